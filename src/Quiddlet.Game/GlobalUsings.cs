@@ -1,0 +1,11 @@
+global using System.Numerics;
+global using System.Reactive;
+global using System.Reactive.Disposables;
+global using System.Reactive.Linq;
+global using System.Reactive.Subjects;
+global using Quiddlet.Engine;
+global using Zandrel.Core.Extentions;
+global using Zandrel.EngineReactiveX;
+global using Zandrel.Extensions;
+global using Zandrel.Optional;
+global using Zandrel.Utilities.Rx;

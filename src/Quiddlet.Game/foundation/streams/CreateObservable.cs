@@ -1,0 +1,32 @@
+namespace Zandrel.EngineReactiveX;
+
+/// <summary>Lifts synchronous work into a one-shot stream. The work runs inside each subscribe call, never before.</summary>
+public static class CreateObservable
+{
+    public static IObservable<Unit> FromAction(Action action) => FromFunction(() =>
+    {
+        action();
+        return Unit.Default;
+    });
+
+    public static IObservable<T> FromFunction<T>(Func<T> function) => new FunctionObservable<T>(function);
+}
+
+internal sealed class FunctionObservable<T>(Func<T> function) : IObservable<T>
+{
+    public IDisposable Subscribe(IObserver<T> observer)
+    {
+        try
+        {
+            observer.OnNext(function());
+        }
+        catch (Exception failure)
+        {
+            observer.OnError(failure);
+            return Disposable.Empty;
+        }
+
+        observer.OnCompleted();
+        return Disposable.Empty;
+    }
+}
