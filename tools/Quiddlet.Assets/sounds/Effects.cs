@@ -37,9 +37,10 @@ internal static class Effects
         new("Tubes_in_SFX", new Mix().Add(Slide(520, 150, 0.14)).Add(Slide(180, 460, 0.1), at: 0.12, gain: 0.7)),
         new("Tubes_out_SFX", new Mix().Add(Slide(1300, 240, 0.85, wobble: 1.8), at: 0.1).Add(Whoosh(2200, 500, 0.9), gain: 0.3)),
 
-        // A shield takes the blow.
+        // The shield: taking a blow, then being raised.
         new("Stars_loseone_SFX", new Mix().Add(Kick()).Notes(Bell, "D5 A5", 0, 0.5).Notes(Bell, "A6 F#6 D6", 0.08, 0.3, 0.12, 0.5)),
-        new("Shield", new Mix().Add(Whoosh(500, 2400, 0.3), gain: 0.7).Notes(Flute, "D5 A5 D6", 0.06, 0.4, at: 0.12, gain: 0.5)),
+        new("Duplicador_activate", new Mix().Add(Whoosh(500, 2400, 0.3), gain: 0.7).Notes(Flute, "D5 A5 D6", 0.06, 0.4, 0.12, 0.5)),
+
         new("Versus", new Mix().Add(Whoosh(500, 2600, 0.3)).Add(Kick(), at: 0.28).Notes(Horn, "G3 D4 G4", 0, 0.5, at: 0.28, gain: 0.4)),
     ];
 
