@@ -1,0 +1,26 @@
+namespace Quiddlet.Server;
+
+/// <summary>Where and how a <see cref="BackendServer"/> runs.</summary>
+public sealed record BackendServerOptions
+{
+    /// <summary>Holds the database and the outbox; made if it is missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>Addresses to listen on, separated by semicolons. The default is a free loopback port.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>Running inside another program: no console output, no signal handling, and no waiting for human opponents.</summary>
+    public bool Embedded { get; init; }
+
+    /// <summary>Only <see cref="TimeProvider.GetUtcNow"/> is used, from any thread.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes boards, bots, missions and the order of riddles repeatable. Ids and secrets never depend on it.</summary>
+    public int? RandomSeed { get; init; }
+
+    /// <summary>Settings that differ from the defaults, by the names in docs/server.md.</summary>
+    public IReadOnlyDictionary<string, string?> Settings { get; init; } = new Dictionary<string, string?>();
+
+    /// <summary>A further destination for the server's log.</summary>
+    public ILoggerProvider? Log { get; init; }
+}

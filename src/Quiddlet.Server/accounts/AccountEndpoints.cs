@@ -1,0 +1,30 @@
+namespace Quiddlet.Server.Accounts;
+
+internal static class AccountEndpoints
+{
+    public static void Map(IEndpointRouteBuilder platform)
+    {
+        var open = platform.MapGroup("").AllowAnonymous();
+        open.MapPost("/accounts", (AccountService accounts) => accounts.CreateGuest());
+        open.MapPost("/users/login", (LoginRequest body, HttpContext http, AccountService accounts) => accounts.LogIn(body, AddressOf(http)));
+        open.MapPost("/recover", (RecoverRequest body, HttpContext http, EmailAccounts emails) => emails.Recover(body.Email, AddressOf(http)));
+
+        platform.MapPost("/users/{userId}/tokens", (Caller caller, AccountService accounts) => accounts.Refresh(caller))
+            .WithMetadata(new RequiresToken(TokenKind.Refresh));
+        platform.MapPost("/link", (Caller caller, LinkRequest body, AccountService accounts) => accounts.Link(caller, body));
+        platform.MapPost("/unlink", (Caller caller, LinkRequest body, AccountService accounts) => accounts.Unlink(caller, body));
+        platform.MapPost("/change-password", (Caller caller, ChangePasswordRequest body, EmailAccounts emails) =>
+            emails.ChangePassword(caller.UserId, body.Email, body.Password));
+        platform.MapGet("/users/provider/{provider}/providerUserId/{id}", (string provider, string id, AccountService accounts) =>
+            accounts.FindUser(Identity.For(provider, id)));
+
+        var push = platform.MapGroup("/users/{userId}/push-notifications/tokens");
+        push.MapPost("", (string userId, PushTokenRequest body, PushTokens tokens) => tokens.Register(userId, body));
+
+        // Routing decodes everything in a value except an escaped slash.
+        push.MapDelete("/{*token}", (string userId, string? token, PushTokens tokens) =>
+            tokens.Remove(userId, (token ?? "").Replace("%2F", "/", StringComparison.OrdinalIgnoreCase)));
+    }
+
+    private static string AddressOf(HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
+}

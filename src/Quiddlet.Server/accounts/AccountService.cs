@@ -1,0 +1,105 @@
+using Quiddlet.Server.Hosting;
+using Quiddlet.Server.Storage;
+
+namespace Quiddlet.Server.Accounts;
+
+/// <summary>Guest accounts, login, token refresh, and linking further identities to a player.</summary>
+internal sealed class AccountService(
+    Database database, Players players, Tokens tokens, EmailAccounts emails, Throttle throttle, ServerSettings settings)
+{
+    public GuestReply CreateGuest() => database.Write(db =>
+    {
+        var id = players.Create(db, "Guest");
+        return new GuestReply(id, tokens.Issue(db, TokenKind.Access, id), tokens.Issue(db, TokenKind.Refresh, id), Players.Describe(db, id).Created);
+    });
+
+    public RefreshReply Refresh(Caller caller) =>
+        new(database.Write(db => tokens.Issue(db, TokenKind.Access, caller.UserId)), caller.Token);
+
+    public LoginReply LogIn(LoginRequest request, string clientAddress)
+    {
+        var identity = Identity.For(request.Provider, request.ProviderUserId);
+        var byEmail = identity.Provider == Identity.EmailProvider;
+        var password = request.Credentials?.Password ?? "";
+
+        // Not an attempt: this is how the game moves on to its password step.
+        if (byEmail && password.Length == 0)
+            throw ApiException.Unauthorized("A password is needed.");
+
+        throttle.Count($"login from {clientAddress}", settings.LoginsPerAddressPerMinute, TimeSpan.FromMinutes(1));
+        var (userId, isNew) = byEmail ? emails.SignIn(identity, password) : SignInWithProfile(identity, request.Credentials?.Token);
+
+        return database.Write(db => new LoginReply(
+            Describe(db, userId),
+            identity.Provider,
+            tokens.Issue(db, TokenKind.Access, userId),
+            tokens.Issue(db, TokenKind.Refresh, userId),
+            isNew,
+            Players.Describe(db, userId).Created));
+    }
+
+    public LinkReply Link(Caller caller, LinkRequest request)
+    {
+        caller.MustBe(request.UserId);
+        var identity = Identity.For(request.Provider, request.ProviderUserId);
+        LocalProfileToken.Verify(identity, request.Credentials?.Token);
+
+        return database.Write(db =>
+        {
+            var owner = Players.OwnerOf(db, identity);
+            if (owner is null)
+                Players.Link(db, caller.UserId, identity);
+            else if (owner != caller.UserId)
+                throw ApiException.Conflict("That identity belongs to another player.");
+
+            return new LinkReply(
+                Describe(db, caller.UserId),
+                identity.Provider,
+                tokens.Issue(db, TokenKind.Access, caller.UserId),
+                tokens.Issue(db, TokenKind.Refresh, caller.UserId));
+        });
+    }
+
+    public UnlinkReply Unlink(Caller caller, LinkRequest request)
+    {
+        caller.MustBe(request.UserId);
+        var identity = Identity.For(request.Provider, request.ProviderUserId);
+
+        return database.Write(db =>
+        {
+            var identities = Players.IdentitiesOf(db, caller.UserId);
+            if (!identities.Contains(identity))
+                throw ApiException.NotFound("You have no such identity.");
+            if (identities.Count == 1)
+                throw ApiException.Conflict("Without this identity you could not log in again.");
+
+            Players.Unlink(db, identity);
+            return new UnlinkReply(Describe(db, caller.UserId));
+        });
+    }
+
+    /// <summary>Finds a friend from a provider's list. Never by e-mail: that would tell anyone who is registered.</summary>
+    public UserIdReply FindUser(Identity identity) =>
+        identity.Provider != Identity.EmailProvider && database.Read(db => Players.OwnerOf(db, identity)) is { } userId
+            ? new UserIdReply(userId)
+            : throw ApiException.NotFound("No player has that identity.");
+
+    private static UserReply Describe(SqliteConnection db, string userId) => new(
+        userId,
+        new UserProfileReply(Players.Describe(db, userId).Name),
+        [.. Players.IdentitiesOf(db, userId).Select(identity => new IdentityReply(userId, "quiddlet", identity.Provider, identity.ProviderUserId))]);
+
+    private (string UserId, bool IsNew) SignInWithProfile(Identity identity, string? token)
+    {
+        var name = LocalProfileToken.Verify(identity, token);
+        return database.Write(db =>
+        {
+            if (Players.OwnerOf(db, identity) is { } known)
+                return (known, false);
+
+            var userId = players.Create(db, name);
+            Players.Link(db, userId, identity);
+            return (userId, true);
+        });
+    }
+}

@@ -1,0 +1,15 @@
+using Quiddlet.Server.Hosting;
+
+namespace Quiddlet.Server.Accounts;
+
+/// <summary>The player behind the request, and the token that proved it.</summary>
+internal sealed record Caller(string UserId, string Token)
+{
+    public static ValueTask<Caller?> BindAsync(HttpContext context) => new(context.Features.Get<Caller>());
+
+    public void MustBe(string userId)
+    {
+        if (userId != UserId)
+            throw ApiException.Forbidden("That belongs to another player.");
+    }
+}

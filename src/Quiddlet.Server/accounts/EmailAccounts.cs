@@ -1,0 +1,129 @@
+using System.Net.Mail;
+using System.Security.Cryptography;
+using Microsoft.AspNetCore.Identity;
+using Microsoft.Extensions.Options;
+using Quiddlet.Server.Hosting;
+using Quiddlet.Server.Storage;
+
+namespace Quiddlet.Server.Accounts;
+
+/// <summary>Registration, sign-in and recovery by e-mail and password. Hashing is slow, so it stays outside transactions.</summary>
+internal sealed class EmailAccounts(
+    Database database, Players players, Throttle throttle, Mailer mailer, TimeProvider clock, ServerSettings settings)
+{
+    private const int MinPasswordLength = 7;
+    private const int MaxPasswordLength = 1024;
+    private const int MaxEmailLength = 254;
+    private const string ThisIdentity = "provider = @Provider AND provider_user_id = @ProviderUserId";
+
+    // Read from a mail and typed by hand: nothing that looks like another character.
+    private const string RecoveryAlphabet = "abcdefghjkmnpqrstuvwxyz23456789";
+
+    private readonly PasswordHasher<Identity> _hasher =
+        new(Options.Create(new PasswordHasherOptions { IterationCount = settings.PasswordIterations }));
+
+    /// <summary>Signs in, or registers an address that is new.</summary>
+    public (string UserId, bool IsNew) SignIn(Identity identity, string password)
+    {
+        var email = Input.Text(identity.ProviderUserId, "providerUserId", MaxEmailLength);
+        if (!MailAddress.TryCreate(email, out var address) || address.Address != email || email.Any(char.IsControl))
+            throw ApiException.BadRequest("That is not an e-mail address.");
+        if (password.Length < MinPasswordLength)
+            throw WrongPassword();
+        CheckLength(password);
+
+        // Counted before the check and forgiven after it, or guesses made in parallel would all get through.
+        var attempts = $"password {email}";
+        throttle.Count(attempts, settings.WrongPasswordsPerFiveMinutes, TimeSpan.FromMinutes(5));
+
+        var newUserId = Find(identity) is null ? TryRegister(identity, address.User, password) : null;
+        var userId = newUserId ?? Verify(identity, password);
+        throttle.Forget(attempts);
+        return (userId, newUserId is not null);
+    }
+
+    public void ChangePassword(string userId, string email, string password)
+    {
+        var identity = Identity.ForEmail(email);
+        if (Find(identity)?.UserId != userId)
+            throw ApiException.Forbidden("That is not your e-mail address.");
+
+        CheckLength(password);
+        SetPassword(identity, _hasher.HashPassword(identity, password));
+    }
+
+    /// <summary>Does the same work and gives the same answer whether or not the address is registered.</summary>
+    public void Recover(string email, string clientAddress)
+    {
+        if (email.Length > MaxEmailLength)
+            throw ApiException.BadRequest("That is not an e-mail address.");
+
+        var identity = Identity.ForEmail(email);
+        throttle.Count($"recovery from {clientAddress}", settings.RecoveriesPerAddressPerHour, TimeSpan.FromHours(1));
+        throttle.Count($"recovery for {identity.ProviderUserId}", settings.RecoveriesPerEmailPerHour, TimeSpan.FromHours(1));
+
+        var password = RandomNumberGenerator.GetString(RecoveryAlphabet, 14);
+        var hash = _hasher.HashPassword(identity, password);
+        var expiresAt = clock.NowMs() + settings.RecoveryPasswordMinutes * TimeSpan.MillisecondsPerMinute;
+        var updated = database.Write(db => db.Execute(
+            $"UPDATE identities SET recovery_hash = @hash, recovery_expires_at = @expiresAt WHERE {ThisIdentity}",
+            new { identity.Provider, identity.ProviderUserId, hash, expiresAt }));
+
+        if (updated > 0)
+            mailer.Post(identity.ProviderUserId, "Your new Quiddlet password", RecoveryMail(password));
+    }
+
+    private static ApiException WrongPassword() => ApiException.Unauthorized("Invalid credentials.");
+
+    private static void CheckLength(string password)
+    {
+        if (password.Length is < MinPasswordLength or > MaxPasswordLength)
+            throw ApiException.BadRequest($"A password has {MinPasswordLength} to {MaxPasswordLength} characters.");
+    }
+
+    private string RecoveryMail(string password) => $"""
+        Your new password: {password}
+
+        Log in with it within {settings.RecoveryPasswordMinutes} minutes and it replaces the old one.
+        If you didn't ask for this, do nothing: your password still works.
+        """;
+
+    /// <returns>Null when another request registered the address first.</returns>
+    private string? TryRegister(Identity identity, string name, string password)
+    {
+        var hash = _hasher.HashPassword(identity, password);
+        return database.Write(db =>
+        {
+            if (Players.OwnerOf(db, identity) is not null)
+                return null;
+
+            var userId = players.Create(db, name.Trim('"'));
+            Players.Link(db, userId, identity, hash);
+            return userId;
+        });
+    }
+
+    private string Verify(Identity identity, string password)
+    {
+        var stored = Find(identity) ?? throw WrongPassword();
+        if (Matches(stored.PasswordHash))
+            return stored.UserId;
+
+        if (stored.RecoveryHash is not { } recovery || stored.RecoveryExpiresAt <= clock.NowMs() || !Matches(recovery))
+            throw WrongPassword();
+
+        SetPassword(identity, recovery);
+        return stored.UserId;
+
+        bool Matches(string hash) => _hasher.VerifyHashedPassword(identity, hash, password) != PasswordVerificationResult.Failed;
+    }
+
+    private StoredPassword? Find(Identity identity) => database.Read(db => db.QuerySingleOrDefault<StoredPassword>(
+        $"SELECT user_id, password_hash, recovery_hash, recovery_expires_at FROM identities WHERE {ThisIdentity}", identity));
+
+    private void SetPassword(Identity identity, string hash) => database.Write(db => db.Execute(
+        $"UPDATE identities SET password_hash = @hash, recovery_hash = NULL, recovery_expires_at = NULL WHERE {ThisIdentity}",
+        new { identity.Provider, identity.ProviderUserId, hash }));
+
+    private sealed record StoredPassword(string UserId, string PasswordHash, string? RecoveryHash, long? RecoveryExpiresAt);
+}

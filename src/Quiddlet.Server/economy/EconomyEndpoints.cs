@@ -1,0 +1,34 @@
+using Quiddlet.Server.Hosting;
+
+namespace Quiddlet.Server.Economy;
+
+internal static class EconomyEndpoints
+{
+    private const int MaxXpAtOnce = 1_000_000;
+
+    public static void Map(IEndpointRouteBuilder player)
+    {
+        var economy = player.MapGroup("/economy");
+        economy.MapGet("", (string userId, WalletService wallets) => wallets.Get(userId));
+        economy.MapGet("/configuration/v2", (WalletService wallets) => wallets.Prices());
+        economy.MapPost("/earn/{product}", (string userId, string product, WalletService wallets) =>
+            wallets.Earn(userId, wallets.PriceOf(Input.OneOf<Product>(product, nameof(product)))));
+        economy.MapPost("/spend/{product}", (string userId, string product, WalletService wallets) =>
+            wallets.Spend(userId, wallets.PriceOf(Input.OneOf<Product>(product, nameof(product)))));
+        economy.MapPost("/currency/{currency}/earn/{amount}", (string userId, string currency, long amount, WalletService wallets) =>
+            wallets.Earn(userId, ReadCapital(currency, amount)));
+        economy.MapPost("/currency/{currency}/spend/{amount}", (string userId, string currency, long amount, WalletService wallets) =>
+            wallets.Spend(userId, ReadCapital(currency, amount)));
+        player.MapPost("/secondchance", (string userId, WalletService wallets) => wallets.Spend(userId, wallets.PriceOf(Product.SECOND_CHANCE)));
+
+        player.MapGet("/lives", (string userId, LivesService lives) => lives.Get(userId));
+        player.MapPost("/lives", (string userId, LivesService lives) => lives.Spend(userId));
+
+        player.MapGet("/progression", (string userId, ProgressionService progression) => progression.Get(userId));
+        player.MapPost("/xp", (string userId, XpRequest body, ProgressionService progression) =>
+            progression.AddXp(userId, Input.InRange(body.Quantity, "quantity", 0, MaxXpAtOnce)));
+    }
+
+    private static Capital ReadCapital(string currency, long amount) =>
+        new(Input.OneOf<Currency>(currency, nameof(currency)), Input.InRange(amount, nameof(amount), 0, Wallet.MaxChange));
+}

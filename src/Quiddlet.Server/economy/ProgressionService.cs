@@ -1,0 +1,36 @@
+using Quiddlet.Server.Hosting;
+using Quiddlet.Server.Storage;
+
+namespace Quiddlet.Server.Economy;
+
+/// <summary>Only a player's total XP is stored; the level follows from the table.</summary>
+internal sealed class ProgressionService(Database database, ServerSettings settings)
+{
+    private readonly LevelRow[] _levels =
+    [
+        .. Enumerable.Range(0, settings.LevelCount).Select(index => new LevelRow(index + 1, settings.FirstLevelXp + index * settings.ExtraXpPerLevel)),
+    ];
+
+    /// <summary>As part of the caller's transaction.</summary>
+    public static void AddXp(SqliteConnection db, string userId, int xp) =>
+        db.Execute("UPDATE players SET xp = xp + @xp WHERE id = @userId", new { userId, xp });
+
+    public void AddXp(string userId, int xp) => database.Write(db => AddXp(db, userId, xp));
+
+    public ProgressionReply Get(string userId) => new(
+        LevelAt(database.Read(db => db.ExecuteScalar<long>("SELECT xp FROM players WHERE id = @userId", new { userId }))),
+        _levels.ToDictionary(level => level.Number));
+
+    public LevelReply LevelAt(long totalXp)
+    {
+        foreach (var level in _levels)
+        {
+            if (totalXp < level.MaxXp)
+                return new LevelReply(level.Number, (int)totalXp);
+            totalXp -= level.MaxXp;
+        }
+
+        // The last level is never complete: the game would look for one after it.
+        return new LevelReply(_levels[^1].Number, _levels[^1].MaxXp - 1);
+    }
+}

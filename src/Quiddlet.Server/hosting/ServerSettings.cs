@@ -1,0 +1,113 @@
+using System.ComponentModel.DataAnnotations;
+using System.Globalization;
+using Quiddlet.Server.Economy;
+using Quiddlet.Server.Zideder;
+
+namespace Quiddlet.Server.Hosting;
+
+/// <summary>Everything an operator can tune, with its default.</summary>
+internal sealed class ServerSettings : IValidatableObject
+{
+    private const int Week = 7 * 24 * 3600;
+
+    public Version? MinimumClientVersion { get; set; }
+
+    /// <summary>The game reads a number and a segment out of this name.</summary>
+    [Required, RegularExpression(@"QDX-AB\d{1,9}-.+")]
+    public string Campaign { get; set; } = "QDX-AB034-LEMMAS_WITH_IMAGES";
+
+    public Dictionary<string, string> GameSettings { get; } = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["BONUS_ENABLED"] = "true",
+        ["BONUS_COUNTDOWN_IN_SECONDS"] = "86400",
+        ["BONUS_REWARD_QTY"] = "100",
+        ["BONUS_REWARD_TYPE"] = nameof(Currency.SOFT_CURRENCY),
+        ["FACEBOOK_FRIENDS_ENABLED"] = "false",
+    };
+
+    [Range(1, 3650)] public int AccessTokenDays { get; set; } = 30;
+    [Range(1, 10_000_000)] public int PasswordIterations { get; set; } = 210_000;
+    [Range(1, 1440)] public int RecoveryPasswordMinutes { get; set; } = 60;
+    [Range(1, int.MaxValue)] public int LoginsPerAddressPerMinute { get; set; } = 60;
+    [Range(1, int.MaxValue)] public int WrongPasswordsPerFiveMinutes { get; set; } = 10;
+    [Range(1, int.MaxValue)] public int RecoveriesPerAddressPerHour { get; set; } = 20;
+    [Range(1, int.MaxValue)] public int RecoveriesPerEmailPerHour { get; set; } = 5;
+    public SmtpSettings Smtp { get; } = new();
+
+    [Range(0, Wallet.MaxBalance)] public int StartingCoins { get; set; } = 500;
+    [Range(0, Wallet.MaxBalance)] public int StartingTrinkets { get; set; } = 20;
+
+    /// <summary>The price or prize of each product, in coins.</summary>
+    public Dictionary<Product, int> Prices { get; } = new()
+    {
+        [Product.MINIGAME] = 5,
+        [Product.TRINKET] = 10,
+        [Product.SECOND_CHANCE] = 20,
+        [Product.MATCH] = 200,
+        [Product.ONELIVE] = 30,
+        [Product.WIN_RUZAZ_EDID_MATCH] = 100,
+        [Product.LOSE_RUZAZ_EDID_MATCH] = 10,
+        [Product.POWERUP_SKIP_RIDDLE] = 40,
+        [Product.POWERUP_REMOVE_OPTION] = 20,
+        [Product.POWERUP_REVEAL_LETTER] = 15,
+    };
+
+    [Range(1, 1000)] public int MaxLives { get; set; } = 10;
+    [Range(1, Week)] public int LifeIntervalSeconds { get; set; } = 180;
+
+    [Range(2, 1000)] public int LevelCount { get; set; } = 60;
+    [Range(1, 10_000)] public int FirstLevelXp { get; set; } = 3;
+    [Range(0, 1000)] public int ExtraXpPerLevel { get; set; } = 1;
+
+    [Range(0, Week)] public int MissionWaitSeconds { get; set; } = 600;
+
+    [Range(0, Week)] public int OpponentWaitSeconds { get; set; } = 120;
+    [Range(0, Week)] public int BotReplySeconds { get; set; } = 10;
+    [Range(0.0, 1.0)] public double BotAccuracy { get; set; } = 0.6;
+    [Required] public string FirstBoard { get; set; } = "Board75";
+
+    /// <summary>The boards drawn from after a player's first match; when empty, all of them.</summary>
+    public List<string> LaterBoards { get; } = [];
+
+    /// <exception cref="ValidationException">A setting is unknown, mistyped or out of range.</exception>
+    public static ServerSettings Read(BackendServerOptions options)
+    {
+        var settings = new ServerSettings();
+        if (options.Embedded)
+            settings.OpponentWaitSeconds = 0;
+
+        try
+        {
+            new ConfigurationBuilder().AddInMemoryCollection(options.Settings).Build()
+                .Bind(settings, binder => binder.ErrorOnUnknownConfiguration = true);
+        }
+        catch (InvalidOperationException error)
+        {
+            throw new ValidationException(error.Message, error);
+        }
+
+        Validator.ValidateObject(settings, new ValidationContext(settings), validateAllProperties: true);
+        Validator.ValidateObject(settings.Smtp, new ValidationContext(settings.Smtp), validateAllProperties: true);
+        return settings;
+    }
+
+    public IEnumerable<ValidationResult> Validate(ValidationContext validationContext)
+    {
+        foreach (var (product, _) in Prices.Where(price => price.Value is < 0 or > Wallet.MaxChange))
+            yield return new ValidationResult($"The price of {product} must be between 0 and {Wallet.MaxChange}.");
+
+        foreach (var board in LaterBoards.Append(FirstBoard).Where(id => Board.All.All(board => board.Id != id)))
+            yield return new ValidationResult($"There is no board named {board}.");
+
+        foreach (var (name, _) in GameSettings.Where(setting => !GameCanRead(setting.Key, setting.Value)))
+            yield return new ValidationResult($"The game couldn't read this value of {name}.");
+    }
+
+    private static bool GameCanRead(string name, string value) => name switch
+    {
+        "BONUS_ENABLED" or "FACEBOOK_FRIENDS_ENABLED" => bool.TryParse(value, out _),
+        "BONUS_COUNTDOWN_IN_SECONDS" or "BONUS_REWARD_QTY" => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out _),
+        "BONUS_REWARD_TYPE" => Enum.GetNames<Currency>().Contains(value),
+        _ => true,
+    };
+}

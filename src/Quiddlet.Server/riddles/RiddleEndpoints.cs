@@ -1,0 +1,42 @@
+using Microsoft.AspNetCore.Http.Metadata;
+
+namespace Quiddlet.Server.Riddles;
+
+internal static class RiddleEndpoints
+{
+    public static void Map(IEndpointRouteBuilder root, IEndpointRouteBuilder player)
+    {
+        MapDeal(player, "/riddles", RiddleLibrary.Words);
+        MapDeal(player, "/lemmasWithImages", RiddleLibrary.Pictures);
+        MapDeal(player, "/riddlesForZideder", RiddleLibrary.Trivia);
+
+        var routes = player.MapGroup("/riddles");
+        routes.MapGet("/rate", (string userId, RiddleQuery query, RiddleFactory factory) =>
+            query.Reply(factory.Unrated(userId, query.Language, query.Quantity)));
+        routes.MapPost("/answer", (string userId, AnswerRequest body, RiddleService riddles) => riddles.Answer(userId, body));
+        routes.MapPost("/{id}/rate", (string userId, string id, RateRequest body, RiddleService riddles) => riddles.Rate(userId, id, body));
+        routes.MapPost("/{id}/report", (string userId, string id, ReportRequest body, RiddleService riddles) =>
+            riddles.Report(userId, id, "factory", body));
+        routes.MapPost("/{id}/gameplayReport", (string userId, string id, ReportRequest body, RiddleService riddles) =>
+            riddles.Report(userId, id, "gameplay", body));
+
+        root.MapPost("/factory/users/{userId}/riddle/v2", (string userId, UploadRequest body, RiddleFactory factory) => factory.Upload(userId, body))
+            .WithMetadata(new BodyLimit(2 * RiddleFactory.MaxPictureBytes));
+
+        // The game downloads pictures without its token.
+        root.MapGet(RiddleLibrary.PicturesRoute + "/{name}.png", ShippedPicture).AllowAnonymous();
+        root.MapGet(RiddleFactory.PicturesRoute + "/{id}", UploadedPicture).AllowAnonymous();
+    }
+
+    internal static IResult ShippedPicture(string name) =>
+        RiddleLibrary.PictureFile(name) is { } file ? Results.File(file, "image/png") : Results.NotFound();
+
+    internal static IResult UploadedPicture(string id, RiddleFactory factory) =>
+        factory.Picture(id) is ({ } bytes, var mediaType) ? Results.File(bytes, mediaType) : Results.NotFound();
+
+    private static void MapDeal(IEndpointRouteBuilder player, string route, Func<string, IEnumerable<Riddle>> inLanguage) =>
+        player.MapGet(route, (string userId, RiddleQuery query, RiddleService riddles) =>
+            query.Reply(riddles.Deal(userId, inLanguage(query.Language), query.Quantity)));
+
+    private sealed record BodyLimit(long? MaxRequestBodySize) : IRequestSizeLimitMetadata;
+}

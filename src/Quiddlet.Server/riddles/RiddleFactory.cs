@@ -1,0 +1,72 @@
+using Quiddlet.Server.Hosting;
+using Quiddlet.Server.Storage;
+
+namespace Quiddlet.Server.Riddles;
+
+/// <summary>Riddles that players write. They are shown to others for rating, and never dealt in play.</summary>
+internal sealed class RiddleFactory(Database database, TimeProvider clock)
+{
+    public const string PicturesRoute = "/game/uploads";
+    public const int MaxPictureBytes = 1024 * 1024;
+
+    private const int MaxTextLength = 160;
+    private const int MaxTextLengthWithPicture = 30;
+
+    // By this code the game knows that the riddle itself was at fault.
+    private const int InvalidRiddleCode = 1000;
+
+    public void Upload(string userId, UploadRequest request)
+    {
+        var (solution, text, picture) = request.Metadata;
+        var maxLength = picture is null ? MaxTextLength : MaxTextLengthWithPicture;
+        if (text.Length > maxLength)
+            throw Invalid($"The text has more than {maxLength} characters.");
+        if (solution.Length is < 4 or > 8 || !solution.All(char.IsLetterOrDigit))
+            throw Invalid("The solution must be one word of 4 to 8 letters.");
+        if (!text.Contains(solution, StringComparison.OrdinalIgnoreCase))
+            throw Invalid("The solution must be a word of the text.");
+
+        var row = new
+        {
+            id = Ids.New(),
+            userId,
+            language = Input.Language(request.Language),
+            country = string.IsNullOrEmpty(request.Country) ? null : Input.Text(request.Country, "country", 32),
+            solution,
+            text,
+            now = clock.NowMs(),
+            pictureType = picture is null ? null : MediaTypeOf(picture),
+            picture,
+        };
+        database.Write(db => db.Execute(
+            "INSERT INTO uploaded_riddles VALUES (@id, @userId, @language, @country, @solution, @text, @now, @pictureType, @picture)", row));
+    }
+
+    /// <summary>The newest of other players' riddles that this one has neither rated nor reported.</summary>
+    public IEnumerable<Riddle> Unrated(string userId, string language, int quantity) => database
+        .Read(db => db.Query<(string Id, string Text, string Solution, string? PictureType)>(
+            """
+            SELECT id, text, solution, picture_type FROM uploaded_riddles
+            WHERE language = @language AND author_id <> @userId
+              AND id NOT IN (SELECT riddle_id FROM riddle_ratings WHERE user_id = @userId)
+              AND id NOT IN (SELECT riddle_id FROM riddle_reports WHERE user_id = @userId)
+            ORDER BY uploaded_at DESC LIMIT @quantity
+            """,
+            new { userId, language, quantity }))
+        .Select(row => row.PictureType is null
+            ? new Riddle(row.Id, "TEXT", language, row.Text, row.Solution)
+            : new Riddle(row.Id, "IMAGE", language, row.Text, row.Solution, $"{PicturesRoute}/{row.Id}"));
+
+    public (byte[]? Bytes, string? MediaType) Picture(string riddleId) => database.Read(db =>
+        db.QuerySingleOrDefault<(byte[]?, string?)>("SELECT picture, picture_type FROM uploaded_riddles WHERE id = @riddleId", new { riddleId }));
+
+    private static string MediaTypeOf(byte[] picture) => picture switch
+    {
+        { Length: > MaxPictureBytes } => throw Invalid($"The picture has more than {MaxPictureBytes} bytes."),
+        [0xFF, 0xD8, 0xFF, ..] => "image/jpeg",
+        [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, ..] => "image/png",
+        _ => throw Invalid("The picture must be a JPEG or a PNG."),
+    };
+
+    private static ApiException Invalid(string message) => new(StatusCodes.Status400BadRequest, message, InvalidRiddleCode);
+}

@@ -1,0 +1,63 @@
+using Quiddlet.Server.Hosting;
+
+namespace Quiddlet.Server.Riddles;
+
+/// <summary>The riddles that ship with the game, each kind read when it is first asked for.</summary>
+internal static class RiddleLibrary
+{
+    public const string PicturesRoute = "/game/pictures";
+
+    private const string FallbackLanguage = "en";
+    private const string WordFilePrefix = "RariridIrezir-";
+
+    private static readonly Lazy<PictureEntry[]> PictureEntries = new(() => Content.Asset<PictureEntry[]>("PictureRiddles/catalogue.json"));
+    private static readonly Lazy<ILookup<string, Riddle>> PictureRiddles = ByLanguage(ReadPictures);
+    private static readonly Lazy<ILookup<string, Riddle>> WordRiddles = ByLanguage(ReadWords);
+    private static readonly Lazy<ILookup<string, Riddle>> TriviaQuestions = ByLanguage(ReadTrivia);
+
+    /// <summary>None for a language that has none: the game then asks a word riddle, which beats a clue in a foreign tongue.</summary>
+    public static IEnumerable<Riddle> Pictures(string language) => PictureRiddles.Value[language];
+
+    public static IEnumerable<Riddle> Words(string language) => OrFallback(WordRiddles.Value, language);
+
+    public static IEnumerable<Riddle> Trivia(string language) => OrFallback(TriviaQuestions.Value, language);
+
+    /// <summary>Only a name in the catalogue becomes a path.</summary>
+    public static string? PictureFile(string name) =>
+        PictureEntries.Value.Any(entry => entry.Picture == name) ? Content.AssetPath($"PictureRiddles/{name}.png") : null;
+
+    private static Lazy<ILookup<string, Riddle>> ByLanguage(Func<IEnumerable<Riddle>> read) => new(() => read().ToLookup(riddle => riddle.Language));
+
+    private static IEnumerable<Riddle> OrFallback(ILookup<string, Riddle> riddles, string language) =>
+        riddles[riddles.Contains(language) ? language : FallbackLanguage];
+
+    private static IEnumerable<Riddle> ReadPictures() =>
+        from entry in PictureEntries.Value
+        from version in new[] { (Language: "en", Text: entry.En), (Language: "es", Text: entry.Es) }
+        select new Riddle(
+            $"picture-{version.Language}-{entry.Id}",
+            "IMAGE",
+            version.Language,
+            version.Text.Clue,
+            version.Text.Answer,
+            $"{PicturesRoute}/{Uri.EscapeDataString(entry.Picture)}.png");
+
+    private static IEnumerable<Riddle> ReadWords() =>
+        from file in Directory.EnumerateFiles(Content.AssetPath(""), $"{WordFilePrefix}*.txt")
+        let language = Path.GetFileNameWithoutExtension(file)[WordFilePrefix.Length..]
+        from line in File.ReadLines(file)
+        let fields = line.Split(';', StringSplitOptions.TrimEntries)
+        where fields.Length >= 3
+        select new Riddle($"word-{language}-{fields[0]}", "TEXT", language, Clue: fields[2], Solution: fields[1]);
+
+    private static IEnumerable<Riddle> ReadTrivia() =>
+        from language in Content.Catalogue<Dictionary<string, TriviaEntry[]>>("trivia.json")
+        from entry in language.Value
+        select new Riddle($"trivia-{language.Key}-{entry.Id}", "TRIVIA", language.Key, entry.Question, entry.Answer, WrongAnswers: entry.Wrong);
+
+    private sealed record PictureEntry(int Id, string Picture, PictureText En, PictureText Es);
+
+    private sealed record PictureText(string Clue, string Answer);
+
+    private sealed record TriviaEntry(int Id, string Question, string Answer, string[] Wrong);
+}

@@ -1,0 +1,102 @@
+using Quiddlet.Server.Accounts;
+using Quiddlet.Server.Hosting;
+using Quiddlet.Server.Storage;
+
+namespace Quiddlet.Server.Zideder;
+
+internal sealed record StartMatchRequest(MatchSettings Data);
+
+internal sealed record MatchSettings(string? Lang = null, string? OpponentType = null);
+
+/// <summary>Starts matches and passes their turns. It credits nothing: the game settles coins and XP itself.</summary>
+internal sealed class MatchService(Database database, Bots bots, Chance chance, TimeProvider clock, ServerSettings settings)
+{
+    public MatchView StartRandom(string userId, MatchSettings wanted) => database.Write(db =>
+    {
+        var now = clock.NowMs();
+        var requiredBoard = MatchStore.HasPlayed(db, userId) ? null : settings.FirstBoard;
+        var waiting = MatchStore.FindWaiting(db, userId, Input.Language(wanted.Lang), requiredBoard, bots.SeatCutoff(now));
+        waiting?.Admit(userId, now);
+        return Save(db, waiting ?? NewMatch(userId, wanted, requiredBoard, now), userId, now);
+    });
+
+    public MatchView Challenge(string userId, string opponentId, MatchSettings wanted) => database.Write(db =>
+    {
+        var isBot = Bot.Find(opponentId) is not null;
+        if (opponentId == userId)
+            throw ApiException.BadRequest("You can't play against yourself.");
+        if (!isBot && !Players.Exists(db, opponentId))
+            throw ApiException.NotFound("There is no such opponent.");
+
+        var now = clock.NowMs();
+        var bothHavePlayed = MatchStore.HasPlayed(db, userId) && (isBot || MatchStore.HasPlayed(db, opponentId));
+        var match = NewMatch(userId, wanted, bothHavePlayed ? null : settings.FirstBoard, now);
+        match.Admit(opponentId, now);
+        return Save(db, match, userId, now);
+    });
+
+    public MatchView Play(string userId, string matchId, TurnReport turn) => database.Write(db =>
+    {
+        var now = clock.NowMs();
+        if (MatchStore.Find(db, matchId) is not { } match || match.SeatOf(userId) == Seat.None)
+            throw ApiException.NotFound("You have no such match.");
+
+        turn.CheckAgainst(match);
+        bots.CatchUp(match, now);
+        if (match.IsFinished)
+            throw ApiException.Conflict("That match is over.");
+        if (match.Turn != match.SeatOf(userId))
+            throw ApiException.Conflict("It isn't your turn.");
+
+        match.Play(turn, now);
+        return Save(db, match, userId, now);
+    });
+
+    public MatchListView List(string userId)
+    {
+        var now = clock.NowMs();
+        var matches = database.Read(db => MatchStore.ListFor(db, userId));
+
+        // Nearly every poll finds nothing owing, and stays off the writer.
+        if (matches.Exists(match => bots.AreBehind(match, now)))
+            matches = database.Write(db => CatchUp(db, userId, now));
+
+        return new MatchListView(matches.ConvertAll(match => View(match, userId, now)));
+    }
+
+    private List<Match> CatchUp(SqliteConnection db, string userId, long now)
+    {
+        foreach (var match in MatchStore.ListFor(db, userId))
+        {
+            if (bots.CatchUp(match, now))
+                MatchStore.Save(db, match);
+        }
+
+        return MatchStore.ListFor(db, userId);
+    }
+
+    private Match NewMatch(string hostId, MatchSettings wanted, string? boardId, long now)
+    {
+        var board = Board.Named(boardId ?? (settings.LaterBoards.Count > 0 ? chance.Pick(settings.LaterBoards) : chance.Pick(Board.All).Id));
+        return new Match
+        {
+            Id = Ids.New(),
+            Board = board,
+            Tiles = board.LayOut(chance),
+            Language = Input.Language(wanted.Lang),
+            OpponentType = string.IsNullOrEmpty(wanted.OpponentType) ? "random" : Input.Text(wanted.OpponentType, "opponentType", 32),
+            CreatedAt = now,
+            UpdatedAt = now,
+            Host = new Racer(hostId),
+        };
+    }
+
+    private MatchView Save(SqliteConnection db, Match match, string userId, long now)
+    {
+        bots.CatchUp(match, now);
+        MatchStore.Save(db, match);
+        return View(match, userId, now);
+    }
+
+    private MatchView View(Match match, string userId, long now) => new(match, match.SeatOf(userId), bots.MsUntilReply(match, now));
+}
