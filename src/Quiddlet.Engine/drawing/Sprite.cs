@@ -1,0 +1,19 @@
+using SkiaSharp;
+
+namespace Quiddlet.Engine;
+
+/// <summary>A picture that an <see cref="Image"/> can show: a drawing from the resources, or a decoded <see cref="Texture"/>.</summary>
+public abstract class Sprite
+{
+    public string Name { get; init; } = "";
+
+    /// <summary>Its natural size.</summary>
+    public abstract Vector2 Size { get; }
+
+    internal abstract SKSamplingOptions Sampling { get; }
+
+    /// <summary>Does the slow part of loading now; any thread may call it ahead of the first drawing.</summary>
+    public void Preload() => _ = Size;
+
+    internal abstract SKImage? ImageFor(float pixelWidth, float pixelHeight);
+}

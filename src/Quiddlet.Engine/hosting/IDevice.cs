@@ -1,0 +1,18 @@
+using System.Globalization;
+
+namespace Quiddlet.Engine;
+
+/// <summary>What the engine asks of the machine that it runs on.</summary>
+public interface IDevice
+{
+    string Clipboard { get; set; }
+
+    /// <summary>The user's language and region.</summary>
+    CultureInfo Locale { get; }
+
+    /// <summary>Hands an address that has already been checked to the browser.</summary>
+    void OpenUrl(Uri url);
+
+    /// <summary>Switches the delivery of typed text on while a field has the focus.</summary>
+    void SetTextInput(bool enabled);
+}

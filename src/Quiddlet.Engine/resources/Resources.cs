@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+
+namespace Quiddlet.Engine;
+
+/// <summary>
+/// The files shipped under assets/, each named by its path less the extension. Names are looked up in an index of that
+/// folder and never joined to a path, so none can lead outside it. A missing resource is null.
+/// </summary>
+public static class Resources
+{
+    // Assets don't change while the process lives, so these two outlive a run.
+    private static readonly ConcurrentDictionary<string, ILookup<string, string>> Indexes = new();
+    private static readonly ConcurrentDictionary<string, Sprite?> Sprites = new();
+
+    private static ILookup<string, string> Index =>
+        Indexes.GetOrAdd(EngineHost.CurrentOrNone?.Options.AssetsFolder ?? EngineOptions.DefaultAssetsFolder, ReadIndex);
+
+    public static bool Exists(string name) => Index.Contains(name);
+
+    /// <summary>The names of all resources in a folder and below it, sorted.</summary>
+    public static IReadOnlyList<string> List(string folder) =>
+        [.. Index.Select(entry => entry.Key).Where(name => name.StartsWith(folder.TrimEnd('/') + "/", StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
+
+    public static string? LoadText(string name) => PathOf(name) is { } path ? File.ReadAllText(path) : null;
+
+    public static byte[]? LoadBytes(string name) => PathOf(name) is { } path ? File.ReadAllBytes(path) : null;
+
+    /// <summary>An SVG, PNG or JPEG picture, shared by all who ask for it.</summary>
+    public static Sprite? LoadSprite(string name) => PathOf(name) is { } path ? Sprites.GetOrAdd(path, ReadSprite) : null;
+
+    private static string? PathOf(string name) => Index[name].FirstOrDefault();
+
+    private static Sprite? ReadSprite(string path) => path.EndsWith(".svg", StringComparison.Ordinal)
+        ? new VectorSprite(path) { Name = Path.GetFileNameWithoutExtension(path) }
+        : Texture.Decode(File.ReadAllBytes(path))?.ToSprite(Path.GetFileNameWithoutExtension(path));
+
+    private static ILookup<string, string> ReadIndex(string folder) =>
+        (Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories) : [])
+            .ToLookup(path => Path.ChangeExtension(Path.GetRelativePath(folder, path), null).Replace('\\', '/'));
+}

@@ -1,0 +1,19 @@
+using System.Globalization;
+
+namespace Quiddlet.Engine;
+
+/// <summary>A device that only remembers what it was asked.</summary>
+public sealed class HeadlessDevice : IDevice
+{
+    public string Clipboard { get; set; } = "";
+
+    public CultureInfo Locale { get; set; } = CultureInfo.GetCultureInfo("en-US");
+
+    public List<Uri> OpenedUrls { get; } = [];
+
+    public bool IsTextInputOn { get; private set; }
+
+    public void OpenUrl(Uri url) => OpenedUrls.Add(url);
+
+    public void SetTextInput(bool enabled) => IsTextInputOn = enabled;
+}

@@ -1,0 +1,20 @@
+namespace Quiddlet.Engine;
+
+public class Button : Selectable
+{
+    public event Action? Clicked;
+
+    /// <summary>Whether Enter presses this button while nothing covers it.</summary>
+    public bool IsDefault { get; set; }
+
+    /// <summary>Does what a click does, unless the button is off.</summary>
+    public void Click()
+    {
+        if (IsInteractable)
+        {
+            Clicked?.Invoke();
+        }
+    }
+
+    public override void OnClick(PointerEvent pointer) => Click();
+}
