@@ -2,6 +2,9 @@ namespace Zandrel.Utils.Extensions;
 
 public static class EnumeratorExtensions
 {
+    /// <inheritdoc cref="Shuffle{T}(IEnumerable{T}, Random)"/>
+    public static IEnumerable<T> Shuffle<T>(IEnumerable<T> source) => source.Shuffle(App.Random);
+
     /// <summary>A lazy permutation; each enumeration draws a new order.</summary>
     public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> source, Random rng)
     {

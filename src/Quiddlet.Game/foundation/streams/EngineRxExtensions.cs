@@ -3,7 +3,7 @@ using Zandrel.EngineReactiveX.Observables;
 namespace Zandrel.EngineReactiveX;
 
 /// <summary>The operators that the backend packages add to <see cref="RxExtensions"/>.</summary>
-public static partial class EngineRxExtensions
+public static class EngineRxExtensions
 {
     /// <summary>As <see cref="RxExtensions.SwitchIfEmpty"/>, but a <see cref="MaybeNullValueException"/> also counts as empty.</summary>
     public static IObservable<T> SwitchIfEmpty<T>(IObservable<T> source, Func<IObservable<T>> other) =>
@@ -20,4 +20,8 @@ public static partial class EngineRxExtensions
     /// <summary>Maps each value; the first absent result completes the stream.</summary>
     public static IObservable<TOut> SelectMaybe<TIn, TOut>(this IObservable<TIn> source, Func<TIn, Maybe<TOut>> other) =>
         source.Select(other).TakeWhile(result => result.HasValue).Select(result => result.Value);
+
+    /// <summary>Plays a clip when subscribed and yields at its end; at once if the player has no clip of that name.</summary>
+    public static IObservable<Unit> PlayAsObservable(this ClipPlayer player, string clipName) =>
+        player.GetClip(clipName) is { } clip ? new AnimationObservable(clip, player) : Streams.ReturnUnit();
 }

@@ -1,2 +1,0 @@
-// Keeps the global using valid while the engine assembly declares no type.
-namespace Quiddlet.Engine;

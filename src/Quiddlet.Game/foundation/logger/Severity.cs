@@ -1,0 +1,8 @@
+namespace Zandrel.Logger.Severities;
+
+public enum Severity
+{
+    Debug,
+    Info,
+    Error,
+}
