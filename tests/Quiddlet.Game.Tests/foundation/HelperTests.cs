@@ -1,6 +1,8 @@
 using System.ComponentModel;
 using System.Text.RegularExpressions;
 using Zandrel.Collections;
+using Zandrel.EventBus;
+using Zandrel.Utils.Extensions;
 
 namespace Quiddlet.Game.Tests.Foundation;
 

@@ -1,3 +1,5 @@
+using Zandrel.Logger.Builders;
+using Zandrel.Logger.EngineDelivery;
 using TaggedLog = Zandrel.Logger.Log;
 
 namespace Quiddlet.Game.Tests.Foundation;

@@ -1,3 +1,5 @@
+using Zandrel.EngineReactiveX.Observables;
+
 namespace Quiddlet.Game.Tests.Foundation;
 
 public class OneShotOperatorTests

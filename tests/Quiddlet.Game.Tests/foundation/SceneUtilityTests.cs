@@ -1,4 +1,5 @@
 using Zandrel.EngineDelivery.Utilities;
+using Zandrel.Utils.UI;
 using Zideder.Utils;
 
 namespace Quiddlet.Game.Tests.Foundation;

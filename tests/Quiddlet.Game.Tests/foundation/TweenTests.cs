@@ -1,3 +1,6 @@
+using Zandrel.Rx.EngineDelivery.Widgets;
+using Zandrel.Utilities;
+
 namespace Quiddlet.Game.Tests.Foundation;
 
 public sealed class TweenTests : IDisposable

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zandrel.Presentation.Utils;
 
 /// <summary>A stopwatch on the game's clock.</summary>

@@ -1,3 +1,7 @@
+using System.Globalization;
+using Zandrel.Logger.Settings;
+using Zandrel.Logger.Severities;
+
 namespace Zandrel.Logger;
 
 public interface ILogFormatterService

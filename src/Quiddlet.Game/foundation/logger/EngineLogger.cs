@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zandrel.Logger.Severities;
 using EngineLog = Quiddlet.Engine.Log;
 
 namespace Zandrel.Logger;

@@ -1,3 +1,7 @@
+using System.Text.Json;
+using Zandrel.Json;
+using Zandrel.Logger.EngineDelivery;
+
 namespace Zandrel.Logger.Builders;
 
 public sealed class EngineLoggerBuilder

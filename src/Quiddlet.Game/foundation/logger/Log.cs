@@ -1,3 +1,5 @@
+using Zandrel.Logger.Builders;
+
 namespace Zandrel.Logger;
 
 /// <summary>The tagged logger for code that isn't handed one. Not to be confused with the engine's console, which it writes to.</summary>

@@ -1,3 +1,6 @@
+using Zandrel.Logger.Settings;
+using Zandrel.Logger.Severities;
+
 namespace Zandrel.Logger;
 
 public interface ILogValidatorService

@@ -1,3 +1,5 @@
+using Zandrel.Logger.Settings;
+
 namespace Zandrel.Logger.EngineDelivery;
 
 /// <summary>The content of a logger settings resource.</summary>

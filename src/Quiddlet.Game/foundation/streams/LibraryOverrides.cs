@@ -1,4 +1,5 @@
 using System.Reactive.Concurrency;
+using Zandrel.Utils.Extensions;
 
 /// <summary>
 /// Stands in for the library methods whose defaults don't suit a game with one thread and one clock. The class has no namespace on
