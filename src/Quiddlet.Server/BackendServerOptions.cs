@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Quiddlet.Server;
 
 /// <summary>Where and how a <see cref="BackendServer"/> runs.</summary>
@@ -8,6 +10,9 @@ public sealed record BackendServerOptions
 
     /// <summary>Addresses to listen on, separated by semicolons. The default is a free loopback port.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>A socket already bound to the one address in <see cref="Urls"/>, for a host that must know the port beforehand.</summary>
+    public Socket? Listener { get; init; }
 
     /// <summary>Running inside another program: no console output, no signal handling, and no waiting for human opponents.</summary>
     public bool Embedded { get; init; }

@@ -29,6 +29,8 @@ internal static class Composition
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
         });
+        if (options.Listener is { } listener)
+            builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
 
         ConfigureHost(builder, options);
         AddServices(builder.Services.AddSingleton(settings).AddSingleton(folder), options);

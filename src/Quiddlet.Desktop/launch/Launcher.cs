@@ -1,0 +1,66 @@
+using System.Runtime.InteropServices;
+using Quiddlet.Engine;
+
+namespace Quiddlet.Desktop;
+
+/// <summary>Puts the game together, runs it, and takes it apart again in the reverse order.</summary>
+internal static class Launcher
+{
+#if DEBUG
+    private const bool IsDevelopmentBuild = true;
+#else
+    private const bool IsDevelopmentBuild = false;
+#endif
+
+    private static string Version => typeof(Launcher).Assembly.GetName().Version!.ToString(3);
+
+    public static void Play(LaunchOptions options)
+    {
+        using var data = DataFolder.Open(options.DataFolder);
+        using var log = new LogWriter(data.LogFile, Console.Out);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(new(LogLevel.Exception, "Crashed.", $"{crash.ExceptionObject}"));
+
+        // The slowest thing to start goes first, and gets on with it while the window opens and the splash shows.
+        using var embeddedServer = options.Server is null ? new EmbeddedServer(data.EmbeddedServer, log.Write) : null;
+        var server = options.Server ?? embeddedServer!.Origin;
+
+        using var window = new GameWindow(Version);
+        using var host = new WindowHost(window, new EngineOptions
+        {
+            DataFolder = data.ProfileFor(options.Server),
+            Version = Version,
+            IsDevelopmentBuild = IsDevelopmentBuild,
+        });
+        using var onTerminate = QuitOn(PosixSignal.SIGTERM, host);
+        using var onInterrupt = QuitOn(PosixSignal.SIGINT, host);
+        using var onHangUp = QuitOn(PosixSignal.SIGHUP, host);
+
+        Log.MessageLogged += log.Write;
+        App.Quitting += () => Log.Info("Quitting.");
+        Log.Info($"Quiddlet {Version}, drawing with {window.Surface.Name}, playing on {server}");
+        FrameLoop.RunInBackground(() => host.ProtectedStorage.WarmUp());
+        FrameLoop.RunInBackground(() => LoadIcon(window));
+
+        // Seam(shell): Game.Start(new GameOptions(server, options.Link));
+        host.Run();
+    }
+
+    private static void LoadIcon(GameWindow window)
+    {
+        if (Resources.LoadSprite("Art/app-icon")?.ToBitmap(GameWindow.IconPixels) is not { } icon)
+            return;
+
+        FrameLoop.Post(() =>
+        {
+            window.SetIcon(icon);
+            icon.Dispose();
+        });
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, EngineHost host) => PosixSignalRegistration.Create(signal, context =>
+    {
+        // A second signal has its usual effect, in case the game is stuck.
+        context.Cancel = !host.IsQuitRequested;
+        host.RequestQuit();
+    });
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Quiddlet.Desktop;
+
+/// <summary>The native window, and SDL's lifetime with it.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    public const int IconPixels = 128;
+
+    private const string Title = "Quiddlet";
+
+    // Leaves room for the title bar, which the display's usable area does not account for.
+    private const float LargestShareOfDisplay = 0.92f;
+
+    private static readonly SKSizeI PreferredSize = new(540, 960);
+    private static readonly SKSizeI SmallestSize = new(216, 384);
+
+    private readonly SDL_Cursor* _hand;
+    private bool _showsHand;
+
+    public GameWindow(string version)
+    {
+        StartVideo(version);
+
+        OpenGlSurface.RequestPixelFormat();
+        Handle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (Handle is not null && OpenGlSurface.TryCreate(Handle) is { } openGl)
+        {
+            Surface = openGl;
+        }
+        else
+        {
+            SDL_DestroyWindow(Handle);
+            Handle = Create(0);
+            Surface = Handle is not null ? new SoftwareSurface(Handle) : throw new LaunchException($"Cannot open a window: {SDL_GetError()}");
+        }
+
+        SDL_SetWindowMinimumSize(Handle, SmallestSize.Width, SmallestSize.Height);
+        SDL_ShowWindow(Handle);
+        _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+    }
+
+    public SDL_Window* Handle { get; }
+
+    public IWindowSurface Surface { get; }
+
+    public SKSizeI PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>Mouse positions come in the window's points, which on a high-density screen are several pixels each.</summary>
+    public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle);
+
+    public void ShowHandCursor(bool show)
+    {
+        if (show != _showsHand)
+            SDL_SetCursor(show ? _hand : SDL_GetDefaultCursor());
+        _showsHand = show;
+    }
+
+    public void SetIcon(SKBitmap rgba)
+    {
+        var icon = SDL_CreateSurfaceFrom(rgba.Width, rgba.Height, SDL_PIXELFORMAT_RGBA32, rgba.GetPixels(), rgba.RowBytes);
+        SDL_SetWindowIcon(Handle, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    public void Dispose()
+    {
+        Surface.Dispose();
+        SDL_DestroyCursor(_hand);
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    private static void StartVideo(string version)
+    {
+        SDL_SetAppMetadata(Title, version, "quiddlet");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new LaunchException($"No display to open a window on: {SDL_GetError()}");
+        // Lacking a display, SDL falls back on drivers that show nothing.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new LaunchException("No display to open a window on.");
+    }
+
+    private static SDL_Window* Create(SDL_WindowFlags flags)
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(SDL_GetDisplayContentScale(display), 1);
+        SDL_Rect usable;
+        if (SDL_GetDisplayUsableBounds(display, &usable))
+            scale = Math.Min(scale, LargestShareOfDisplay * Math.Min((float)usable.w / PreferredSize.Width, (float)usable.h / PreferredSize.Height));
+
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        return SDL_CreateWindow(Title, (int)(PreferredSize.Width * scale), (int)(PreferredSize.Height * scale), flags);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using System.Numerics;
+using Quiddlet.Engine;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Quiddlet.Desktop;
+
+/// <summary>Runs the engine in the window, in real time.</summary>
+internal sealed unsafe class WindowHost(GameWindow window, EngineOptions options) : EngineHost(options, new DesktopDevice(window))
+{
+    private const int MinimisedFrameRate = 10;
+
+    private static readonly Vector2 Nowhere = new(-10_000);
+
+    private SoundOutput? _sound;
+    private SKSizeI _pixels;
+    private bool _isKeepingScreenAwake;
+
+    /// <summary>Opens the sound device and runs frames until the game quits or the window is closed.</summary>
+    public void Run()
+    {
+        _sound = SoundOutput.TryOpen(Mixer);
+        FitToWindow();
+
+        var stopwatch = Stopwatch.StartNew();
+        var (lastFrame, nextFrame) = (TimeSpan.Zero, TimeSpan.Zero);
+        while (!IsQuitRequested)
+        {
+            for (SDL_Event next; SDL_PollEvent(&next);)
+                Handle(next);
+
+            var now = stopwatch.Elapsed;
+            Frame(now - lastFrame);
+            lastFrame = now;
+            window.ShowHandCursor(Input.IsOverButton);
+            FollowScreenAwakeSetting();
+
+            // Frames keep to a steady beat, but after a slow one they don't hurry to catch up.
+            nextFrame += TimeSpan.FromSeconds(1.0 / (IsPaused ? MinimisedFrameRate : TargetFrameRate));
+            var spare = nextFrame - stopwatch.Elapsed;
+            if (spare > TimeSpan.Zero)
+                SDL_DelayNS((ulong)spare.TotalNanoseconds);
+            else
+                nextFrame -= spare;
+        }
+    }
+
+    protected override void Present() => window.Surface.Present(_pixels, Draw);
+
+    protected override void Release()
+    {
+        _sound?.Dispose();
+        base.Release();
+    }
+
+    private void Handle(in SDL_Event message)
+    {
+        switch (message.Type)
+        {
+            case SDL_EVENT_QUIT:
+                RequestQuit();
+                break;
+            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                FitToWindow();
+                break;
+            case SDL_EVENT_WINDOW_EXPOSED:
+                Invalidate();
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED:
+                SetMinimised(true);
+                break;
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                SetMinimised(false);
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_LOST:
+                Input.ReleaseAll();
+                break;
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE when SDL_GetMouseState(null, null) == 0:
+                Input.MovePointer(Nowhere);
+                break;
+            case SDL_EVENT_MOUSE_MOTION:
+                Input.MovePointer(ToWorld(message.motion.x, message.motion.y));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when message.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                Input.PressPointer(ToWorld(message.button.x, message.button.y));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_UP when message.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                Input.ReleasePointer(ToWorld(message.button.x, message.button.y));
+                break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                Input.TurnWheel(message.wheel.y);
+                break;
+            case SDL_EVENT_KEY_DOWN when message.key.key.ToKey() is not Key.None and var key:
+                Input.PressKey(key, message.key.mod.ToModifiers());
+                break;
+            case SDL_EVENT_KEY_UP when message.key.key.ToKey() is not Key.None and var key:
+                Input.ReleaseKey(key);
+                break;
+            case SDL_EVENT_TEXT_INPUT when message.text.GetText() is { } text:
+                Input.EnterText(text);
+                break;
+        }
+    }
+
+    private Vector2 ToWorld(float x, float y) => Viewport.FromPixel(window.ToPixels(x, y));
+
+    private void FitToWindow()
+    {
+        _pixels = window.PixelSize;
+        Resize(_pixels.Width, _pixels.Height);
+        Invalidate();
+    }
+
+    private void SetMinimised(bool minimised)
+    {
+        SetPaused(minimised);
+        _sound?.SetPaused(minimised);
+    }
+
+    private void FollowScreenAwakeSetting()
+    {
+        var keepAwake = KeepScreenAwake && !IsPaused;
+        if (keepAwake != _isKeepingScreenAwake)
+            _ = keepAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        _isKeepingScreenAwake = keepAwake;
+    }
+}
