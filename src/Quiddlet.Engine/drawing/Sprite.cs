@@ -15,5 +15,14 @@ public abstract class Sprite
     /// <summary>Does the slow part of loading now; any thread may call it ahead of the first drawing.</summary>
     public void Preload() => _ = Size;
 
+    /// <summary>A square copy in straight RGBA, for use outside the scene.</summary>
+    public SKBitmap ToBitmap(int pixels)
+    {
+        var bitmap = new SKBitmap(pixels, pixels, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var target = bitmap.PeekPixels();
+        ImageFor(pixels, pixels)?.ScalePixels(target, Sampling);
+        return bitmap;
+    }
+
     internal abstract SKImage? ImageFor(float pixelWidth, float pixelHeight);
 }

@@ -1,7 +1,7 @@
 namespace Quiddlet.Engine;
 
 /// <summary>The running application and its services.</summary>
-public static partial class App
+public static class App
 {
     /// <summary>Raised with true when the window is minimised and with false when it is restored.</summary>
     public static event Action<bool> PauseChanged
@@ -17,6 +17,14 @@ public static partial class App
     }
 
     public static IDevice Device => Host.Device;
+
+    public static KeyValueStore Prefs => Host.Prefs;
+
+    public static ProtectedStorage ProtectedStorage => Host.ProtectedStorage;
+
+    public static WebSender Web => Host.Web;
+
+    public static AudioMixer Mixer => Host.Mixer;
 
     /// <summary>The one source of chance; tests seed it.</summary>
     public static Random Random => Host.Options.Random;
@@ -51,4 +59,13 @@ public static partial class App
     private static EngineHost Host => EngineHost.Current;
 
     public static void Quit() => Host.RequestQuit();
+
+    /// <summary>Opens an http or https address in the browser. Anything else could start a program, and is refused.</summary>
+    public static void OpenUrl(string? url)
+    {
+        if (WebAddress.TryParse(url, out var address))
+            Device.OpenUrl(address);
+        else if (!string.IsNullOrEmpty(url))
+            Log.Warning("Refused to open an address that is neither http nor https.");
+    }
 }

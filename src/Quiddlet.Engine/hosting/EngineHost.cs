@@ -20,6 +20,9 @@ public abstract partial class EngineHost : IDisposable
         Options = options;
         Device = device;
         Input = new InputDispatcher(Stage, device);
+        Web = new WebSender(options.WebHandler);
+        _prefs = new(() => new KeyValueStore(Path.Combine(options.DataFolder, "prefs.json")));
+        _protectedStorage = new(() => new ProtectedStorage(options.DataFolder));
     }
 
     public static EngineHost Current => s_current ?? throw new InvalidOperationException("No engine host is running.");
@@ -71,6 +74,7 @@ public abstract partial class EngineHost : IDisposable
         }
 
         Clock.Advance(delta);
+        AdvanceServices(delta);
         Input.Dispatch();
         Work.RunPosted();
         Work.RunTimers(Clock.Elapsed);
@@ -109,6 +113,7 @@ public abstract partial class EngineHost : IDisposable
         Input.ReleaseAll();
         Stage.Broadcast(component => component.NotifyPause(paused));
         Log.Guard(() => PauseChanged?.Invoke(paused));
+        SaveStorage();
         Invalidate();
     }
 
@@ -126,6 +131,8 @@ public abstract partial class EngineHost : IDisposable
         {
             Stage.Broadcast(component => component.NotifyQuit());
             Log.Guard(() => Quitting?.Invoke());
+            Web.Dispose();
+            SaveStorage();
             Release();
         }
         finally

@@ -1,7 +1,7 @@
 namespace Quiddlet.Engine;
 
 /// <summary>What a host needs to know before its first frame.</summary>
-public sealed partial record EngineOptions
+public sealed record EngineOptions
 {
     /// <summary>Where this player's files are kept.</summary>
     public required string DataFolder { get; init; }
@@ -15,6 +15,9 @@ public sealed partial record EngineOptions
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     public Random Random { get; init; } = new();
+
+    /// <summary>Stands in for the network, or wraps it. Whoever made it disposes of it.</summary>
+    public HttpMessageHandler? WebHandler { get; init; }
 
     internal static string DefaultAssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 }

@@ -41,6 +41,9 @@ public sealed class HeadlessHost : EngineHost
     /// <summary>How many frames a window would have drawn.</summary>
     public int FramesDrawn { get; private set; }
 
+    /// <summary>Switch off to run frames while the web handler holds a reply back.</summary>
+    public bool WaitsForRequests { get; set; } = true;
+
     /// <summary>Runs frames at the target frame rate.</summary>
     public void Step(int frames = 1)
     {
@@ -63,7 +66,7 @@ public sealed class HeadlessHost : EngineHost
     public void Skip(TimeSpan time)
     {
         // Requests and background work take no virtual time, so a test doesn't depend on the machine's speed.
-        if (!SpinWait.SpinUntil(() => !Work.IsWaitingForOtherThreads, Patience))
+        if (!SpinWait.SpinUntil(() => !Work.IsWaitingForOtherThreads && !(WaitsForRequests && Web.IsTransferring), Patience))
         {
             throw new TimeoutException("Work on another thread didn't finish.");
         }

@@ -1,9 +1,10 @@
 namespace Quiddlet.Engine;
 
 /// <summary>Runs requests in the background and hands each outcome to the main thread at the start of a later frame.</summary>
-public sealed class WebSender(HttpMessageHandler handler) : IDisposable
+public sealed class WebSender(HttpMessageHandler? handler = null) : IDisposable
 {
-    private readonly HttpClient _client = new(handler, disposeHandler: false) { Timeout = Timeout.InfiniteTimeSpan };
+    private readonly HttpClient _client =
+        new(handler ?? NetworkHandler.Create(), disposeHandler: handler is null) { Timeout = Timeout.InfiniteTimeSpan };
     private readonly Lock _gate = new();
     private readonly List<Transfer> _transfers = [];
 
@@ -20,6 +21,15 @@ public sealed class WebSender(HttpMessageHandler handler) : IDisposable
         {
             lock (_gate)
                 return _transfers.Count > 0;
+        }
+    }
+
+    internal bool IsTransferring
+    {
+        get
+        {
+            lock (_gate)
+                return _transfers.Exists(transfer => !transfer.Outcome.IsCompleted);
         }
     }
 
@@ -45,15 +55,6 @@ public sealed class WebSender(HttpMessageHandler handler) : IDisposable
     {
         foreach (var transfer in Take(transfer => transfer.Outcome.IsCompleted))
             transfer.Deliver();
-    }
-
-    /// <summary>Blocks until every request has its outcome, so that a virtual clock does not outrun the network.</summary>
-    internal void WaitForRequests()
-    {
-        Task[] outcomes;
-        lock (_gate)
-            outcomes = [.. _transfers.Select(transfer => transfer.Outcome)];
-        Task.WaitAll(outcomes);
     }
 
     private Transfer[] Take(Func<Transfer, bool> which)
@@ -136,17 +137,8 @@ public sealed class WebSender(HttpMessageHandler handler) : IDisposable
 
         public void Deliver()
         {
-            if (cancellation.IsCancellationRequested)
-                return;
-
-            try
-            {
-                onDone(outcome.Result);
-            }
-            catch (Exception error)
-            {
-                Log.Unhandled(error);
-            }
+            if (!cancellation.IsCancellationRequested)
+                Log.Guard(outcome.Result, onDone);
         }
 
         public void Dispose() => cancellation.Cancel();
