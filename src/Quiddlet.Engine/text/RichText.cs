@@ -8,8 +8,14 @@ namespace Quiddlet.Engine;
 /// </summary>
 public static class RichText
 {
+    private const char WordJoiner = '\u2060';
+
     /// <summary>Makes text from outside safe to put into markup.</summary>
     public static string Escape(string text) => text.Replace("&", "&amp;").Replace("<", "&lt;");
+
+    /// <summary>Breaks up any markup with an invisible character, for text that may end up in a rich label or in a plain one.</summary>
+    public static string Defuse(string text) =>
+        text.Replace("<", $"<{WordJoiner}").Replace("&lt;", $"&{WordJoiner}lt;").Replace("&amp;", $"&{WordJoiner}amp;");
 
     /// <summary>One cell for each character or inline picture.</summary>
     internal static List<TextCell> Parse(string text, bool rich, Typeface regular, Typeface bold)
@@ -20,6 +26,12 @@ public static class RichText
         for (var index = 0; index < text.Length;)
         {
             var rest = text.AsSpan(index);
+            if (rest[0] == WordJoiner)
+            {
+                index++;
+                continue;
+            }
+
             if (rich && rest[0] == '<' && rest.IndexOf('>') is > 0 and var close && ApplyTag(rest[1..close], index))
             {
                 index += close + 1;

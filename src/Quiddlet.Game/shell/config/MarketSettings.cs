@@ -1,0 +1,19 @@
+namespace Zandrel.Core.Settings;
+
+public static class MarketSettings
+{
+    public static Market NativeMarket => Market.GoogleStore;
+
+    /// <summary>Where the player gets the latest version of the game.</summary>
+    public static string AppUrl => AppUrlIn(NativeMarket);
+
+    public static string MainPlatform() => "android";
+
+    internal static string AppUrlIn(Market market)
+    {
+        var package = QdxSettings.GetStringOrDefault("AndroidPackage");
+        if (market == Market.GoogleStore) return $"https://play.google.com/store/apps/details?id={package}";
+        if (market == Market.AmazonStore) return $"https://www.amazon.com/gp/mas/dl/android?p={package}";
+        return QdxSettings.GetStringOrDefault(market == Market.AppleStore ? "AppStoreUrl" : "WebSearchUrl", "");
+    }
+}

@@ -1,0 +1,19 @@
+namespace Zandrel.Core.Settings;
+
+public static class ServerAddresses
+{
+    /// <summary>The base address of the game's own backend, without a trailing slash.</summary>
+    public static string Backend => QdxSettings.GetStringOrDefault("BackendUrl", "");
+
+    /// <summary>Points every address setting at one server. The host calls this before the game starts.</summary>
+    public static void Use(Uri server)
+    {
+        var origin = server.GetLeftPart(UriPartial.Path).TrimEnd('/');
+        Set("BackendUrl", $"{origin}/game");
+        Set("UrlPrefix", $"{origin}/platform/");
+        Set("RiddleFactoryUrl", $"{origin}/factory");
+        Set("DynamicLink", $"{origin}/invite?invitationId={{0}}");
+    }
+
+    private static void Set(string id, string address) => EngineApplicationSettings.Override(new StringSetting { Id = id, Value = address });
+}

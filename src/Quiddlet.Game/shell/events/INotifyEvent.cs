@@ -1,0 +1,6 @@
+namespace Zandrel.Core.Events.Domain;
+
+public interface INotifyEvent
+{
+    void Execute(Event @event);
+}

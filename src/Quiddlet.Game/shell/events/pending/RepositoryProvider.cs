@@ -1,0 +1,6 @@
+namespace Zandrel.Core.AsyncEvents.Providers;
+
+public static class RepositoryProvider
+{
+    public static IAsyncEventStorage AsyncEventStorage() => Provider.GetOrInstanciate(() => new AsyncEventStorage());
+}
