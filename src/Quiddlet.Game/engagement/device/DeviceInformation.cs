@@ -1,3 +1,6 @@
+using Zandrel.Platform.DeviceInfo.Core;
+using Zandrel.Platform.DeviceInfo.Core.Factory;
+
 namespace Zandrel.Platform.DeviceInfo;
 
 public static class DeviceInformation

@@ -1,3 +1,5 @@
+using Zandrel.Platform.DeviceInfo.Core.Impl;
+
 namespace Zandrel.Platform.DeviceInfo.Core.Factory;
 
 public static class DeviceInformationFactory

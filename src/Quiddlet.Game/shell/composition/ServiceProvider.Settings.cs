@@ -1,3 +1,8 @@
+using Zandrel.Core.Providers;
+using Zandrel.Core.Settings;
+using Zandrel.Core.Translator.Domain;
+using Zandrel.Core.Translator.Infrastructure;
+
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers;
 
 public static partial class ServiceProvider

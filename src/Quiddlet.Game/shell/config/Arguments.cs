@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zandrel.Core.Settings;
 
 /// <summary>Command-line options of the form "-name" or "-name value".</summary>

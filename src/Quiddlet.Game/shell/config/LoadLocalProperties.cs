@@ -1,3 +1,5 @@
+using Zandrel.Core.Analytics;
+
 namespace Zandrel.Core.Settings;
 
 public sealed class LoadLocalProperties

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Zandrel.Core.Providers;
+
 namespace Zandrel.Core.Settings;
 
 /// <summary>The overrides that this build carries. Empty until <see cref="LoadLocalProperties"/> has run.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zandrel.Core.Settings;
 
 /// <summary>The contents of a key=value text file with "#" comments.</summary>

@@ -1,3 +1,5 @@
+using Zandrel.Core.Providers;
+
 namespace Zandrel.Core.Events.Domain;
 
 public static class EventsProvider

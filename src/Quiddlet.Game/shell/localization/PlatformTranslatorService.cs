@@ -1,3 +1,7 @@
+using Zandrel.Core.Translator.Domain;
+using Zandrel.EngineTranslationClient;
+using Zandrel.Platform.DeviceInfo;
+
 namespace Zandrel.Core.Translator.Infrastructure;
 
 /// <summary>The game's language: the player's choice, else the device's language, else English.</summary>

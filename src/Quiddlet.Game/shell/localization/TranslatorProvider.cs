@@ -1,3 +1,7 @@
+using Zandrel.Core.Providers;
+using Zandrel.Core.Translator.Domain;
+using Zandrel.Translation;
+
 namespace Zandrel.EngineTranslationClient;
 
 /// <summary>Holds the current translator. It is replaced at every change of language, so ask again rather than keep it.</summary>

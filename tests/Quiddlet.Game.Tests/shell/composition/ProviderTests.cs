@@ -1,3 +1,5 @@
+using Zandrel.Core.Providers;
+
 namespace Quiddlet.Game.Tests.Shell;
 
 public sealed class ProviderTests

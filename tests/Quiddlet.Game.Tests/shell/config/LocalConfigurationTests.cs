@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Zandrel.Core.Settings;
+
 namespace Quiddlet.Game.Tests.Shell;
 
 public sealed class LocalConfigurationTests : IDisposable

@@ -1,3 +1,5 @@
+using Zandrel.Core.AsyncEvents.Domain;
+
 namespace Quiddlet.Game.Tests.Shell;
 
 public sealed class AsyncEventStorageTests

@@ -1,3 +1,6 @@
+using System.Text.RegularExpressions;
+using Zandrel.Translation;
+
 namespace Quiddlet.Game.Tests.Shell;
 
 /// <summary>Holds the six language files to each other and to the ids that the code asks for.</summary>

@@ -1,3 +1,7 @@
+using System.Globalization;
+using Zandrel.EngineTranslationClient;
+using Zandrel.Translation;
+
 namespace Quiddlet.Game.Tests.Shell;
 
 public sealed class TranslatorTests

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Zandrel.Core.Settings;
 
 /// <summary>The settings asset of this run, read at its first use.</summary>

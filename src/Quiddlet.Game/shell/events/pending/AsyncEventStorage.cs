@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Zandrel.Core.AsyncEvents.Domain;
 
 public sealed class AsyncEventStorage : IAsyncEventStorage

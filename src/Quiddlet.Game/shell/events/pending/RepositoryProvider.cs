@@ -1,3 +1,6 @@
+using Zandrel.Core.AsyncEvents.Domain;
+using Zandrel.Core.Providers;
+
 namespace Zandrel.Core.AsyncEvents.Providers;
 
 public static class RepositoryProvider

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Zandrel.Translation;
 
 public static partial class FormatChecker

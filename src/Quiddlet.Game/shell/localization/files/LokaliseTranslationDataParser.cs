@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
 namespace Zandrel.Translation;
 
 /// <summary>The comma format: "id,text", each entry filed under its id and under "TID_" + its id.</summary>

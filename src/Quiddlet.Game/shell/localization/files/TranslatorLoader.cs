@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Zandrel.Translation;
+
 namespace Zandrel.EngineTranslationClient;
 
 public sealed class TranslatorLoader

@@ -1,3 +1,5 @@
+using Zandrel.Translation;
+
 namespace Zandrel.EngineTranslationClient;
 
 /// <summary>Shows a fixed text. Its screen refreshes it after a change of language.</summary>

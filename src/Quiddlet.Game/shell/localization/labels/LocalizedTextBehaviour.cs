@@ -1,3 +1,5 @@
+using Zandrel.Translation;
+
 namespace Zandrel.EngineTranslationClient;
 
 /// <summary>Base of the components that fill the label on their object from a text id.</summary>

@@ -1,3 +1,5 @@
+using Zandrel.Translation;
+
 namespace Zandrel.EngineTranslationClient;
 
 /// <summary>Shows a text with placeholders once its screen supplies the values.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zandrel.Translation;
 
 /// <summary>Finds what stands for a placeholder; null when nothing does.</summary>

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Zandrel.Translation;
 
 /// <summary>Fills a text's placeholders in passes, so that a "{#KEY}" may bring in, or be put together from, further ones.</summary>
