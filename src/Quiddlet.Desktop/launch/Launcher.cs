@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Quiddlet.Engine;
 
@@ -16,6 +17,9 @@ internal static class Launcher
 
     public static void Play(LaunchOptions options)
     {
+        // The game has its own language setting; the system's number formats must not leak into what it stores or sends.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+
         using var data = DataFolder.Open(options.DataFolder);
         using var log = new LogWriter(data.LogFile, Console.Out);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(new(LogLevel.Exception, "Crashed.", $"{crash.ExceptionObject}"));
@@ -41,7 +45,8 @@ internal static class Launcher
         FrameLoop.RunInBackground(() => host.ProtectedStorage.WarmUp());
         FrameLoop.RunInBackground(() => LoadIcon(window));
 
-        // Seam(shell): Game.Start(new GameOptions(server, options.Link));
+        // Seam(shell): replace the next line with Game.Start, giving it server and options.Link.
+        Scenes.Add(new SceneObject("Logo").Also(new Canvas()).Also(new Image { Sprite = Resources.LoadSprite("Art/logo") }));
         host.Run();
     }
 
