@@ -18,6 +18,8 @@ public sealed class BackendServer : IAsyncDisposable
     /// <summary>Scheme, host and port of the first address that the server listens on.</summary>
     public Uri Origin { get; }
 
+    internal IServiceProvider Services => _app.Services;
+
     /// <summary>Starts on the thread pool, so a caller's frame loop isn't held up.</summary>
     public static Task<BackendServer> StartAsync(BackendServerOptions options) => Task.Run(async () =>
     {

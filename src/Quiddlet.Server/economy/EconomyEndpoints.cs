@@ -15,9 +15,9 @@ internal static class EconomyEndpoints
             wallets.Earn(userId, wallets.PriceOf(Input.OneOf<Product>(product, nameof(product)))));
         economy.MapPost("/spend/{product}", (string userId, string product, WalletService wallets) =>
             wallets.Spend(userId, wallets.PriceOf(Input.OneOf<Product>(product, nameof(product)))));
-        economy.MapPost("/currency/{currency}/earn/{amount}", (string userId, string currency, long amount, WalletService wallets) =>
+        economy.MapPost("/currency/{currency}/earn/{amount}", (string userId, string currency, string amount, WalletService wallets) =>
             wallets.Earn(userId, ReadCapital(currency, amount)));
-        economy.MapPost("/currency/{currency}/spend/{amount}", (string userId, string currency, long amount, WalletService wallets) =>
+        economy.MapPost("/currency/{currency}/spend/{amount}", (string userId, string currency, string amount, WalletService wallets) =>
             wallets.Spend(userId, ReadCapital(currency, amount)));
         player.MapPost("/secondchance", (string userId, WalletService wallets) => wallets.Spend(userId, wallets.PriceOf(Product.SECOND_CHANCE)));
 
@@ -29,6 +29,6 @@ internal static class EconomyEndpoints
             progression.AddXp(userId, Input.InRange(body.Quantity, "quantity", 0, MaxXpAtOnce)));
     }
 
-    private static Capital ReadCapital(string currency, long amount) =>
-        new(Input.OneOf<Currency>(currency, nameof(currency)), Input.InRange(amount, nameof(amount), 0, Wallet.MaxChange));
+    private static Capital ReadCapital(string currency, string amount) =>
+        new(Input.OneOf<Currency>(currency, nameof(currency)), Input.Number(amount, nameof(amount), Wallet.MaxChange));
 }

@@ -36,6 +36,8 @@ internal sealed class ErrorReplies(RequestDelegate next, ILogger<ErrorReplies> l
                 return refusal;
             case BadHttpRequestException { InnerException: JsonException json }:
                 return ApiException.BadRequest($"The body is not the expected JSON: something is missing or mistyped at {json.Path}.");
+            case BadHttpRequestException { StatusCode: StatusCodes.Status400BadRequest }:
+                return ApiException.BadRequest("The request needs a JSON object as its body.");
             case BadHttpRequestException bad:
                 return new ApiException(bad.StatusCode, bad.Message);
             default:

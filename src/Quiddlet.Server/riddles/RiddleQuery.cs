@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quiddlet.Server.Hosting;
 
 namespace Quiddlet.Server.Riddles;
@@ -12,11 +11,9 @@ internal sealed record RiddleQuery(string Language, int Quantity, string Origin)
     public static ValueTask<RiddleQuery?> BindAsync(HttpContext context)
     {
         var request = context.Request;
-        var quantity = DefaultQuantity;
-        if (request.Query["quantity"] is [var text, ..] && !int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out quantity))
-            throw ApiException.BadRequest("\"quantity\" must be a whole number, 0 or more.");
-
-        return new(new RiddleQuery(Input.Language(request.Query["lang"]), Math.Min(quantity, MaxQuantity), $"{request.Scheme}://{request.Host}"));
+        var quantity = request.Query["quantity"] is [var digits, ..] ? Input.Number(digits, "quantity", int.MaxValue) : DefaultQuantity;
+        var origin = $"{request.Scheme}://{request.Host}";
+        return new(new RiddleQuery(Input.Language(request.Query["lang"]), Math.Min(quantity, MaxQuantity), origin));
     }
 
     public RiddleListReply Reply(IEnumerable<Riddle> riddles) => new([.. riddles.Select(riddle => riddle.ToReply(Origin))]);

@@ -1,0 +1,104 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
+
+namespace Quiddlet.Server.Tests;
+
+/// <summary>The real server on a loopback port, with a folder of its own, a clock that the test moves, and its log at hand.</summary>
+internal sealed class TestServer : IAsyncDisposable
+{
+    public const string Platform = "/platform/quiddlet";
+    public const string Password = "open sesame";
+
+    private readonly HttpClient _http = new();
+    private readonly ManualClock _clock = new();
+    private readonly MemoryLog _log = new();
+    private readonly BackendServerOptions _options;
+    private BackendServer? _server;
+
+    private TestServer((string Name, string Value)[] settings) => _options = new BackendServerOptions
+    {
+        DataFolder = Directory.CreateTempSubdirectory("quiddlet-server-").FullName,
+        Embedded = true,
+        Clock = _clock,
+        RandomSeed = 7,
+        Log = _log,
+        Settings = settings.Append((Name: "PasswordIterations", Value: "1")).ToDictionary(s => s.Name, string? (s) => s.Value),
+    };
+
+    public BackendServer Backend => _server ?? throw new InvalidOperationException("Not started.");
+
+    public string DataFolder => _options.DataFolder;
+
+    public string LogText => string.Join('\n', _log.Lines);
+
+    public static async Task<TestServer> StartAsync(params (string Name, string Value)[] settings)
+    {
+        var server = new TestServer(settings);
+        await server.RestartAsync();
+        return server;
+    }
+
+    public async Task RestartAsync()
+    {
+        if (_server is not null)
+            await _server.DisposeAsync();
+        _server = await BackendServer.StartAsync(_options);
+    }
+
+    public void Advance(double seconds) => _clock.Now = _clock.Now.AddSeconds(seconds);
+
+    /// <param name="body">A text is sent as it is; anything else as JSON.</param>
+    public async Task<Reply> Send(HttpMethod method, string path, string? token = null, object? body = null)
+    {
+        using var request = new HttpRequestMessage(method, new Uri(Backend.Origin, path));
+        request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {token}");
+        request.Headers.Add("QDX-Client-Version", "1.2.0");
+        if (body is not null)
+            request.Content = new StringContent(body as string ?? JsonSerializer.Serialize(body), Encoding.UTF8, "application/json");
+
+        // Without this, a refusal of an oversized body can arrive as a broken connection.
+        request.Headers.ExpectContinue = request.Content?.Headers.ContentLength > 60_000;
+
+        using var response = await _http.SendAsync(request);
+        return new Reply((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync());
+    }
+
+    public Task<Reply> Post(string path, object? body = null, string? token = null) => Send(HttpMethod.Post, path, token, body);
+
+    public Task<Reply> LogIn(string email, string password) =>
+        Post($"{Platform}/users/login", new { provider = "email", providerUserId = email, userId = "guest", credentials = new { password } });
+
+    public async Task<TestPlayer> Register(string name) => new(this, (await LogIn($"{name}@example.org", Password)).Json);
+
+    public async ValueTask DisposeAsync()
+    {
+        _http.Dispose();
+        await Backend.DisposeAsync();
+        Directory.Delete(DataFolder, recursive: true);
+    }
+
+    private sealed class ManualClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+
+    private sealed class MemoryLog : ILoggerProvider, ILogger
+    {
+        public ConcurrentQueue<string> Lines { get; } = new();
+
+        public ILogger CreateLogger(string categoryName) => this;
+
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format) =>
+            Lines.Enqueue($"{format(state, error)} {error}");
+
+        public void Dispose()
+        {
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using System.ComponentModel.DataAnnotations;
+using System.Text.RegularExpressions;
+using Dapper;
+using Microsoft.AspNetCore.Authorization;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.DependencyInjection;
+using static Quiddlet.Server.Tests.TestServer;
+
+namespace Quiddlet.Server.Tests.Hosting;
+
+public class HostingTests
+{
+    [Fact]
+    public async Task Every_route_but_the_public_few_needs_a_token_and_refuses_another_players_id()
+    {
+        await using var server = await StartAsync();
+        var (ann, bob) = (await server.Register("ann"), await server.Register("bob"));
+        var routes = Routes(server).ToLookup(route => route.IsPublic);
+
+        string[] open = ["/game/pictures/{name}.png", "/game/uploads/{id}", "/invite", "/accounts", "/products", "/recover", "/users/login"];
+        Assert.Equivalent(open, routes[true].Select(route => route.Pattern.Replace(Platform, "")), strict: true);
+
+        foreach (var (method, pattern, _) in routes[false])
+        {
+            var isRefresh = pattern.EndsWith("{userId}/tokens");
+            var (annsWrongKind, bobs) = isRefresh ? (ann.Token, bob.RefreshToken) : (ann.RefreshToken, bob.Token);
+            foreach (var token in new[] { "", "made-up", annsWrongKind })
+                Assert.Equal((pattern, 401), (pattern, (await server.Send(method, Fill(pattern, ann), token)).Status));
+            if (pattern.Contains("{userId}"))
+                Assert.Equal((pattern, 403), (pattern, (await server.Send(method, Fill(pattern, ann), bobs)).Status));
+        }
+    }
+
+    [Fact]
+    public async Task No_body_however_broken_causes_a_server_error()
+    {
+        await using var server = await StartAsync();
+        var ann = await server.Register("ann");
+        string?[] bodies =
+        [
+            null, "{", "null", "[]", "7", "{}", new string('[', 200),
+            """{"provider":null,"email":null,"data":null,"id":null,"quantity":null,"token":null,"metadata":null,"productId":null}""",
+            """{"provider":1,"email":[],"data":"x","id":{},"quantity":1e40,"token":true,"metadata":3,"productId":2,"rate":4}""",
+            """{"providers":[null],"riddleIds":[null],"correctAnswer":true,"id":"x","parameters":{"a":null},"email":"\ud800"}""",
+        ];
+
+        foreach (var route in Routes(server).Where(route => route.Method == HttpMethod.Post))
+        {
+            foreach (var body in bodies)
+            {
+                var reply = await server.Post(Fill(route.Pattern, ann), body, ann.Token);
+                Assert.True(reply.Status is 200 or (>= 400 and < 500), $"{route.Pattern} {body}: {reply.Status}\n{server.LogText}");
+                Assert.True(reply.Status == 200 || reply.Text.Contains("\"error\""), $"{route.Pattern} {body}: no message");
+            }
+        }
+
+        Assert.Equal(413, (await ann.Post("xp", new { quantity = 1, padding = new string('x', 70_000) })).Status);
+        Assert.Equal((1, 0), await ann.Level());
+    }
+
+    [Theory]
+    [InlineData("1.2", 200)]
+    [InlineData("1.2.0.0", 200)]
+    [InlineData("1.10", 426)]
+    public async Task An_old_game_is_asked_to_update(string minimum, int status)
+    {
+        await using var server = await StartAsync(("MinimumClientVersion", minimum));
+        var reply = await (await server.Register("ann")).Post("campaign/postulate", new { lifeState = "new" });
+
+        Assert.Equal(status, reply.Status);
+        Assert.Contains(status == 200 ? "QDX-AB034-LEMMAS_WITH_IMAGES" : "QDX-Required-Version", reply.Text);
+    }
+
+    [Fact]
+    public async Task Settings_reach_the_game_with_their_overrides()
+    {
+        await using var server = await StartAsync(("GameSettings:bonus_reward_qty", "5"), ("Prices:ONELIVE", "7"), ("LaterBoards:0", "Board50"));
+        var ann = await server.Register("ann");
+
+        var settings = (await ann.Get("game/settings")).Json;
+        Assert.Equal(("5", "true"), (settings.Text("settings.BONUS_REWARD_QTY"), settings.Text("settings.BONUS_ENABLED")));
+        Assert.Equal(7, (await ann.Get("economy/configuration/v2")).Json.Int("economyConfiguration.ONELIVE.amount"));
+        Assert.Equal("""{"time":1893499200000}""", (await ann.Get("utcTime")).Text);
+        await ann.StartMatch();
+        Assert.Equal("Board50", (await ann.StartMatch()).Json.Text("board.id"));
+    }
+
+    [Theory]
+    [InlineData("MaxLives", "0")]
+    [InlineData("MaxLives", "many")]
+    [InlineData("MaxLifes", "5")]
+    [InlineData("Prices:ONELIVE", "-1")]
+    [InlineData("FirstBoard", "Board9")]
+    [InlineData("GameSettings:BONUS_ENABLED", "yes")]
+    [InlineData("Smtp:Port", "0")]
+    public void A_bad_setting_is_refused(string name, string value) => Assert.Throws<ValidationException>(() =>
+        ServerSettings.Read(new BackendServerOptions { DataFolder = "", Settings = new Dictionary<string, string?> { [name] = value } }));
+
+    [Fact]
+    public async Task A_database_from_a_newer_version_is_refused()
+    {
+        await using var server = await StartAsync();
+        server.Backend.Services.GetRequiredService<Database>().Write(db => db.Execute("PRAGMA user_version = 99"));
+
+        await Assert.ThrowsAsync<InvalidDataException>(server.RestartAsync);
+    }
+
+    private static IEnumerable<(HttpMethod Method, string Pattern, bool IsPublic)> Routes(TestServer server) =>
+        from endpoint in server.Backend.Services.GetRequiredService<EndpointDataSource>().Endpoints.OfType<RouteEndpoint>()
+        select (
+            new HttpMethod(endpoint.Metadata.GetRequiredMetadata<IHttpMethodMetadata>().HttpMethods.Single()),
+            endpoint.RoutePattern.RawText!,
+            endpoint.Metadata.GetMetadata<IAllowAnonymous>() is not null);
+
+    private static string Fill(string pattern, TestPlayer player) => Regex.Replace(pattern.Replace("{userId}", player.Id), "{.*?}", "x");
+}

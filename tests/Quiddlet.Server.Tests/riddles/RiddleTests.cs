@@ -1,0 +1,96 @@
+using System.Text.Json.Nodes;
+
+namespace Quiddlet.Server.Tests.Riddles;
+
+public class RiddleTests
+{
+    private static readonly byte[] Jpeg = [0xFF, 0xD8, 0xFF, .. new byte[100_000]];
+
+    [Fact]
+    public async Task Picture_riddles_come_shuffled_unanswered_first_with_pictures_that_anyone_can_download()
+    {
+        await using var server = await TestServer.StartAsync();
+        var ann = await server.Register("ann");
+        async Task<List<JsonNode>> Deal(string lang) =>
+            (await ann.Get($"lemmasWithImages?userId={ann.Id}&quantity=100&lang={lang}&isFTUE=False")).Json.Items("riddles");
+
+        var riddles = await Deal("es");
+        var ids = riddles.ConvertAll(riddle => riddle.Text("id"));
+        Assert.NotEqual(ids, (await Deal("es")).ConvertAll(riddle => riddle.Text("id")));
+        foreach (var riddle in riddles)
+            Assert.Equal("PNG"u8.ToArray(), (await Download(server, riddle))[1..4]);
+
+        (await ann.Post("riddles/answer", new { riddleIds = ids[..^1].Append("10042"), correctAnswer = true })).Succeeded();
+        Assert.Equal(ids[^1], (await Deal("es"))[0].Text("id"));
+        Assert.Empty(await Deal("fr"));
+        Assert.Equal(404, (await server.Send(HttpMethod.Get, "/game/pictures/..%2Fsecret.png")).Status);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public async Task Trivia_has_three_wrong_answers_and_the_riddle_list_is_stocked(string lang)
+    {
+        await using var server = await TestServer.StartAsync();
+        var ann = await server.Register("ann");
+
+        var trivia = (await ann.Get($"riddlesForZideder?quantity=100&lang={lang}")).Json.Items("riddles");
+        Assert.InRange(trivia.Count, 30, 100);
+        Assert.All(trivia, question => Assert.Equal(
+            (lang, 3),
+            (question.Text("metadata.language"),
+                question.Items("metadata.extraAnswers").Select(answer => (string?)answer).Except([question.Text("solution")]).Count())));
+        Assert.Equal(10, (await ann.Get($"riddles?quantity=10&lang={lang}&country=US")).Json.Items("riddles").Count);
+    }
+
+    [Fact]
+    public async Task An_upload_is_shown_to_others_until_they_rate_or_report_it()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (ann, bob, cy) = (await server.Register("ann"), await server.Register("bob"), await server.Register("cy"));
+        (await Upload(server, ann, "A Sleepy otter", "sleepy", Jpeg)).Succeeded();
+
+        var riddle = Assert.Single(await Unrated(bob));
+        Assert.Equal(Jpeg, await Download(server, riddle));
+        Assert.Equal(400, (await bob.Post($"riddles/{riddle.Text("id")}/rate", new { rate = "MEH" })).Status);
+        (await bob.Post($"riddles/{riddle.Text("id")}/rate", new { rate = "LIKE" })).Succeeded();
+        Assert.Single(await Unrated(cy));
+        (await cy.Post($"riddles/{riddle.Text("id")}/report", new { reason = "SPAM" })).Succeeded();
+
+        foreach (var player in new[] { ann, bob, cy })
+            Assert.Empty(await Unrated(player));
+    }
+
+    [Fact]
+    public async Task A_faulty_upload_is_refused_with_the_code_that_the_game_looks_for()
+    {
+        await using var server = await TestServer.StartAsync();
+        var ann = await server.Register("ann");
+        (string Text, string Solution, byte[]? Picture)[] faulty =
+        [
+            ("An otter", "badger", null),
+            ("An owl", "owl", null),
+            ("otter".PadRight(161, '!'), "otter", null),
+            ("otter".PadRight(31, '!'), "otter", Jpeg),
+            ("An otter", "otter", "<script>"u8.ToArray()),
+            ("An otter", "otter", [.. Jpeg, .. new byte[1024 * 1024]]),
+        ];
+
+        foreach (var (text, solution, picture) in faulty)
+        {
+            var reply = await Upload(server, ann, text, solution, picture);
+            Assert.Equal((400, "1000"), (reply.Status, JsonNode.Parse(reply.Text)!.Text("code")));
+        }
+
+        Assert.Equal(413, (await Upload(server, ann, "An otter", "otter", new byte[3_000_000])).Status);
+        Assert.Empty(await Unrated(await server.Register("bob")));
+    }
+
+    private static Task<Reply> Upload(TestServer server, TestPlayer author, string text, string solution, byte[]? image) => server.Post(
+        $"/factory/users/{author.Id}/riddle/v2", new { language = "en", country = "GB", metadata = new { solution, text, image } }, author.Token);
+
+    private static async Task<List<JsonNode>> Unrated(TestPlayer player) => (await player.Get("riddles/rate?quantity=20&lang=en")).Json.Items("riddles");
+
+    private static async Task<byte[]> Download(TestServer server, JsonNode riddle) =>
+        (await server.Send(HttpMethod.Get, (string)riddle.Items("clue.imagePaths")[0]!)).Succeeded().Bytes;
+}
