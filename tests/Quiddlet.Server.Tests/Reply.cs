@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Quiddlet.Server.Tests;
@@ -19,7 +20,8 @@ internal sealed record Reply(int Status, byte[] Bytes)
 /// <summary>Reads replies as the game does: by the members' names on the wire, not through the server's own types.</summary>
 internal static class JsonPaths
 {
-    public static JsonNode? At(this JsonNode node, string path) => path.Split('.').Aggregate((JsonNode?)node, (parent, name) => parent?[name]);
+    public static JsonNode? At(this JsonNode node, string path) =>
+        path.Split('.').Aggregate((JsonNode?)node, (parent, name) => parent?[name]);
 
     public static string Text(this JsonNode node, string path) => node.At(path)!.GetValue<string>();
 

@@ -17,7 +17,8 @@ internal sealed class TestPlayer(TestServer server, JsonNode login)
 
     public Task<Reply> Post(string route, object? body = null) => server.Post($"/game/users/{Id}/{route}", body ?? "{}", Token);
 
-    public Task<Reply> PostPlatform(string route, object? body = null) => server.Post($"{TestServer.Platform}/users/{Id}/{route}", body, Token);
+    public Task<Reply> PostPlatform(string route, object? body = null) =>
+        server.Post($"{TestServer.Platform}/users/{Id}/{route}", body, Token);
 
     public async Task<(int Coins, int Trinkets)> Wallet()
     {

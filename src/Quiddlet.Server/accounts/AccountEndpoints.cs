@@ -6,8 +6,10 @@ internal static class AccountEndpoints
     {
         var open = platform.MapGroup("").AllowAnonymous();
         open.MapPost("/accounts", (AccountService accounts) => accounts.CreateGuest());
-        open.MapPost("/users/login", (LoginRequest body, HttpContext http, AccountService accounts) => accounts.LogIn(body, AddressOf(http)));
-        open.MapPost("/recover", (RecoverRequest body, HttpContext http, EmailAccounts emails) => emails.Recover(body.Email, AddressOf(http)));
+        open.MapPost("/users/login", (LoginRequest body, HttpContext http, AccountService accounts) =>
+            accounts.LogIn(body, AddressOf(http)));
+        open.MapPost("/recover", (RecoverRequest body, HttpContext http, EmailAccounts emails) =>
+            emails.Recover(body.Email, AddressOf(http)));
 
         platform.MapPost("/users/{userId}/tokens", (Caller caller, AccountService accounts) => accounts.Refresh(caller))
             .WithMetadata(new RequiresToken(TokenKind.Refresh));

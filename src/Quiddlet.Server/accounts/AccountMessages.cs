@@ -19,7 +19,8 @@ internal sealed record GuestReply(string AccountId, string AccessToken, string R
 
 internal sealed record RefreshReply(string Token, string RefreshToken);
 
-internal sealed record LoginReply(UserReply User, string LoggedInProvider, string AccessToken, string RefreshToken, bool IsNew, DateTime Created);
+internal sealed record LoginReply(
+    UserReply User, string LoggedInProvider, string AccessToken, string RefreshToken, bool IsNew, DateTime Created);
 
 internal sealed record LinkReply(UserReply User, string LoggedInProvider, string AccessToken, string RefreshToken);
 

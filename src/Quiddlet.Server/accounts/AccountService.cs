@@ -10,7 +10,8 @@ internal sealed class AccountService(
     public GuestReply CreateGuest() => database.Write(db =>
     {
         var id = players.Create(db, "Guest");
-        return new GuestReply(id, tokens.Issue(db, TokenKind.Access, id), tokens.Issue(db, TokenKind.Refresh, id), Players.Describe(db, id).Created);
+        var created = Players.Describe(db, id).Created;
+        return new GuestReply(id, tokens.Issue(db, TokenKind.Access, id), tokens.Issue(db, TokenKind.Refresh, id), created);
     });
 
     public RefreshReply Refresh(Caller caller) =>
@@ -84,10 +85,10 @@ internal sealed class AccountService(
             ? new UserIdReply(userId)
             : throw ApiException.NotFound("No player has that identity.");
 
-    private static UserReply Describe(SqliteConnection db, string userId) => new(
+    private static UserReply Describe(Connection db, string userId) => new(
         userId,
         new UserProfileReply(Players.Describe(db, userId).Name),
-        [.. Players.IdentitiesOf(db, userId).Select(identity => new IdentityReply(userId, "quiddlet", identity.Provider, identity.ProviderUserId))]);
+        [.. Players.IdentitiesOf(db, userId).Select(own => new IdentityReply(userId, "quiddlet", own.Provider, own.ProviderUserId))]);
 
     private (string UserId, bool IsNew) SignInWithProfile(Identity identity, string? token)
     {

@@ -40,7 +40,11 @@ internal sealed class Mailer(ServerSettings settings, DataFolder folder, TimePro
         if (smtp.User is not null)
             client.Credentials = new NetworkCredential(smtp.User, smtp.Password);
 
-        using var message = new MailMessage(new MailAddress(smtp.From), new MailAddress(to)) { Subject = subject, Body = body };
+        using var message = new MailMessage(new MailAddress(smtp.From), new MailAddress(to))
+        {
+            Subject = subject,
+            Body = body.ReplaceLineEndings("\r\n"),
+        };
         await client.SendMailAsync(message);
     }
 }

@@ -9,33 +9,39 @@ internal sealed class Players(TimeProvider clock, ServerSettings settings)
 {
     private const int MaxNameLength = 30;
 
-    public static bool Exists(SqliteConnection db, string userId) =>
+    public static bool Exists(Connection db, string userId) =>
         db.ExecuteScalar<bool>("SELECT EXISTS (SELECT 1 FROM players WHERE id = @userId)", new { userId });
 
-    public static string? OwnerOf(SqliteConnection db, Identity identity) => db.ExecuteScalar<string>(
+    public static string? OwnerOf(Connection db, Identity identity) => db.ExecuteScalar<string>(
         "SELECT user_id FROM identities WHERE provider = @Provider AND provider_user_id = @ProviderUserId", identity);
 
-    public static List<Identity> IdentitiesOf(SqliteConnection db, string userId) => db.Query<Identity>(
+    public static List<Identity> IdentitiesOf(Connection db, string userId) => db.Query<Identity>(
         "SELECT provider, provider_user_id FROM identities WHERE user_id = @userId ORDER BY rowid", new { userId }).AsList();
 
-    public static (string Name, DateTime Created) Describe(SqliteConnection db, string userId)
+    public static (string Name, DateTime Created) Describe(Connection db, string userId)
     {
         var (name, createdAt) = db.QuerySingle<(string, long)>("SELECT name, created_at FROM players WHERE id = @userId", new { userId });
         return (name, DateTime.UnixEpoch.AddMilliseconds(createdAt));
     }
 
-    public static void Link(SqliteConnection db, string userId, Identity identity, string? passwordHash = null) => db.Execute(
-        "INSERT INTO identities (provider, provider_user_id, user_id, password_hash) VALUES (@Provider, @ProviderUserId, @userId, @passwordHash)",
+    public static void Link(Connection db, string userId, Identity identity, string? passwordHash = null) => db.Execute(
+        """
+        INSERT INTO identities (provider, provider_user_id, user_id, password_hash)
+        VALUES (@Provider, @ProviderUserId, @userId, @passwordHash)
+        """,
         new { identity.Provider, identity.ProviderUserId, userId, passwordHash });
 
-    public static void Unlink(SqliteConnection db, Identity identity) =>
+    public static void Unlink(Connection db, Identity identity) =>
         db.Execute("DELETE FROM identities WHERE provider = @Provider AND provider_user_id = @ProviderUserId", identity);
 
-    public string Create(SqliteConnection db, string name)
+    public string Create(Connection db, string name)
     {
         var id = Ids.New();
         db.Execute(
-            "INSERT INTO players (id, name, created_at, coins, trinkets, lives) VALUES (@id, @name, @now, @StartingCoins, @StartingTrinkets, @MaxLives)",
+            """
+            INSERT INTO players (id, name, created_at, coins, trinkets, lives)
+            VALUES (@id, @name, @now, @StartingCoins, @StartingTrinkets, @MaxLives)
+            """,
             new { id, name = Presentable(name), now = clock.NowMs(), settings.StartingCoins, settings.StartingTrinkets, settings.MaxLives });
         return id;
     }

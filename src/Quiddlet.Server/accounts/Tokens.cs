@@ -16,7 +16,7 @@ internal enum TokenKind
 /// <summary>Random secrets that stand for a player. Only their hashes are kept.</summary>
 internal sealed class Tokens(Database database, TimeProvider clock, ServerSettings settings)
 {
-    public string Issue(SqliteConnection db, TokenKind kind, string userId)
+    public string Issue(Connection db, TokenKind kind, string userId)
     {
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
         var now = clock.NowMs();
@@ -29,9 +29,9 @@ internal sealed class Tokens(Database database, TimeProvider clock, ServerSettin
         return token;
     }
 
-    public string? OwnerOf(TokenKind kind, string token) => database.Read(db => db.ExecuteScalar<string>(
-        "SELECT user_id FROM tokens WHERE hash = @hash AND kind = @kind AND (expires_at IS NULL OR expires_at > @now)",
-        new { hash = Hash(token), kind, now = clock.NowMs() }));
+    public string? OwnerOf(TokenKind kind, string token) => database.Read(db => (string?)db.Prepared(
+        "SELECT user_id FROM tokens WHERE hash = ?1 AND kind = ?2 AND (expires_at IS NULL OR expires_at > ?3)",
+        Hash(token), (int)kind, clock.NowMs()).ExecuteScalar());
 
     private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 }

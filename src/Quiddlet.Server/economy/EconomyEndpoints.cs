@@ -19,7 +19,8 @@ internal static class EconomyEndpoints
             wallets.Earn(userId, ReadCapital(currency, amount)));
         economy.MapPost("/currency/{currency}/spend/{amount}", (string userId, string currency, string amount, WalletService wallets) =>
             wallets.Spend(userId, ReadCapital(currency, amount)));
-        player.MapPost("/secondchance", (string userId, WalletService wallets) => wallets.Spend(userId, wallets.PriceOf(Product.SECOND_CHANCE)));
+        player.MapPost("/secondchance", (string userId, WalletService wallets) =>
+            wallets.Spend(userId, wallets.PriceOf(Product.SECOND_CHANCE)));
 
         player.MapGet("/lives", (string userId, LivesService lives) => lives.Get(userId));
         player.MapPost("/lives", (string userId, LivesService lives) => lives.Spend(userId));

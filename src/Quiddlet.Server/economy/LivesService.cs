@@ -25,7 +25,7 @@ internal sealed class LivesService(Database database, TimeProvider clock, Server
         return ToReply(lives, now);
     });
 
-    private Lives Current(SqliteConnection db, string userId, long now)
+    private Lives Current(Connection db, string userId, long now)
     {
         var (count, nextAt) = db.QuerySingle<(long, long?)>("SELECT lives, next_life_at FROM players WHERE id = @userId", new { userId });
         if (nextAt is not { } due)

@@ -8,11 +8,12 @@ internal sealed class ProgressionService(Database database, ServerSettings setti
 {
     private readonly LevelRow[] _levels =
     [
-        .. Enumerable.Range(0, settings.LevelCount).Select(index => new LevelRow(index + 1, settings.FirstLevelXp + index * settings.ExtraXpPerLevel)),
+        .. Enumerable.Range(0, settings.LevelCount)
+            .Select(index => new LevelRow(index + 1, settings.FirstLevelXp + index * settings.ExtraXpPerLevel)),
     ];
 
     /// <summary>As part of the caller's transaction.</summary>
-    public static void AddXp(SqliteConnection db, string userId, int xp) =>
+    public static void AddXp(Connection db, string userId, int xp) =>
         db.Execute("UPDATE players SET xp = xp + @xp WHERE id = @userId", new { userId, xp });
 
     public void AddXp(string userId, int xp) => database.Write(db => AddXp(db, userId, xp));

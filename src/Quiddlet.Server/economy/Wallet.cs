@@ -1,3 +1,5 @@
+using Quiddlet.Server.Storage;
+
 namespace Quiddlet.Server.Economy;
 
 internal sealed record Wallet(long Coins, long Trinkets)
@@ -7,17 +9,18 @@ internal sealed record Wallet(long Coins, long Trinkets)
     /// <summary>The game holds a balance in 32 bits.</summary>
     public const int MaxBalance = 1_000_000_000;
 
-    public static Wallet Of(SqliteConnection db, string userId) =>
+    public static Wallet Of(Connection db, string userId) =>
         db.QuerySingle<Wallet>("SELECT coins, trinkets FROM players WHERE id = @userId", new { userId });
 
     /// <summary>Adds to or takes from a balance as part of the caller's transaction. An overdraft stops at zero.</summary>
-    public static Wallet Change(SqliteConnection db, string userId, Currency currency, int amount)
+    public static Wallet Change(Connection db, string userId, Currency currency, int amount)
     {
         var wallet = Of(db, userId);
         var balance = Math.Clamp(wallet.Balance(currency) + amount, 0, MaxBalance);
         wallet = currency == Currency.SOFT_CURRENCY ? wallet with { Coins = balance } : wallet with { Trinkets = balance };
 
-        db.Execute("UPDATE players SET coins = @Coins, trinkets = @Trinkets WHERE id = @userId", new { wallet.Coins, wallet.Trinkets, userId });
+        db.Execute(
+            "UPDATE players SET coins = @Coins, trinkets = @Trinkets WHERE id = @userId", new { wallet.Coins, wallet.Trinkets, userId });
         return wallet;
     }
 

@@ -29,7 +29,8 @@ internal sealed class FriendService(Database database, Tokens tokens)
             return new FriendListReply([]);
 
         var friends = database.Read(db => db.Query<(string Id, string Name)>(
-            "SELECT id, name FROM friends JOIN players ON id = friend_id WHERE user_id = @userId ORDER BY name COLLATE NOCASE", new { userId }));
-        return new FriendListReply([.. friends.Select(friend => new FriendReply(ApplicationProvider, friend.Id, friend.Name, PictureUrl: ""))]);
+            "SELECT id, name FROM friends JOIN players ON id = friend_id WHERE user_id = @userId ORDER BY name COLLATE NOCASE",
+            new { userId }));
+        return new([.. friends.Select(friend => new FriendReply(ApplicationProvider, friend.Id, friend.Name, PictureUrl: ""))]);
     }
 }

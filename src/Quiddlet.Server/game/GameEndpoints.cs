@@ -17,7 +17,8 @@ internal static class GameEndpoints
             BotCard(id) ?? PlayerCard(id, database, progression) ?? throw ApiException.NotFound("There is no such player."));
     }
 
-    private static ProfileReply? BotCard(string id) => Bot.Find(id) is { } bot ? new ProfileReply(id, bot.Name, bot.PictureUrl, bot.Level) : null;
+    private static ProfileReply? BotCard(string id) =>
+        Bot.Find(id) is { } bot ? new ProfileReply(id, bot.Name, bot.PictureUrl, bot.Level) : null;
 
     private static ProfileReply? PlayerCard(string id, Database database, ProgressionService progression) => database
         .Read(db => db.Query<(string Name, long Xp)>("SELECT name, xp FROM players WHERE id = @id", new { id }))

@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using System.Text.Json.Serialization;
 using Microsoft.AspNetCore.HttpOverrides;
 using Quiddlet.Server.Accounts;
@@ -19,6 +20,9 @@ internal static class Composition
 
     public static WebApplication Build(BackendServerOptions options)
     {
+        if (options.Urls.Contains("https:", StringComparison.OrdinalIgnoreCase))
+            throw new ValidationException("The server speaks plain HTTP. For HTTPS, put a reverse proxy in front of it.");
+
         var settings = ServerSettings.Read(options);
         var folder = DataFolder.Create(options.DataFolder);
 
@@ -51,6 +55,9 @@ internal static class Composition
     {
         // Below Warning the framework logs request paths, and some of ours hold invite codes and push tokens.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+
+        // A failure to start reaches the caller, who says it in one line.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
         if (options.Log is not null)
             builder.Logging.AddProvider(options.Log);
 

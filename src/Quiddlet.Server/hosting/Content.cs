@@ -25,7 +25,8 @@ internal static class Content
 
     public static string BuiltIn(string name)
     {
-        using var reader = new StreamReader(typeof(Content).Assembly.GetManifestResourceStream(name) ?? throw new FileNotFoundException(name));
+        var stream = typeof(Content).Assembly.GetManifestResourceStream(name) ?? throw new FileNotFoundException(name);
+        using var reader = new StreamReader(stream);
         return reader.ReadToEnd();
     }
 

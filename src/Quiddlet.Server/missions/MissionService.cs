@@ -11,7 +11,8 @@ internal sealed class MissionService(Database database, Chance chance, TimeProvi
     {
         var now = clock.NowMs();
         var open = OpenMissions(db, userId);
-        var missions = Enum.GetValues<Tier>().Select(tier => open.Find(mission => mission.Definition.Tier == tier) ?? Assign(db, userId, tier, now));
+        var missions = Enum.GetValues<Tier>()
+            .Select(tier => open.Find(mission => mission.Definition.Tier == tier) ?? Assign(db, userId, tier, now));
         return new MissionListReply([.. missions.Select(mission => mission.ToReply(now))]);
     });
 
@@ -52,7 +53,7 @@ internal sealed class MissionService(Database database, Chance chance, TimeProvi
     });
 
     // A mission whose definition has left the catalogue is passed over, and so its tier gets a new one.
-    private static List<Mission> OpenMissions(SqliteConnection db, string userId) =>
+    private static List<Mission> OpenMissions(Connection db, string userId) =>
     [
         .. from row in db.Query<(string Id, string DefinitionId, int Progress, long StartsAt)>(
                "SELECT id, definition_id, progress, starts_at FROM missions WHERE user_id = @userId AND closed = 0", new { userId })
@@ -61,7 +62,7 @@ internal sealed class MissionService(Database database, Chance chance, TimeProvi
            select new Mission(row.Id, definition, row.Progress, row.StartsAt),
     ];
 
-    private static Mission Close(SqliteConnection db, string userId, string missionId)
+    private static Mission Close(Connection db, string userId, string missionId)
     {
         var mission = OpenMissions(db, userId).Find(mission => mission.Id == missionId);
         if (db.Execute("UPDATE missions SET closed = 1 WHERE id = @missionId AND user_id = @userId", new { userId, missionId }) == 0)
@@ -70,10 +71,10 @@ internal sealed class MissionService(Database database, Chance chance, TimeProvi
         return mission ?? throw ApiException.Conflict("That mission was already claimed or discarded.");
     }
 
-    private Mission Replace(SqliteConnection db, string userId, Mission old, long startsAt) =>
+    private Mission Replace(Connection db, string userId, Mission old, long startsAt) =>
         Assign(db, userId, old.Definition.Tier, startsAt, except: old.Definition);
 
-    private Mission Assign(SqliteConnection db, string userId, Tier tier, long startsAt, MissionDefinition? except = null)
+    private Mission Assign(Connection db, string userId, Tier tier, long startsAt, MissionDefinition? except = null)
     {
         var definition = chance.Pick([.. MissionDefinition.All.Where(candidate => candidate.Tier == tier && candidate != except)]);
         var mission = new Mission(Ids.New(), definition, Progress: 0, startsAt);

@@ -20,7 +20,8 @@ internal static class RiddleEndpoints
         routes.MapPost("/{id}/gameplayReport", (string userId, string id, ReportRequest body, RiddleService riddles) =>
             riddles.Report(userId, id, "gameplay", body));
 
-        root.MapPost("/factory/users/{userId}/riddle/v2", (string userId, UploadRequest body, RiddleFactory factory) => factory.Upload(userId, body))
+        root.MapPost("/factory/users/{userId}/riddle/v2", (string userId, UploadRequest body, RiddleFactory factory) =>
+                factory.Upload(userId, body))
             .WithMetadata(new BodyLimit(2 * RiddleFactory.MaxPictureBytes));
 
         // The game downloads pictures without its token.

@@ -58,7 +58,8 @@ internal sealed class RiddleFactory(Database database, TimeProvider clock)
             : new Riddle(row.Id, "IMAGE", language, row.Text, row.Solution, $"{PicturesRoute}/{row.Id}"));
 
     public (byte[]? Bytes, string? MediaType) Picture(string riddleId) => database.Read(db =>
-        db.QuerySingleOrDefault<(byte[]?, string?)>("SELECT picture, picture_type FROM uploaded_riddles WHERE id = @riddleId", new { riddleId }));
+        db.QuerySingleOrDefault<(byte[]?, string?)>(
+            "SELECT picture, picture_type FROM uploaded_riddles WHERE id = @riddleId", new { riddleId }));
 
     private static string MediaTypeOf(byte[] picture) => picture switch
     {

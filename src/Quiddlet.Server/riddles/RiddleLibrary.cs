@@ -26,7 +26,8 @@ internal static class RiddleLibrary
     public static string? PictureFile(string name) =>
         PictureEntries.Value.Any(entry => entry.Picture == name) ? Content.AssetPath($"PictureRiddles/{name}.png") : null;
 
-    private static Lazy<ILookup<string, Riddle>> ByLanguage(Func<IEnumerable<Riddle>> read) => new(() => read().ToLookup(riddle => riddle.Language));
+    private static Lazy<ILookup<string, Riddle>> ByLanguage(Func<IEnumerable<Riddle>> read) =>
+        new(() => read().ToLookup(riddle => riddle.Language));
 
     private static IEnumerable<Riddle> OrFallback(ILookup<string, Riddle> riddles, string language) =>
         riddles[riddles.Contains(language) ? language : FallbackLanguage];
@@ -53,7 +54,8 @@ internal static class RiddleLibrary
     private static IEnumerable<Riddle> ReadTrivia() =>
         from language in Content.Catalogue<Dictionary<string, TriviaEntry[]>>("trivia.json")
         from entry in language.Value
-        select new Riddle($"trivia-{language.Key}-{entry.Id}", "TRIVIA", language.Key, entry.Question, entry.Answer, WrongAnswers: entry.Wrong);
+        select new Riddle(
+            $"trivia-{language.Key}-{entry.Id}", "TRIVIA", language.Key, entry.Question, entry.Answer, WrongAnswers: entry.Wrong);
 
     private sealed record PictureEntry(int Id, string Picture, PictureText En, PictureText Es);
 

@@ -55,7 +55,7 @@ internal sealed class ShopService(Database database, TimeProvider clock)
         });
     }
 
-    private static void Deliver(SqliteConnection db, string userId, ShopProduct product)
+    private static void Deliver(Connection db, string userId, ShopProduct product)
     {
         foreach (var (currency, quantity) in product.Items)
             Wallet.Change(db, userId, currency, quantity);

@@ -6,14 +6,23 @@ namespace Quiddlet.Server.Storage;
 /// <summary>The SQLite file: any number of readers beside one writer, whose every piece of work is one transaction.</summary>
 internal sealed class Database : IDisposable
 {
+    private const int MemoryStatisticsOption = 9;
+
     private readonly string _connectionString;
-    private readonly ConcurrentBag<SqliteConnection> _idleReaders = [];
-    private readonly SqliteConnection _writer;
+    private readonly ConcurrentBag<Connection> _idleReaders = [];
+    private readonly Connection _writer;
 
     // Writers queue here; left to SQLite they would poll and sleep.
     private readonly Lock _writing = new();
 
-    static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
+    static Database()
+    {
+        DefaultTypeMap.MatchNamesWithUnderscores = true;
+
+        // SQLite otherwise tallies every allocation under one lock for the whole process, and readers spend their time queueing for it.
+        SQLitePCL.Batteries_V2.Init();
+        SQLitePCL.raw.sqlite3_config(MemoryStatisticsOption, 0);
+    }
 
     public Database(DataFolder folder)
     {
@@ -37,7 +46,7 @@ internal sealed class Database : IDisposable
         db.Execute(FormattableString.Invariant($"PRAGMA user_version = {scripts.Count}"));
     });
 
-    public T Read<T>(Func<SqliteConnection, T> query)
+    public T Read<T>(Func<Connection, T> query)
     {
         var reader = _idleReaders.TryTake(out var idle) ? idle : Open();
         try
@@ -50,7 +59,7 @@ internal sealed class Database : IDisposable
         }
     }
 
-    public T Write<T>(Func<SqliteConnection, T> work)
+    public T Write<T>(Func<Connection, T> work)
     {
         lock (_writing)
         {
@@ -61,7 +70,7 @@ internal sealed class Database : IDisposable
         }
     }
 
-    public void Write(Action<SqliteConnection> work) => Write(db =>
+    public void Write(Action<Connection> work) => Write(db =>
     {
         work(db);
         return true;
@@ -75,10 +84,13 @@ internal sealed class Database : IDisposable
             _writer.Dispose();
     }
 
-    private SqliteConnection Open()
+    private Connection Open()
     {
-        var connection = new SqliteConnection(_connectionString);
+        var connection = new Connection(_connectionString);
         connection.Open();
+
+        // Mapped, the file's pages are shared by all connections instead of being copied into a cache for each.
+        connection.Execute("PRAGMA mmap_size = 1073741824");
         return connection;
     }
 }

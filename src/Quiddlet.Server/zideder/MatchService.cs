@@ -64,7 +64,7 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
         return new MatchListView(matches.ConvertAll(match => View(match, userId, now)));
     }
 
-    private List<Match> CatchUp(SqliteConnection db, string userId, long now)
+    private List<Match> CatchUp(Connection db, string userId, long now)
     {
         foreach (var match in MatchStore.ListFor(db, userId))
         {
@@ -91,7 +91,7 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
         };
     }
 
-    private MatchView Save(SqliteConnection db, Match match, string userId, long now)
+    private MatchView Save(Connection db, Match match, string userId, long now)
     {
         bots.CatchUp(match, now);
         MatchStore.Save(db, match);

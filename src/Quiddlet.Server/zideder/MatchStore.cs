@@ -1,60 +1,48 @@
-using System.Data;
+using Quiddlet.Server.Storage;
 
 namespace Quiddlet.Server.Zideder;
 
 internal static class MatchStore
 {
-    private const int FinishedMatchesListed = 20;
+    public static Match? Find(Connection db, string id) => Read(db.Prepared("SELECT * FROM matches WHERE id = ?1", id)).SingleOrDefault();
 
-    public static Match? Find(SqliteConnection db, string id) => Query(db, "SELECT * FROM matches WHERE id = @id", new { id }).SingleOrDefault();
-
-    /// <summary>Every match under way, then the latest finished ones.</summary>
-    public static List<Match> ListFor(SqliteConnection db, string userId) => Query(
-        db,
+    /// <summary>Every match under way, then the latest twenty finished ones.</summary>
+    public static List<Match> ListFor(Connection db, string userId) => Read(db.Prepared(
         """
-        SELECT * FROM matches WHERE (host_id = @userId AND finished = 0) OR (guest_id = @userId AND finished = 0)
+        SELECT * FROM matches WHERE (host_id = ?1 AND finished = 0) OR (guest_id = ?1 AND finished = 0)
         UNION ALL
         SELECT * FROM (
-            SELECT * FROM matches WHERE (host_id = @userId AND finished = 1) OR (guest_id = @userId AND finished = 1)
-            ORDER BY updated_at DESC, rowid DESC LIMIT @limit)
+            SELECT * FROM matches WHERE (host_id = ?1 AND finished = 1) OR (guest_id = ?1 AND finished = 1)
+            ORDER BY updated_at DESC, rowid DESC LIMIT 20)
         """,
-        new { userId, limit = FinishedMatchesListed });
+        userId));
 
-    public static bool HasPlayed(SqliteConnection db, string userId) =>
+    public static bool HasPlayed(Connection db, string userId) =>
         db.ExecuteScalar<bool>("SELECT EXISTS (SELECT 1 FROM matches WHERE host_id = @userId OR guest_id = @userId)", new { userId });
 
     /// <summary>The longest-waiting match of someone else's in which it would be a newcomer's turn.</summary>
-    public static Match? FindWaiting(SqliteConnection db, string userId, string language, string? boardId, long createdAfter) => Query(
-        db,
+    public static Match? FindWaiting(Connection db, string userId, string language, string? boardId, long createdAfter) => Read(db.Prepared(
         """
         SELECT * FROM matches INDEXED BY matches_waiting
-        WHERE guest_id IS NULL AND language = @language AND created_at > @createdAfter
-          AND round = 2 AND host_id <> @userId AND (@boardId IS NULL OR board_id = @boardId)
+        WHERE guest_id IS NULL AND round = 2 AND host_id <> ?1 AND language = ?2 AND (?3 IS NULL OR board_id = ?3) AND created_at > ?4
         ORDER BY created_at LIMIT 1
         """,
-        new { userId, language, boardId, createdAfter }).SingleOrDefault();
+        userId, language, boardId, createdAfter)).SingleOrDefault();
 
-    public static void Save(SqliteConnection db, Match match)
-    {
-        var (host, guest) = (match.Host, match.Guest);
-        object?[] row =
+    public static void Save(Connection db, Match match) => db.Prepared(
+        """
+        INSERT OR REPLACE INTO matches
+        VALUES (?1, ?2, ?3, ?4, ?5, ?6, ?7, ?8, ?9, ?10, ?11, ?12, ?13, ?14, ?15, ?16, ?17, ?18, ?19, ?20, ?21)
+        """,
         [
             match.Id, match.Board.Id, match.Language, match.OpponentType, match.Round, match.CreatedAt, match.UpdatedAt, match.Tiles.Bytes,
-            .. Columns(host), .. Columns(guest), match.IsFinished,
-        ];
+            .. Columns(match.Host), .. Columns(match.Guest), match.IsFinished,
+        ]).ExecuteNonQuery();
 
-        using var command = db.CreateCommand();
-        foreach (var (index, value) in row.Index())
-            command.Parameters.AddWithValue($"@c{index}", value ?? DBNull.Value);
-        command.CommandText =
-            $"INSERT OR REPLACE INTO matches VALUES ({string.Join(", ", command.Parameters.Cast<SqliteParameter>().Select(p => p.ParameterName))})";
-        command.ExecuteNonQuery();
-    }
-
-    // Read by position, in the table's order: the list is the one query that every player makes every few seconds.
-    private static List<Match> Query(SqliteConnection db, string sql, object parameters)
+    // By position, in the table's order: the list is the one query that every player makes every few seconds.
+    private static List<Match> Read(SqliteCommand query)
     {
-        using var row = db.ExecuteReader(sql, parameters);
+        using var row = query.ExecuteReader();
         List<Match> matches = [];
         while (row.Read())
         {
@@ -79,7 +67,7 @@ internal static class MatchStore
     private static object?[] Columns(Racer? racer) =>
         [racer?.Id, racer?.Position, racer?.CorrectStreak, racer?.CorrectAmount, racer?.HasSeenTutorial, racer?.HasSeenFtueContent];
 
-    private static Racer ReadRacer(IDataRecord row, int first) => new(
+    private static Racer ReadRacer(SqliteDataReader row, int first) => new(
         row.GetString(first),
         row.GetInt32(first + 1),
         row.GetInt32(first + 2),

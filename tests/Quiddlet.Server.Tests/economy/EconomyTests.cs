@@ -29,7 +29,8 @@ public class EconomyTests
         await using var server = await TestServer.StartAsync();
         var ann = await server.Register("ann");
 
-        await Task.WhenAll(Enumerable.Range(0, 100).Select(n => ann.Post($"economy/currency/SOFT_CURRENCY/{(n % 2 == 0 ? "earn/7" : "spend/3")}")));
+        await Task.WhenAll(Enumerable.Range(0, 100)
+            .Select(n => ann.Post($"economy/currency/SOFT_CURRENCY/{(n % 2 == 0 ? "earn/7" : "spend/3")}")));
         await server.RestartAsync();
 
         Assert.Equal(700, (await ann.Wallet()).Coins);
@@ -53,9 +54,9 @@ public class EconomyTests
             (await ann.Post("lives")).Succeeded();
         Assert.Equal((0, 80), await Lives());
 
-        server.Advance(79.9);
+        server.Advance(79.5);
         Assert.Equal((0, 1), await Lives());
-        server.Advance(190.1);
+        server.Advance(190.5);
         Assert.Equal((2, 170), await Lives());
         server.Advance(86400);
         Assert.Equal((10, null), await Lives());

@@ -2,9 +2,10 @@ using System.ComponentModel.DataAnnotations;
 using System.Text.RegularExpressions;
 using Dapper;
 using Microsoft.AspNetCore.Authorization;
-using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
+using Quiddlet.Server.Hosting;
+using Quiddlet.Server.Storage;
 using static Quiddlet.Server.Tests.TestServer;
 
 namespace Quiddlet.Server.Tests.Hosting;
@@ -75,7 +76,8 @@ public class HostingTests
     [Fact]
     public async Task Settings_reach_the_game_with_their_overrides()
     {
-        await using var server = await StartAsync(("GameSettings:bonus_reward_qty", "5"), ("Prices:ONELIVE", "7"), ("LaterBoards:0", "Board50"));
+        await using var server = await StartAsync(
+            ("GameSettings:bonus_reward_qty", "5"), ("Prices:ONELIVE", "7"), ("LaterBoards:0", "Board50"));
         var ann = await server.Register("ann");
 
         var settings = (await ann.Get("game/settings")).Json;

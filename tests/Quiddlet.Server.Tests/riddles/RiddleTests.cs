@@ -87,9 +87,12 @@ public class RiddleTests
     }
 
     private static Task<Reply> Upload(TestServer server, TestPlayer author, string text, string solution, byte[]? image) => server.Post(
-        $"/factory/users/{author.Id}/riddle/v2", new { language = "en", country = "GB", metadata = new { solution, text, image } }, author.Token);
+        $"/factory/users/{author.Id}/riddle/v2",
+        new { language = "en", country = "GB", metadata = new { solution, text, image } },
+        author.Token);
 
-    private static async Task<List<JsonNode>> Unrated(TestPlayer player) => (await player.Get("riddles/rate?quantity=20&lang=en")).Json.Items("riddles");
+    private static async Task<List<JsonNode>> Unrated(TestPlayer player) =>
+        (await player.Get("riddles/rate?quantity=20&lang=en")).Json.Items("riddles");
 
     private static async Task<byte[]> Download(TestServer server, JsonNode riddle) =>
         (await server.Send(HttpMethod.Get, (string)riddle.Items("clue.imagePaths")[0]!)).Succeeded().Bytes;

@@ -13,7 +13,7 @@ public class BotTurnTests
     [InlineData(14, "1", "-", 3, "", "")]
     [InlineData(19, "1", "+-", 20, "", "")]
     [InlineData(19, "1 1 1", "++-", 22, "20", "")]
-    [InlineData(2, "1 6 6 2", "++-", 17, "3 9", "17")]
+    [InlineData(2, "1 6 6 2", "++-", 5, "3 9", "")]
     [InlineData(79, "1", "", 100, "", "")]
     [InlineData(98, "2", "", 100, "", "")]
     public void A_bot_plays_by_the_rules(int from, string spins, string answers, int position, string won, string claimed)

@@ -1,3 +1,5 @@
+using Quiddlet.Server.Zideder;
+
 namespace Quiddlet.Server.Tests.Zideder;
 
 public class MatchTests
@@ -24,7 +26,8 @@ public class MatchTests
         var boards = (await ann.Matches()).ConvertAll(listed => listed["board"]!);
         Assert.Equal(3, boards.DistinctBy(board => board.Text("id")).Count());
         Assert.All(boards, board => Assert.Equal(
-            20, board.Items("coins").Select(coin => coin.Int("tile")).Except(board.Items("rules").Select(rule => rule.Int("source"))).Count()));
+            20,
+            board.Items("coins").Select(coin => coin.Int("tile")).Except(board.Items("rules").Select(rule => rule.Int("source"))).Count()));
     }
 
     [Fact]
@@ -60,8 +63,9 @@ public class MatchTests
 
         Assert.Equal(409, (await bob.Play(match, 4)).Status);
         Assert.Equal(404, (await cy.Play(match, 4)).Status);
-        foreach (var offBoard in new[] { ann.Play(match, 0), ann.Play(match, 76), ann.Play(match, 4, won: [4, 76]), ann.Play(match, 4, claimed: [-1]) })
-            Assert.Equal(400, (await offBoard).Status);
+        var offBoard = await Task.WhenAll(
+            ann.Play(match, 0), ann.Play(match, 76), ann.Play(match, 4, won: [4, 76]), ann.Play(match, 4, claimed: [-1]));
+        Assert.All(offBoard, reply => Assert.Equal(400, reply.Status));
         Assert.Equal(match.ToJsonString(), Assert.Single(await ann.Matches()).ToJsonString());
 
         var uploads = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => ann.Play(match, 40, won: [4, 9, 4], claimed: [coin, coin])));
@@ -70,7 +74,9 @@ public class MatchTests
         var bobsView = (await bob.Play(match, 9, won: [9])).Json;
         Assert.Equal((3, 9, 40), (bobsView.Int("round"), bobsView.Int("me.position"), bobsView.Int("opponent.position")));
         Assert.Equal((1, 2, true), (bobsView.Int("me.correctStreak"), bobsView.Int("me.correctAmount"), bobsView.Flag("me.hasSeenTutorial")));
-        Assert.Equal([(4, ann.Id), (9, bob.Id)], bobsView.Items("board.results").Select(result => (result.Int("tile"), result.Text("owner"))));
+        Assert.Equal(
+            [(4, ann.Id), (9, bob.Id)],
+            bobsView.Items("board.results").Select(result => (result.Int("tile"), result.Text("owner"))));
         Assert.Equal(19, bobsView.Items("board.coins").Count);
 
         Assert.Equal(3, (await ann.Play(match, 3)).Json.Int("me.position"));
