@@ -1,0 +1,91 @@
+namespace Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+
+/// <summary>The standard notice or question: a title, a message and up to two buttons.</summary>
+public sealed class DefaultPopupView : EngineView, IDefaultPopupView
+{
+    public static readonly int CloseTriggerHash = Animator.Hash("close");
+
+    private readonly DefaultPopupPresenter _presenter;
+    private Action<bool>? _onClose;
+    private (string Title, string Message, string PositiveLabel, string NeutralLabel) _texts = ("", "", "", "");
+    private IClosePopupStrategy? _closeStrategy;
+
+    // Null until the player has chosen; the first choice stands.
+    private bool? _accept;
+
+    public DefaultPopupView() => _presenter = DefaultPopupProvider.Presenter(this);
+
+    public required Button PositiveButton { get; init; }
+    public required Button NeutralButton { get; init; }
+    public required Label PositiveButtonText { get; init; }
+    public required Label NeutralButtonText { get; init; }
+    public required Label TitleText { get; init; }
+    public required Label MessageText { get; init; }
+    public required Animator Animator { get; init; }
+    public required string OutStateAnimationName { get; init; }
+
+    /// <summary>The four texts are text ids; an empty one leaves its element out.</summary>
+    /// <param name="onClose">Runs once, when the popup has gone; true only after the positive button.</param>
+    /// <param name="showImage">Has no effect.</param>
+    public DefaultPopupView WithParameters(
+        Action<bool>? onClose, string title, string message, string positiveLabel, string neutralLabel = "", bool showImage = false)
+    {
+        _onClose = onClose;
+        _texts = (Translate(title), Translate(message), Translate(positiveLabel), Translate(neutralLabel));
+        foreach (var element in (Component[])[TitleText, MessageText, PositiveButton, NeutralButton])
+            element.Object.SetActive(false);
+        return this;
+
+        static string Translate(string id) => id.Length == 0 ? "" : TranslatorProvider.GetTranslator().Translate(id);
+    }
+
+    public void SetTitle(string text) => Show(TitleText, TitleText, text);
+
+    public void SetMessage(string text) => Show(MessageText, MessageText, text);
+
+    public void SetPositiveButtonLabel(string text) => Show(PositiveButton, PositiveButtonText, text);
+
+    public void SetNeutralButtonLabel(string text) => Show(NeutralButton, NeutralButtonText, text);
+
+    public void Close(bool accept)
+    {
+        if (_accept is not null)
+            return;
+
+        _accept = accept;
+        _closeStrategy?.Close();
+    }
+
+    protected override void DidLoad()
+    {
+        _accept = null;
+        _presenter.SendParameters(_texts.Title, _texts.Message, _texts.PositiveLabel, _texts.NeutralLabel);
+        Object.GetOrAdd<BackBehaviour>().CloseWhenBackButton(Dismiss);
+    }
+
+    protected override void DidAppear()
+    {
+        RegisterLifeCycleSubscriptions(
+            PositiveButton.OnClickAsObservable().Subscribe(_ => _presenter.OnPositivePress()),
+            NeutralButton.OnClickAsObservable().Subscribe(_ => _presenter.OnNeutralPress()));
+
+        _closeStrategy = new CloseWhenOutAnimationEndsBehaviour()
+            .WithAnimator(Animator)
+            .WithAnimationFinishedAction(Dismiss)
+            .WithTriggerHash(CloseTriggerHash)
+            .WithStateHash(Animator.Hash("Base Layer." + OutStateAnimationName));
+    }
+
+    protected override void DidUnload() => _onClose?.Invoke(_accept == true);
+
+    private static void Show(Component element, Label label, string text)
+    {
+        if (text.Length == 0)
+            return;
+
+        element.Object.SetActive(true);
+        label.Text = text;
+    }
+
+    private void Dismiss() => DismissOverlay(this.GetOverlayTransition());
+}

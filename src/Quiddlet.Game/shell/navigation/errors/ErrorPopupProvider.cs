@@ -1,0 +1,51 @@
+namespace Zandrel.Core.Navigators;
+
+public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupProvider
+{
+    public static void OpenErrorPopUp(NotifyEvent notifyEvent, Exception exception, string title, string message, string buttonLabel, Action onRetry)
+    {
+        notifyEvent.Execute(GetNotifyErrorEvent(exception));
+        Log.Error(exception.ToString());
+        if (NavigationService.IsActive<DefaultPopupView>())
+            return;
+
+        NavigationService.GetOrCreateInstance<DefaultPopupView>()
+            .WithParameters(_ => onRetry(), title, message, buttonLabel)
+            .Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.OVERLAY);
+    }
+
+    public static AnalyticEvent GetNotifyErrorEvent(Exception exception)
+    {
+        const string inApp = "in_app";
+        if (exception is not BusinessException business)
+            return CheckForNetworkException(exception, AnalyticsEventsProvider.Error(inApp, exception.Message), inApp);
+
+        var key = business.GetEventKey();
+        return CheckForNetworkException(business.InnerException, AnalyticsEventsProvider.Error(key, business.Message, business.Placement), key);
+    }
+
+    /// <summary>Failures of the connection or the server are reported as such, wherever they struck.</summary>
+    public static AnalyticEvent CheckForNetworkException(Exception? ex, AnalyticEvent defaultEvent, string eventKey) => ex switch
+    {
+        NetworkNotReachable or NetworkException or NetworkError => AnalyticsEventsProvider.Error(eventKey, ex.Message, "Network"),
+        HttpError => AnalyticsEventsProvider.Error(eventKey, ex.Message, "HttpError"),
+        _ => defaultEvent,
+    };
+
+    public void OpenErrorPopUp(Exception exception, string title, string message, string buttonLabel, Action onRetry) =>
+        OpenErrorPopUp(notifyEvent, exception, title, message, buttonLabel, onRetry);
+
+    public void OpenInAppErrorPopUp(Exception exception, string placement, string title, string message, string buttonLabel, Action onRetry) =>
+        OpenErrorPopUp(new InAppException(placement, exception), title, message, buttonLabel, onRetry);
+
+    public void OpenInitializationErrorPopUp(Exception exception, string placement, string title, string message, string buttonLabel, Action onRetry) =>
+        OpenErrorPopUp(new InitializationException(placement, exception), title, message, buttonLabel, onRetry);
+
+    public void OpenGenericInAppErrorPopUp(Exception exception, string placement) => OpenGeneric(new InAppException(placement, exception));
+
+    public void OpenGenericInitializationErrorPopUp(Exception exception, string placement) =>
+        OpenGeneric(new InitializationException(placement, exception));
+
+    private void OpenGeneric(BusinessException exception) =>
+        OpenErrorPopUp(exception, "TID_error", "TID_exception_fallback", "TID_continue_", onRetry: () => { });
+}

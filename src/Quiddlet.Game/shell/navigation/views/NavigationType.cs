@@ -1,0 +1,9 @@
+namespace Zandrel.Core.Navigators;
+
+public enum NavigationType
+{
+    PUSH,
+    OVERLAY,
+    REPLACE,
+    REPLACE_AS_ROOT,
+}

@@ -1,0 +1,32 @@
+namespace ViewNavigator.Infrastructure.Services;
+
+/// <summary>The view registry: every screen and popup of the game by name.</summary>
+public static class ViewSettingsLoaderService
+{
+    public static ScripteableViewsSettings Load() => new(
+    [
+        // Shell
+        new("DefaultPopup", DefaultPopupTemplate.Create),
+
+        // Accounts
+        // Seam(backend): "LoginView", "SettingsProfilePopupView"
+
+        // Lives and bonus
+        // Seam(economy): "NoMoreLivesPopupView", "BonusRewardPopUp", the second-chance and time-out popups
+
+        // Shop
+        // Seam(shop): "ShopView"
+
+        // Riddles
+        // Seam(factory): the riddle factory, tutorials and single player (a template known by a path takes the path as its name)
+
+        // Matches
+        // Seam(matches): "CartridgeView", "GameModesPopup", "OpponentSelectionView", the result and challenge popups
+
+        // Collections and missions
+        // Seam(missions): "WinItemPopup", "MissionsContainerView", "MissionDiscardPopup"
+
+        // Rating
+        // Seam(analytics): "PreRaterView"
+    ]);
+}
