@@ -16,8 +16,11 @@ public abstract class Selectable : Component, IPointerHandler
 
     public bool Interactable { get; set; } = true;
 
-    /// <summary>Interactable, enabled, and in no group that forbids it.</summary>
-    public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Object);
+    /// <summary>Ignores the pointer for the moment, without looking switched off.</summary>
+    public bool Locked { get; set; }
+
+    /// <summary>Interactable, unlocked, enabled, and in no group that forbids it.</summary>
+    public bool IsInteractable => Interactable && !Locked && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Object);
 
     public WidgetState State =>
         !Interactable ? WidgetState.Disabled

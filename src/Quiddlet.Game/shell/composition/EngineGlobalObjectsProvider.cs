@@ -1,3 +1,7 @@
+using Package.ViewNavigator.Domain;
+using Zandrel.Core.Providers;
+using Zandrel.TurnBased.Contexts;
+
 namespace Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 
 /// <summary>The scene objects that the start routine registers for the whole run. Asking for one before that is an error.</summary>

@@ -1,3 +1,6 @@
+using ViewNavigator.Infrastructure.Behaviours;
+using ViewNavigator.Infrastructure.Services;
+
 namespace Zandrel.Presentation.Screens.Loading.EngineDelivery;
 
 /// <summary>A small spinner in a corner, for a wait that doesn't stop the player.</summary>

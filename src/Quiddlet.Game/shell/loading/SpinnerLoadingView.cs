@@ -1,3 +1,6 @@
+using ViewNavigator.Infrastructure.Behaviours;
+using ViewNavigator.Infrastructure.Services;
+
 namespace Zandrel.Presentation.Screens.Loading.EngineDelivery;
 
 /// <summary>The blocking spinner that a screen opens over itself, as an overlay, while it waits for the backend.</summary>

@@ -1,3 +1,5 @@
+using Zandrel.TurnBased.Contexts;
+
 namespace Quiddlet.Game.Tests.Shell;
 
 public sealed class AudioContextTests : IDisposable

@@ -1,3 +1,7 @@
+using Package.ViewNavigator.Domain;
+using ViewNavigator.Domain;
+using Zandrel.Core.Navigators;
+
 namespace Quiddlet.Game.Tests.Shell;
 
 public sealed class NavigatorTests : IDisposable

@@ -1,3 +1,5 @@
+using ViewNavigator.Infrastructure.Behaviours;
+
 namespace Quiddlet.Game.Tests.Shell;
 
 /// <summary>Writes each of its lifecycle hooks into a journal that several views share.</summary>

@@ -1,3 +1,6 @@
+using Zandrel.Core.Providers;
+using Zandrel.TurnBased.Contexts;
+
 namespace Zandrel.Presentation.Audio;
 
 /// <summary>Plays an effect of assets/Audio/Sfx by name.</summary>

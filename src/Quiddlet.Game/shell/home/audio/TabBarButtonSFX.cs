@@ -1,3 +1,5 @@
+using ViewNavigator.Domain;
+
 namespace Zandrel.Presentation.Audio;
 
 /// <summary>Plays a sound at each click of the tab button on its object.</summary>

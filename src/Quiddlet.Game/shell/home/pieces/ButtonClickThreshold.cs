@@ -4,7 +4,7 @@ namespace Zandrel.Presentation.Modules.ButtonBehaviour;
 public sealed class ButtonClickThreshold : Component
 {
     private Button? _button;
-    private float _releaseTime;
+    private double _releaseTime;
 
     public float SecondsThreshold { get; init; } = 0.25f;
 

@@ -1,3 +1,5 @@
+using Zandrel.EngineDelivery.Utilities;
+
 namespace Zandrel.Presentation.Popups.Shared;
 
 /// <summary>Triggers the popup's closing animation and runs an action when it has played. The first close wins.</summary>

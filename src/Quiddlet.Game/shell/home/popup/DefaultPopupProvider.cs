@@ -1,3 +1,6 @@
+using ViewNavigator.Infrastructure.Services;
+using Zandrel.Presentation.Popups.DefaultPopup.Presentation;
+
 namespace Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 
 public static class DefaultPopupProvider

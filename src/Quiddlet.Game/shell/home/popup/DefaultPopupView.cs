@@ -1,3 +1,9 @@
+using ViewNavigator.Infrastructure.Behaviours;
+using Zandrel.Core.Navigators;
+using Zandrel.EngineTranslationClient;
+using Zandrel.Presentation.Popups.DefaultPopup.Presentation;
+using Zandrel.Presentation.Popups.Shared;
+
 namespace Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 
 /// <summary>The standard notice or question: a title, a message and up to two buttons.</summary>

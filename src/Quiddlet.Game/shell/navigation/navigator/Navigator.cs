@@ -1,4 +1,5 @@
 using ViewNavigator.Domain;
+using ViewNavigator.Infrastructure;
 using Zandrel.ViewNavigator.Domain;
 
 namespace Package.ViewNavigator.Domain;

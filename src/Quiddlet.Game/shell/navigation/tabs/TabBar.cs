@@ -1,3 +1,7 @@
+using Package.ViewNavigator.Domain;
+using ViewNavigator.Infrastructure;
+using ViewNavigator.Infrastructure.Behaviours;
+
 namespace ViewNavigator.Domain;
 
 /// <summary>A general screen with tabs that cross-fade. Each tab keeps its own navigation history.</summary>

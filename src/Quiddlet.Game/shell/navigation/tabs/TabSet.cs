@@ -1,3 +1,6 @@
+using Package.ViewNavigator.Domain;
+using ViewNavigator.Infrastructure;
+
 namespace ViewNavigator.Domain;
 
 /// <summary>What every tab bar keeps: a navigator and a button for each tab, and which of each is the current one.</summary>

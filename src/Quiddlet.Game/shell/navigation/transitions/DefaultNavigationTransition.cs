@@ -1,3 +1,5 @@
+using Package.ViewNavigator.Domain;
+
 namespace ViewNavigator.Domain;
 
 /// <summary>Both views slide sideways: to the left going forward, to the right going back.</summary>

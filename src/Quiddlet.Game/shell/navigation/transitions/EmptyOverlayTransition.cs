@@ -1,3 +1,5 @@
+using Package.ViewNavigator.Domain;
+
 namespace ViewNavigator.Domain;
 
 /// <summary>No animation and no dimmed background.</summary>

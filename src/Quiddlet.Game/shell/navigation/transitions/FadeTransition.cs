@@ -1,3 +1,5 @@
+using Package.ViewNavigator.Domain;
+
 namespace ViewNavigator.Domain;
 
 /// <summary>Cross-fades two views.</summary>

@@ -1,3 +1,5 @@
+using Package.ViewNavigator.Domain;
+
 namespace Zandrel.Core.Navigators.Transitions;
 
 /// <summary>A full-screen transition that a screen can also play by itself, to cover a wait.</summary>

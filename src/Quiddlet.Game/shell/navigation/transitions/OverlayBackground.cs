@@ -1,3 +1,6 @@
+using ViewNavigator.Infrastructure;
+using Zandrel.Utilities;
+
 namespace ViewNavigator.Domain;
 
 /// <summary>The one dimmed sheet that all overlays share. It lies just under the topmost and keeps the pointer from what is below.</summary>

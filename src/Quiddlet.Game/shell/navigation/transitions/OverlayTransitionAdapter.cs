@@ -1,3 +1,5 @@
+using Package.ViewNavigator.Domain;
+
 namespace ViewNavigator.Domain;
 
 /// <summary>Lets any transition animate a popup, over the shared dimmed background.</summary>

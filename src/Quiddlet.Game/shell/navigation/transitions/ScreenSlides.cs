@@ -1,3 +1,6 @@
+using Package.ViewNavigator.Domain;
+using ViewNavigator.Domain;
+
 namespace Zandrel.Core.Navigators;
 
 public sealed class TransitionFromLeft(float animationDuration) : ScreenSlide(-Vector2.UnitX, animationDuration);

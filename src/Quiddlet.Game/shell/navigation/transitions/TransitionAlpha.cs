@@ -1,3 +1,6 @@
+using Package.ViewNavigator.Domain;
+using ViewNavigator.Domain;
+
 namespace Zandrel.Core.Navigators;
 
 /// <summary>Fades one view in and out.</summary>

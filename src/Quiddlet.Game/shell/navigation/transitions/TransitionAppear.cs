@@ -1,3 +1,5 @@
+using Package.ViewNavigator.Domain;
+
 namespace Zandrel.Core.Navigators;
 
 /// <summary>Shows and hides a view within the call.</summary>

@@ -1,3 +1,6 @@
+using Package.ViewNavigator.Domain;
+using ViewNavigator.Domain;
+
 namespace Zandrel.Core.Navigators;
 
 /// <summary>Zooms one view out of, and back into, the middle of the screen.</summary>

@@ -1,3 +1,5 @@
+using Zandrel.Utilities;
+
 namespace ViewNavigator.Domain;
 
 /// <summary>The linear tweens that transitions are made of.</summary>

@@ -1,3 +1,6 @@
+using Package.ViewNavigator.Domain;
+using Zandrel.EngineDelivery.Utilities;
+
 namespace Zandrel.Core.Navigators.Transitions;
 
 /// <summary>Keeps the leaving screen on top until its own exit animation has reached <paramref name="outState"/>.</summary>

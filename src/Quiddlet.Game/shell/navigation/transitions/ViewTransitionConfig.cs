@@ -1,3 +1,5 @@
+using Package.ViewNavigator.Domain;
+
 namespace Zandrel.Core.Navigators;
 
 /// <summary>Put on a template's root, chooses the transition that brings that view in.</summary>

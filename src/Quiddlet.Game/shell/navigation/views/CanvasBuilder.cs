@@ -1,3 +1,5 @@
+using Zandrel.Canvases.EngineDelivery.Provider;
+
 namespace Zandrel.Canvases.EngineDelivery.Builder;
 
 /// <summary>Describes a shared canvas. The engine scales every canvas to the window, so there is no resolution to choose.</summary>

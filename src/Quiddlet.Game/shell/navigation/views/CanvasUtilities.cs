@@ -1,3 +1,5 @@
+using Zandrel.Canvases.EngineDelivery.Builder;
+
 namespace Zandrel.Core.Navigators;
 
 /// <summary>The game's two shared canvases: popups are drawn over screens.</summary>

@@ -1,3 +1,4 @@
+using Package.ViewNavigator.Domain;
 using ViewNavigator.Domain;
 
 namespace ViewNavigator.Infrastructure.Behaviours;

@@ -1,4 +1,6 @@
+using Package.ViewNavigator.Domain;
 using ViewNavigator.Domain;
+using Zandrel.EngineTranslationClient;
 
 namespace Zandrel.Core.Navigators;
 

@@ -1,3 +1,5 @@
+using Zandrel.Canvases.EngineDelivery.Builder;
+
 namespace ViewNavigator.Infrastructure;
 
 public static class ViewNavigatorUtilities

@@ -6,7 +6,7 @@ public static class ViewSettingsLoaderService
     public static ScripteableViewsSettings Load() => new(
     [
         // Shell
-        new("DefaultPopup", DefaultPopupTemplate.Create),
+        // Seam(shell): "DefaultPopup"
 
         // Accounts
         // Seam(backend): "LoginView", "SettingsProfilePopupView"

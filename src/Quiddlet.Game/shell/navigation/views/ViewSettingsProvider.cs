@@ -1,4 +1,5 @@
 using ViewNavigator.Domain;
+using Zandrel.Core.Navigators;
 
 namespace ViewNavigator.Infrastructure.Services;
 
