@@ -1,0 +1,9 @@
+using Zandrel.Core.Providers;
+
+namespace Zandrel.Core.Accounts.Actions;
+
+public static class AccountActionsProvider
+{
+    public static CreateOrGetAccount CreateOrGetAccount() =>
+        Provider.GetOrInstanciate(() => new CreateOrGetAccount(ServiceProvider.UserProfileService()));
+}

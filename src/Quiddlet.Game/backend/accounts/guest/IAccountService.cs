@@ -1,0 +1,6 @@
+namespace Zandrel.Accounts.Core.Domain;
+
+public interface IAccountService
+{
+    IObservable<Account> CreateAccount();
+}

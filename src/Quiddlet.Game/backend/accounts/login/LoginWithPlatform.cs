@@ -1,0 +1,16 @@
+using Zandrel.PlatformLogin.Accounts.Domain;
+using Zandrel.PlatformLogin.Login.Domain;
+using Zandrel.PlatformLogin.UserProfiles.Domain;
+using Zandrel.Sessions.Domain;
+
+namespace Zandrel.PlatformLogin.Login.Actions;
+
+/// <summary>Logs in and makes this device the user's: the stored user, the tokens and the account all change over.</summary>
+public sealed class LoginWithPlatform(
+    ILoginService loginService, IUserProfileRepository users, IAccountsService accounts, IAccessTokenStorage tokenStorage)
+{
+    public IObservable<LoginResponse> Execute(LoginRequest request) => loginService.Login(request)
+        .Do(response => users.Put(response.User))
+        .Do(response => tokenStorage.Set(Token.From(response.AccessToken, response.RefreshToken)))
+        .SelectMany(response => accounts.UpdateAccount(response.User.Id, response.AccessToken, response.RefreshToken).Select(_ => response));
+}

@@ -1,0 +1,3 @@
+namespace PlatformLogin.Login.Domain;
+
+public sealed class UnauthorizedException() : Exception("Invalid Credentials");

@@ -1,0 +1,6 @@
+namespace Zandrel.Sessions.Domain;
+
+public interface IRefreshTokenService
+{
+    IObservable<Token> Refresh(string userId, string refreshToken);
+}

@@ -1,0 +1,58 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using JsonObject = System.Text.Json.Nodes.JsonObject;
+
+namespace Zandrel.Web.Utilities;
+
+/// <summary>Takes the credentials out of requests and replies before they are logged.</summary>
+public static partial class LogMask
+{
+    public const string Mask = "***";
+
+    private static readonly HashSet<string> SecretNames = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "Authorization", "access-token", "token", "accessToken", "refreshToken", "password", "credentials",
+    };
+
+    [GeneratedRegex("(?<=/tokens/)[^/?]+")]
+    private static partial Regex TokenInPath { get; }
+
+    public static string Url(string url) => TokenInPath.Replace(url, Mask);
+
+    public static string Header(string name, string value) => SecretNames.Contains(name) ? Mask : value;
+
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(body))]
+    public static string? Body(string? body)
+    {
+        if (body is null || !SecretNames.Any(name => body.Contains($"\"{name}\"", StringComparison.OrdinalIgnoreCase))) return body;
+
+        try
+        {
+            var document = JsonNode.Parse(body)!;
+            Hide(document);
+            return document.ToJsonString();
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        {
+            // It names a secret, and there is no telling where that ends.
+            return Mask;
+        }
+    }
+
+    private static void Hide(JsonNode? node)
+    {
+        if (node is JsonArray items)
+        {
+            foreach (var item in items) Hide(item);
+        }
+        else if (node is JsonObject members)
+        {
+            foreach (var (name, value) in members.ToArray())
+            {
+                if (SecretNames.Contains(name)) members[name] = Mask;
+                else Hide(value);
+            }
+        }
+    }
+}

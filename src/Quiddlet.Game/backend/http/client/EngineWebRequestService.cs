@@ -1,0 +1,46 @@
+using System.Reactive.Concurrency;
+using Zandrel.Web.Client.Error;
+using Zandrel.Web.Utilities;
+using HttpMethod = Zandrel.Web.Client.Methods.HttpMethod;
+
+namespace Zandrel.Web.Client;
+
+public sealed class EngineWebRequestService(IScheduler mainThreadScheduler, IScheduler asyncScheduler) : IRequestService
+{
+    public IObservable<HttpWebResponse> Execute(IHttpWebRequest request) => Observable.Return(request, mainThreadScheduler)
+        .Select(Prepare)
+        .ObserveOn(asyncScheduler)
+        .SelectMany(Transfer)
+        .Select(reply => reply.IsNetworkError
+            ? throw new NetworkException(reply.Error)
+            : new HttpWebResponse(reply.StatusCode, reply.Text, reply.Bytes, reply.Headers));
+
+    private static WebRequest Prepare(IHttpWebRequest request)
+    {
+        if (!App.Web.IsReachable) throw new NetworkNotReachable();
+
+        var url = request.GetAbsUrl();
+        var prepared = request.GetMethod() switch
+        {
+            HttpMethod.Get => WebRequest.Get(url),
+            HttpMethod.Delete => new WebRequest("DELETE", url),
+            HttpMethod.Post => JsonRequest.Create("POST", url, request.GetBody(), request.GetUseHttpContinue()),
+            HttpMethod.Put => JsonRequest.Create("PUT", url, request.GetBody(), request.GetUseHttpContinue()),
+            var other => throw new HttpMethodNotSupportedException(other),
+        };
+        prepared.Timeout = TimeSpan.FromSeconds(request.GetTimeout());
+        foreach (var (name, value) in request.GetHeaders()) prepared.SetHeader(name, value);
+        return prepared;
+    }
+
+    // The engine delivers the reply on the main thread. A request that has left runs to its end even if nobody waits for it any more.
+    private static IObservable<WebResponse> Transfer(WebRequest request) => Observable.Create<WebResponse>(observer =>
+    {
+        App.Web.Send(request, reply =>
+        {
+            observer.OnNext(reply);
+            observer.OnCompleted();
+        });
+        return Disposable.Empty;
+    });
+}

@@ -1,0 +1,3 @@
+namespace Zandrel.Web.Client.Methods;
+
+public enum HttpMethod { Get, Delete, Post, Put, Patch }

@@ -1,0 +1,67 @@
+using Zandrel.Json;
+using HttpMethod = Zandrel.Web.Client.Methods.HttpMethod;
+
+namespace Zandrel.Web.Client;
+
+/// <summary>A request that is shaped by chained calls and then sent. A reply of 400 or more fails the stream.</summary>
+public interface IHttpWebRequest
+{
+    string GetRawUrl();
+
+    /// <summary>The address with its path parameters filled in.</summary>
+    string GetUrl();
+
+    /// <summary>The address with its path parameters and its query.</summary>
+    string GetAbsUrl();
+
+    Dictionary<string, string> GetPathParams();
+
+    string? GetBody();
+
+    HttpMethod GetMethod();
+
+    int GetTimeout();
+
+    Dictionary<string, string> GetHeaders();
+
+    Dictionary<string, string> GetQueryParams();
+
+    bool GetUseHttpContinue();
+
+    IHttpWebRequest Url(string uri);
+
+    IHttpWebRequest Method(HttpMethod method);
+
+    IHttpWebRequest AddBearerAuthentication(string token);
+
+    IHttpWebRequest AddQueryParam(string name, string value);
+
+    /// <summary>Fills a mark such as ":userId". The value is escaped.</summary>
+    IHttpWebRequest ReplacePathParam(string key, string value);
+
+    IHttpWebRequest Timeout(int seconds);
+
+    IHttpWebRequest PutHeaders(string name, string value);
+
+    IHttpWebRequest PutHeaders(IReadOnlyDictionary<string, string> headers);
+
+    IHttpWebRequest UseHttpContinue();
+
+    IObservable<HttpWebResponse> Send() => SendJson("");
+
+    IObservable<HttpWebResponse> Send(JsonObject body) => SendJsonObject(body);
+
+    IObservable<HttpWebResponse> Send(JsonArrayObject body) => SendJsonArray(body);
+
+    IObservable<HttpWebResponse> Send(string json) => SendJson(json);
+
+    IObservable<HttpWebResponse> SendJsonObject(JsonObject body) => SendJson(body.ToString());
+
+    IObservable<HttpWebResponse> SendJsonArray(JsonArrayObject body) => SendJson($"{body}");
+
+    IObservable<HttpWebResponse> SendJson(string json);
+
+    IHttpWebRequest SetRequestProxy(IRequestProxy? proxy);
+
+    IHttpWebRequest SetResponseProxy(IResponseProxy? proxy);
+}

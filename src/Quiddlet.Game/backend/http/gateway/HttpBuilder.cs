@@ -1,0 +1,51 @@
+using System.Globalization;
+using Zandrel.Web.Utilities;
+
+namespace Zandrel.Core.Http;
+
+public enum HttpMethod { Get, Delete, Post, Put }
+
+/// <summary>Describes one call to the game's own backend. See <see cref="EngineWebRequestExtension.Send"/>.</summary>
+public sealed class HttpBuilder(HttpMethod method, string url, string? body = null)
+{
+    public HttpMethod Method { get; set; } = method;
+
+    public string Url { get; set; } = url;
+
+    public string? Body { get; set; } = body;
+
+    public Dictionary<string, string> QueryStringParams { get; } = [];
+
+    public Dictionary<string, string> HeadersParams { get; } = [];
+
+    public static HttpBuilder Get(string url) => new(HttpMethod.Get, url);
+
+    /// <summary>Each argument fills its "{n}" as one escaped path segment, so the base address belongs in <paramref name="url"/>.</summary>
+    public static HttpBuilder Get(string url, params object[] args) => Get(Format(url, args));
+
+    public static HttpBuilder Delete(string url) => new(HttpMethod.Delete, url);
+
+    public static HttpBuilder Post(string url, string? body) => new(HttpMethod.Post, url, body);
+
+    /// <inheritdoc cref="Get(string, object[])"/>
+    public static HttpBuilder Post(string url, string? body, params object[] args) => Post(Format(url, args), body);
+
+    public static HttpBuilder Put(string url, string? body) => new(HttpMethod.Put, url, body);
+
+    public HttpBuilder AddParam(string key, string value)
+    {
+        QueryStringParams.Add(key, value);
+        return this;
+    }
+
+    public HttpBuilder AddHeader(string key, string value)
+    {
+        HeadersParams.Add(key, value);
+        return this;
+    }
+
+    private static string Format(string url, object[] args) => string.Format(
+        CultureInfo.InvariantCulture,
+        url,
+        args.Select(object (value) => UrlText.PathSegment(Convert.ToString(value, CultureInfo.InvariantCulture) ?? "")).ToArray());
+}

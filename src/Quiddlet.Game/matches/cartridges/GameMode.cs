@@ -1,0 +1,3 @@
+namespace Zandrel.Cartridges;
+
+public enum GameMode { ZIDEDER }
