@@ -1,0 +1,8 @@
+namespace Zandrel.Core.Lives.Domain;
+
+public interface ILivesApi
+{
+    IObservable<Unit> Consume();
+
+    IObservable<UserLive> GetLives();
+}

@@ -1,0 +1,26 @@
+using Zandrel.Core.Http;
+using Zandrel.Core.Profiles.Domain;
+using Zandrel.Core.Settings;
+using Zandrel.Json;
+
+namespace Zandrel.Core.Progressions.Infrastructure;
+
+public sealed class BackendProgressionApi(IUserProfileService userProfileService, InMemoryLevelDefinitions levelDefinitions) : IProgressionApi
+{
+    // The backend knows these two routes with the double slash.
+    private static string Users => ServerAddresses.Backend + "//users";
+
+    public IObservable<Level> LoadProgression() => AccountId()
+        .SelectMany(id => HttpBuilder.Get(Users + "/{0}/progression", id).Send())
+        .Select(response => response.BodyAs<ProgressionDTO>())
+        .Do(reply => levelDefinitions.Set(reply.LevelSettings))
+        .Select(reply => new Level(reply.Level.Number, reply.Level.Xp, levelDefinitions.Get(reply.Level.Number).MaxXp));
+
+    // The gateway has already told the player of a failure.
+    public void IncrementXp(int xpToIncrement) => AccountId()
+        .SelectMany(id => HttpBuilder.Post(Users + "/{0}/xp", JsonObject.Create().Add("quantity", xpToIncrement).ToString(), id).Send())
+        .CatchIgnore()
+        .Subscribe();
+
+    private IObservable<string> AccountId() => userProfileService.GetAccountId().Where(id => id.Length > 0);
+}

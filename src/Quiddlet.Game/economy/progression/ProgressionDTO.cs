@@ -1,0 +1,5 @@
+namespace Zandrel.Core.Progressions.Infrastructure;
+
+public sealed record ProgressionDTO(LevelDto Level, Dictionary<int, LevelDefinition> LevelSettings);
+
+public sealed record LevelDto(int Number, int Xp);

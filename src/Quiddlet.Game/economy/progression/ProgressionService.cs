@@ -1,0 +1,40 @@
+namespace Zandrel.Core.Progressions;
+
+public sealed class ProgressionService(InMemoryLevelDefinitions levelDefinitions) : IProgressionService
+{
+    private readonly Subject<IProgressionEvent> _events = new();
+    private Level? _current;
+
+    /// <summary>One <see cref="LevelIncreased"/> for each level reached, from inside <see cref="AddExperience"/>.</summary>
+    public IObservable<IProgressionEvent> Stream => _events;
+
+    /// <summary>For whatever runs after the synchronisation, where a missing level is a mistake.</summary>
+    public Level Current => _current ?? throw new InvalidOperationException("The player's level has not been loaded yet");
+
+    public void SetCurrent(Level level) => _current = level;
+
+    public Level? GetCurrent() => _current;
+
+    public void AddExperience(int quantity)
+    {
+        while (quantity > 0)
+        {
+            var level = Current;
+            var missing = level.MaxXp - level.Xp;
+            if (!levelDefinitions.Contains(level.Number + 1))
+            {
+                // The last level fills up and stays.
+                level.IncrementXp(Math.Clamp(missing, 0, quantity));
+                return;
+            }
+
+            var step = Math.Clamp(missing, 1, quantity);
+            level.IncrementXp(step);
+            if (!level.IsCompleted) return;
+
+            quantity -= step;
+            _current = levelDefinitions.NextLevel(level);
+            _events.OnNext(new LevelIncreased(_current.Number));
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Zandrel.Core.Http;
+using Zandrel.Core.Profiles.Domain;
+using Zandrel.Core.Settings;
+using Zandrel.Core.Wallet.Domain;
+
+namespace Zandrel.Core.Wallet.Infrastructure;
+
+public sealed class BackendWalletApi(IUserProfileService userProfileService) : IWalletApi
+{
+    private static string Economy => ServerAddresses.Backend + "/users/{0}/economy";
+
+    public IObservable<QdxWallet> Wallet() => Send(id => HttpBuilder.Get(Economy, id)).Select(ReadWallet);
+
+    // The backend prices a product itself, so the capital isn't sent.
+    public IObservable<QdxWallet> Deposit(Capital capital, Product product) => Post("/earn/{1}", product);
+
+    public IObservable<QdxWallet> Withdraw(Capital capital, Product product) => Post("/spend/{1}", product);
+
+    public IObservable<QdxWallet> Deposit(Capital capital) => Post("/currency/{1}/earn/{2}", capital.Currency, capital.Amount);
+
+    public IObservable<QdxWallet> Withdraw(Capital capital) => Post("/currency/{1}/spend/{2}", capital.Currency, capital.Amount);
+
+    public IObservable<EconomyConfiguration> EconomyConfiguration() => Send(id => HttpBuilder.Get(Economy + "/configuration/v2", id))
+        .Select(response => response.BodyAs<EconomyConfigurationDto>().ToModel());
+
+    public void Clear()
+    {
+        // Nothing is kept here.
+    }
+
+    public void LocalDeposit(Capital capital) => throw new NotImplementedException("Only the in-memory wallet takes local deposits.");
+
+    private static QdxWallet ReadWallet(HttpResponse response) => response.BodyAs<WalletDto>().ToModel();
+
+    private IObservable<QdxWallet> Post(string path, params object[] values) =>
+        Send(id => HttpBuilder.Post(Economy + path, "{}", [id, .. values])).Select(ReadWallet);
+
+    private IObservable<HttpResponse> Send(Func<string, HttpBuilder> request) =>
+        userProfileService.GetAccountId().SelectMany(id => request(id).Send());
+}
