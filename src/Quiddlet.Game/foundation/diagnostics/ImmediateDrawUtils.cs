@@ -63,7 +63,8 @@ public static class ImmediateDrawUtils
         OriginalSkin.Value.VerticalScrollbar with { FixedWidth = Width / 15 },
         OriginalSkin.Value.VerticalScrollbarThumb with { FixedWidth = Width / 15 });
 
-    public static void ResetVerticalScrollbarStyle() => SetScrollbar(OriginalSkin.Value.VerticalScrollbar, OriginalSkin.Value.VerticalScrollbarThumb);
+    public static void ResetVerticalScrollbarStyle() =>
+        SetScrollbar(OriginalSkin.Value.VerticalScrollbar, OriginalSkin.Value.VerticalScrollbarThumb);
 
     public static int GetButtonHeight() => Height / 15;
 

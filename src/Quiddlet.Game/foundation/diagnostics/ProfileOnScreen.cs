@@ -12,9 +12,6 @@ public sealed class ProfileOnScreen : Graphic
     public static ProfileOnScreen Instance => Registered.Value ??= Scenes.Find<ProfileOnScreen>(includeInactive: true)
         ?? throw new InvalidOperationException($"No scene holds a {nameof(ProfileOnScreen)}.");
 
-    /// <summary>The lines on the screen.</summary>
-    public string Report => _report;
-
     public static TimeProfiler Time(string id)
     {
         Instance._timers.TryAdd(id, new TimeProfiler());

@@ -35,7 +35,9 @@ public static partial class StringExtensions
 
     public static string RemoveDuplicates(this string s) => string.Concat(s.Distinct());
 
-    /// <summary>Replaces in any case. <paramref name="oldValue"/> is a pattern: pass a player's text through <see cref="Regex.Escape"/>.</summary>
+    /// <summary>
+    /// Replaces in any case. <paramref name="oldValue"/> is a pattern: pass a player's text through <see cref="Regex.Escape"/>.
+    /// </summary>
     public static string ReplaceAll(this string s, string oldValue, string newValue) =>
         Regex.Replace(s, oldValue, newValue, RegexOptions.IgnoreCase, MatchTimeout);
 }

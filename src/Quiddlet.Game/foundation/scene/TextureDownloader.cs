@@ -1,6 +1,8 @@
 namespace Zandrel.EngineDelivery.Utilities;
 
-/// <summary>Fetches pictures from addresses that other people chose, so it sends no credentials and bounds bytes, pixels and time.</summary>
+/// <summary>
+/// Fetches pictures from addresses that other people chose, so it sends no credentials and bounds bytes, pixels and time.
+/// </summary>
 public sealed class TextureDownloader
 {
     private const int MaxBytes = 8 * 1024 * 1024;

@@ -13,7 +13,9 @@ public static class TransformExtensions
         RestoreChildren(target, source);
     }
 
-    /// <summary>The same for a root that is placed freely: it takes the source's position, rotation and scale, and keeps its rectangle.</summary>
+    /// <summary>
+    /// The same for a root that is placed freely: it takes the source's position, rotation and scale, and keeps its rectangle.
+    /// </summary>
     public static void RestoreHierarchyTransformsFromPose(this SceneObject target, SceneObject source)
     {
         target.LocalPosition = source.LocalPosition;

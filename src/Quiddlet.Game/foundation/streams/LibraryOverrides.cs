@@ -31,7 +31,8 @@ public static class LibraryOverrides
         source.Timeout(dueTime, other, MainThread.Scheduler);
 
     /// <summary>Debounces: a value passes once none has followed it for <paramref name="dueTime"/>.</summary>
-    public static IObservable<T> Throttle<T>(this IObservable<T> source, TimeSpan dueTime) => source.Throttle(dueTime, MainThread.Scheduler);
+    public static IObservable<T> Throttle<T>(this IObservable<T> source, TimeSpan dueTime) =>
+        source.Throttle(dueTime, MainThread.Scheduler);
 
     public static IObservable<T> Sample<T>(this IObservable<T> source, TimeSpan interval) => source.Sample(interval, MainThread.Scheduler);
 
@@ -44,7 +45,9 @@ public static class LibraryOverrides
     /// <summary>A lazy permutation drawn from the game's own random source.</summary>
     public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> items) => EnumeratorExtensions.Shuffle(items);
 
-    /// <summary>What a handler throws, and a failure without a handler, are logged: neither reaches the sender or ends the stream.</summary>
+    /// <summary>
+    /// What a handler throws, and a failure without a handler, are logged: neither reaches the sender or ends the stream.
+    /// </summary>
     private static IDisposable SubscribeGuarded<T>(IObservable<T> source, Action<T>? onNext, Action<Exception>? onError, Action? onCompleted)
     {
         // Lifted work reports what its own subscriber throws as its failure, so there the exception has to get through.

@@ -34,12 +34,14 @@ public static class Lifetimes
     public static IObservable<T> TakeUntilDestroyed<T>(this IObservable<T> source, SceneObject owner) =>
         source.TakeUntil(owner.OnDestroyedAsObservable());
 
-    public static IObservable<T> TakeUntilDestroyed<T>(this IObservable<T> source, Component owner) => source.TakeUntilDestroyed(owner.Object);
+    public static IObservable<T> TakeUntilDestroyed<T>(this IObservable<T> source, Component owner) =>
+        source.TakeUntilDestroyed(owner.Object);
 
     public static IObservable<T> TakeUntilDisabled<T>(this IObservable<T> source, SceneObject owner) =>
         source.TakeUntil(owner.OnDisabledAsObservable()).TakeUntilDestroyed(owner);
 
-    public static IObservable<T> TakeUntilDisabled<T>(this IObservable<T> source, Component owner) => source.TakeUntilDisabled(owner.Object);
+    public static IObservable<T> TakeUntilDisabled<T>(this IObservable<T> source, Component owner) =>
+        source.TakeUntilDisabled(owner.Object);
 
     private sealed class DisableTrigger : Component
     {

@@ -8,7 +8,9 @@ public static class Streams
     /// <summary>Runs the jobs side by side and yields one unit when the last has completed.</summary>
     public static IObservable<Unit> WhenAll(params IEnumerable<IObservable<Unit>> jobs) => jobs.Merge().AsSingleUnit();
 
-    /// <summary>Runs the sources side by side and yields the last value of each, in their order; the default for one that had none.</summary>
+    /// <summary>
+    /// Runs the sources side by side and yields the last value of each, in their order; the default for one that had none.
+    /// </summary>
     public static IObservable<T[]> WhenAll<T>(params IEnumerable<IObservable<T>> sources) => sources
         .Select((source, index) => source.LastOrDefaultAsync().Select(value => (Index: index, Value: value!)))
         .Merge()

@@ -9,7 +9,8 @@ public sealed class EngineVerticalRefrescableScroll : Component, IDragHandler
 
     public float ScrollThreshold { get; init; } = 200;
 
-    public void Initialize() => _scrollView = Object.Get<ScrollView>() ?? throw new InvalidOperationException($"'{Object}' has no scroll view.");
+    public void Initialize() =>
+        _scrollView = Object.Get<ScrollView>() ?? throw new InvalidOperationException($"'{Object}' has no scroll view.");
 
     /// <summary>Yields at each step of a drag that has pulled far enough.</summary>
     public IObservable<float> OnRefreshThreshold() => _onRefreshThreshold;

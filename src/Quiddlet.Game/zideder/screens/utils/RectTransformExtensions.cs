@@ -5,7 +5,8 @@ public static class RectTransformExtensions
 {
     public static void Stretch(this SceneObject source) => source.Pivoted(Anchor.Center).Inset().Scaled(1);
 
-    public static bool IsFullyVisibleFrom(this SceneObject target, SceneObject viewport) => target.IsFullyVisibleFrom(viewport.GetWorldCorners());
+    public static bool IsFullyVisibleFrom(this SceneObject target, SceneObject viewport) =>
+        target.IsFullyVisibleFrom(viewport.GetWorldCorners());
 
     public static bool IsFullyVisibleFrom(this SceneObject target, Vector2[] viewportWorldCorners)
     {
