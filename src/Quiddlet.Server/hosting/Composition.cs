@@ -5,6 +5,7 @@ using Quiddlet.Server.Accounts;
 using Quiddlet.Server.Economy;
 using Quiddlet.Server.Friends;
 using Quiddlet.Server.Game;
+using Quiddlet.Server.Legal;
 using Quiddlet.Server.Missions;
 using Quiddlet.Server.Riddles;
 using Quiddlet.Server.Shop;
@@ -107,6 +108,7 @@ internal static class Composition
 
         AccountEndpoints.Map(platform);
         FriendEndpoints.Map(app, platform);
+        LegalEndpoints.Map(app);
         ShopEndpoints.Map(platform);
         GameEndpoints.Map(player);
         EconomyEndpoints.Map(player);

@@ -19,7 +19,11 @@ public class HostingTests
         var (ann, bob) = (await server.Register("ann"), await server.Register("bob"));
         var routes = Routes(server).ToLookup(route => route.IsPublic);
 
-        string[] open = ["/game/pictures/{name}.png", "/game/uploads/{id}", "/invite", "/accounts", "/products", "/recover", "/users/login"];
+        string[] open =
+        [
+            "/game/pictures/{name}.png", "/game/uploads/{id}", "/invite", "/legal/{notice}/{language}",
+            "/accounts", "/products", "/recover", "/users/login",
+        ];
         Assert.Equivalent(open, routes[true].Select(route => route.Pattern.Replace(Platform, "")), strict: true);
 
         foreach (var (method, pattern, _) in routes[false])

@@ -1,0 +1,53 @@
+using Zandrel.AppleSignIn.Actions;
+using Zandrel.AppleSignIn.Core;
+using Zandrel.AppleSignIn.Core.Repositories;
+using Zandrel.AppleSignIn.Infrastructure;
+using Zandrel.Core.Providers;
+using Logout = Zandrel.AppleSignIn.Actions.Logout;
+
+namespace Zandrel.AppleSignIn;
+
+public static class AppleSignInModule
+{
+    public static void Init()
+    {
+        AppleSignInServiceProvider.ProvideAppleSignInService();
+        AppleSignInConfigurationProvider.InitApplicationEventsObserver();
+    }
+}
+
+public static class AppleSignInServiceProvider
+{
+    /// <summary>Whether the host has put the device's <see cref="ISignInWithApple"/> in the locator.</summary>
+    public static bool IsOffered => Provider.Get<ISignInWithApple>() is not null;
+
+    public static AppleSignInService ProvideAppleSignInService() => Provider.GetOrInstanciate<AppleSignInService>(() =>
+        new EngineAppleSignInService(
+            new ReactiveSignInWithApple(Provider.Get<ISignInWithApple>() ?? Scenes.Add(new SceneObject("Apple Sign In")).With(new UnavailableSignInWithApple())),
+            AppleSignInConfigurationProvider.ProvideRepository()));
+}
+
+public static class AppleSignInConfigurationProvider
+{
+    public static SignInResultRepository ProvideRepository() => new PlayerPrefsSignInResultRepository();
+
+    public static void InitApplicationEventsObserver() => Provider.GetOrInstanciate(() => new ApplicationEventsObserver(
+        Scenes.Add(new SceneObject("Apple Sign In Events Observer")).With(new EngineApplicationEventsNotifier()),
+        AppleSignInActionProvider.ProvideNotifyWhenCredentialsRevoked()));
+}
+
+public static class AppleSignInActionProvider
+{
+    private static AppleSignInService Service => AppleSignInServiceProvider.ProvideAppleSignInService();
+
+    public static SignIn ProvideSignIn() => Provider.GetOrInstanciate(() => new SignIn(Service));
+
+    public static NotifyWhenCredentialsRevoked ProvideNotifyWhenCredentialsRevoked() =>
+        Provider.GetOrInstanciate(() => new NotifyWhenCredentialsRevoked(Service));
+
+    public static GetCredentialState ProvideGetCredentialState() => Provider.GetOrInstanciate(() => new GetCredentialState(Service));
+
+    public static Logout ProvideLogout() => Provider.GetOrInstanciate(() => new Logout(Service));
+
+    public static CredentialsRevoked ProvideCredentialsRevoked() => Provider.GetOrInstanciate(() => new CredentialsRevoked(Service));
+}

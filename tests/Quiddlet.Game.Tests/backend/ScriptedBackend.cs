@@ -1,0 +1,78 @@
+using Zandrel.Core.Settings;
+
+namespace Quiddlet.Game.Tests.Backend;
+
+/// <summary>A headless host whose network gives the replies that a test has lined up, and remembers what was sent.</summary>
+internal sealed class ScriptedBackend : Driver<ScriptedBackend>, IDisposable
+{
+    public const string Services = "https://backend.test/platform/quiddlet";
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("quiddlet-");
+    private readonly Script _script = new();
+
+    public ScriptedBackend()
+    {
+        Host = new(new EngineOptions { DataFolder = _folder.FullName, WebHandler = _script });
+        ServerAddresses.Use(new Uri("https://backend.test"));
+    }
+
+    public override HeadlessHost Host { get; }
+
+    public List<SentRequest> Sent => _script.Sent;
+
+    public string LogText => string.Join('\n', Host.Logged.Select(entry => entry.Message));
+
+    /// <summary>A request for which no reply is left meets a network error.</summary>
+    public ScriptedBackend Reply(int status, string body = "{}")
+    {
+        _script.Replies.Enqueue((status, body));
+        return this;
+    }
+
+    public ScriptedBackend ReplyWithGuest(string id) =>
+        Reply(200, $$"""{"accountId":"{{id}}","accessToken":"{{id}}-access","refreshToken":"{{id}}-refresh","created":"2026-01-02T03:04:05Z"}""");
+
+    public ScriptedBackend ReplyWithTokens() => Reply(200, """{"token":"fresh-access","refreshToken":"fresh-refresh"}""");
+
+    public ScriptedBackend ReplyWithUser(string id) => Reply(200, $$"""
+        {"user":{"id":"{{id}}","profile":{"name":"Ana"},"identities":[{"provider":"email","providerUserId":"ana@b.co"}]},
+         "accessToken":"{{id}}-access","refreshToken":"{{id}}-refresh","isNew":true}
+        """);
+
+    /// <summary>Runs frames until the stream has ended, and returns its one value or throws its failure.</summary>
+    public T Await<T>(IObservable<T> stream)
+    {
+        var outcome = stream.SingleAsync().GetAwaiter();
+        Until(() => outcome.IsCompleted);
+        return outcome.GetResult();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _script.Dispose();
+        _folder.Delete(recursive: true);
+    }
+
+    public sealed record SentRequest(string Line, Dictionary<string, string> Headers, string Body);
+
+    private sealed class Script : HttpMessageHandler
+    {
+        public Queue<(int Status, string Body)> Replies { get; } = [];
+
+        public List<SentRequest> Sent { get; } = [];
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var headers = request.Headers.NonValidated.Concat(request.Content?.Headers.NonValidated ?? []);
+            Sent.Add(new(
+                $"{request.Method} {request.RequestUri!.AbsoluteUri}",
+                headers.ToDictionary(header => header.Key, header => header.Value.ToString()),
+                request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken)));
+
+            return Replies.TryDequeue(out var reply)
+                ? new((System.Net.HttpStatusCode)reply.Status) { Content = new StringContent(reply.Body) }
+                : throw new HttpRequestException("Connection refused");
+        }
+    }
+}
