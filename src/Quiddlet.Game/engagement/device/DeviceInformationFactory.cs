@@ -4,6 +4,6 @@ namespace Zandrel.Platform.DeviceInfo.Core.Factory;
 
 public static class DeviceInformationFactory
 {
-    // Seam(analytics): AndroidDeviceInformation
-    public static IDeviceInformation CreateDeviceInformation() => new DesktopDeviceInformation();
+    public static IDeviceInformation CreateDeviceInformation() =>
+        JavaBridge.Current is { } java ? new AndroidDeviceInformation(java) : new DesktopDeviceInformation();
 }

@@ -1,0 +1,18 @@
+namespace Zandrel.Json;
+
+/// <summary>JSON records in the key-value store whose loss is better than a game that no longer starts.</summary>
+public static class StoredJson
+{
+    public static T ReadOrEmpty<T>(string key, JsonSerializerOptions? options = null) where T : new()
+    {
+        try
+        {
+            return App.Prefs.GetString(key, "") is { Length: > 0 } text ? JsonSerializer.Deserialize<T>(text, options) ?? new T() : new T();
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"The stored record {key} is damaged and is read as empty: {error.Message}");
+            return new T();
+        }
+    }
+}
