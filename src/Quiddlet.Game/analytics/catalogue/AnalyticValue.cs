@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zandrel.Core.Events.Infrastructure.Analytics;
 
 public static class AnalyticValue

@@ -1,5 +1,7 @@
+using Zandrel.Core.Deeplinks;
 using Zandrel.Core.Events.Infrastructure.Analytics;
 using Zandrel.Core.Providers;
+using Zandrel.TurnBased.Domain;
 
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 

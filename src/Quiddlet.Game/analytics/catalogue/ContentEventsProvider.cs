@@ -1,4 +1,5 @@
 using Zandrel.Core.Events.Infrastructure.Analytics;
+using Zandrel.Core.Riddles.Domain;
 
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 

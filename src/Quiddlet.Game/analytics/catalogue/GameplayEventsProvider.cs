@@ -1,5 +1,9 @@
-using Zandrel.Core.Events.Infrastructure.Analytics;
 using System.Runtime.CompilerServices;
+using Zandrel.Core.Collectibles;
+using Zandrel.Core.Events.Infrastructure.Analytics;
+using Zandrel.Core.Missions.Domain;
+using Zandrel.Core.Settings;
+using Zandrel.Core.Wallet.Domain;
 
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 

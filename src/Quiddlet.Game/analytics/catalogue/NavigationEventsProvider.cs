@@ -1,4 +1,5 @@
 using Zandrel.Core.Events.Infrastructure.Analytics;
+using Zandrel.Core.SecondChance.Domain;
 
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 

@@ -1,4 +1,5 @@
 using Zandrel.Analytics.Data;
+using Zandrel.Analytics.User;
 
 namespace Zandrel.Analytics.Taggers.Design;
 

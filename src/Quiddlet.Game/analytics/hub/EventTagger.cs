@@ -1,4 +1,7 @@
 using Zandrel.Analytics.Data;
+using Zandrel.Analytics.Taggers.Design;
+using Zandrel.Analytics.TagRules;
+using Zandrel.Analytics.User;
 
 namespace Zandrel.Analytics;
 

@@ -1,3 +1,6 @@
+using Zandrel.Analytics.Taggers.Design;
+using Zandrel.Analytics.User;
+
 namespace Zandrel.Core.Analytics;
 
 /// <summary>An adapter that registers for nothing.</summary>

@@ -1,4 +1,6 @@
 using System.Collections;
+using Zandrel.Analytics.Helper;
+using Zandrel.Core.Events.Infrastructure.Analytics;
 
 namespace Zandrel.Analytics.Data;
 

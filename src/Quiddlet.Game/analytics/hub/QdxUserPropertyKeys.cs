@@ -1,3 +1,5 @@
+using Zandrel.Analytics.User;
+
 namespace Zandrel.TurnBased.Domain;
 
 public interface IQdxUserPropertyKeys : IUserPropertyKeys

@@ -1,4 +1,5 @@
 using Zandrel.Analytics.Data;
+using Zandrel.Analytics.Taggers.Design;
 
 namespace Zandrel.Analytics.User;
 

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Zandrel.Json;
+
 namespace Zandrel.Core.Events.Infrastructure.Analytics;
 
 public sealed class AnalyticKeysRepository : IEventKeyRepository

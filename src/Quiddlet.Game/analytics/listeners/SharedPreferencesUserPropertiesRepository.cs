@@ -1,3 +1,8 @@
+using System.Text.Json;
+using Zandrel.Analytics.User;
+using Zandrel.Json;
+using Zandrel.TurnBased.Events.Domain;
+
 namespace Zandrel.TurnBased.Events.Infrastructure;
 
 public sealed class SharedPreferencesUserPropertiesRepository : IUserPropertiesRepository

@@ -1,4 +1,7 @@
 using Zandrel.Analytics.Data;
+using Zandrel.Analytics.Taggers.Design;
+using Zandrel.Analytics.User;
+using Zandrel.Core.Events.Infrastructure.Analytics;
 
 namespace Zandrel.Analytics.Taggers;
 

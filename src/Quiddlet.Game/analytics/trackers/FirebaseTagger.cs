@@ -1,4 +1,6 @@
 using Zandrel.Analytics.Data;
+using Zandrel.Analytics.User;
+using Zandrel.Core.Events.Infrastructure.Analytics;
 
 namespace Zandrel.Analytics.Taggers;
 

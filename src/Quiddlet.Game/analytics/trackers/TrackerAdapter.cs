@@ -1,4 +1,6 @@
 using Zandrel.Analytics.Data;
+using Zandrel.Analytics.Taggers.Design;
+using Zandrel.Analytics.User;
 
 namespace Zandrel.Analytics.Taggers;
 

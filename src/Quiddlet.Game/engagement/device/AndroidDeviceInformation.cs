@@ -1,3 +1,5 @@
+using Zandrel.Platform.Java;
+
 namespace Zandrel.Platform.DeviceInfo.Core.Impl;
 
 public sealed class AndroidDeviceInformation(IJavaBridge java) : IDeviceInformation

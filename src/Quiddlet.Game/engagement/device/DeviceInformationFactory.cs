@@ -1,4 +1,5 @@
 using Zandrel.Platform.DeviceInfo.Core.Impl;
+using Zandrel.Platform.Java;
 
 namespace Zandrel.Platform.DeviceInfo.Core.Factory;
 

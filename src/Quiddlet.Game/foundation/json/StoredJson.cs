@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Zandrel.Json;
 
 /// <summary>JSON records in the key-value store whose loss is better than a game that no longer starts.</summary>

@@ -1,4 +1,10 @@
+using Zandrel.Analytics;
+using Zandrel.Analytics.Taggers;
+using Zandrel.Analytics.Taggers.Design;
 using Zandrel.Core.Providers;
+using Zandrel.Core.Settings;
+using Zandrel.TurnBased.Events.Domain;
+using Zandrel.TurnBased.Events.Infrastructure;
 
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers;
 

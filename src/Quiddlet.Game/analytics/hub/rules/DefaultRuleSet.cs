@@ -1,3 +1,5 @@
+using Zandrel.Analytics.Taggers.Design;
+
 namespace Zandrel.Analytics.TagRules;
 
 public interface IRuleSet

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Zandrel.Analytics.Taggers;
 
 /// <summary>

@@ -1,0 +1,8 @@
+namespace Zandrel.Core.Missions.Domain;
+
+public enum MissionTier
+{
+    GOLD,
+    SILVER,
+    BRONZE,
+}
