@@ -45,8 +45,7 @@ internal static class Launcher
         FrameLoop.RunInBackground(() => host.ProtectedStorage.WarmUp());
         FrameLoop.RunInBackground(() => LoadIcon(window));
 
-        // Seam(shell): replace the next line with Game.Start, giving it server and options.Link.
-        Scenes.Add(new SceneObject("Logo").Also(new Canvas()).Also(new Image { Sprite = Resources.LoadSprite("Art/logo") }));
+        Game.Start(new GameOptions(server, options.Link));
         host.Run();
     }
 

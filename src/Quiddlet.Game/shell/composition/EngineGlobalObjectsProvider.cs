@@ -21,6 +21,12 @@ public static class EngineGlobalObjectsProvider
     public static void SetCanvas(Canvas canvas) => Provider.Set(canvas);
     public static Canvas GetCanvas() => Get<Canvas>();
 
+    public static void SetViewContext(ViewContext context) => Provider.Set(context);
+    public static ViewContext GetViewContext() => Get<ViewContext>();
+
+    public static void SetNotificationsContext(NotificationsContext context) => Provider.Set(context);
+    public static NotificationsContext GetNotificationsContext() => Get<NotificationsContext>();
+
     public static void SetAudioContext(AudioContext context) => Provider.Set(context);
     public static AudioContext GetAudioContext() => Get<AudioContext>();
 

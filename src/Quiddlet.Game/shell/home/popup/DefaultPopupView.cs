@@ -9,7 +9,7 @@ namespace Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 /// <summary>The standard notice or question: a title, a message and up to two buttons.</summary>
 public sealed class DefaultPopupView : EngineView, IDefaultPopupView
 {
-    public static readonly int CloseTriggerHash = Animator.Hash("close");
+    public static readonly int CloseTriggerHash = Animator.Hash(PopupAnimation.CloseTrigger);
 
     private readonly DefaultPopupPresenter _presenter;
     private Action<bool>? _onClose;

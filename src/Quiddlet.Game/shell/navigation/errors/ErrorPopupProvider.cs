@@ -1,9 +1,3 @@
-using Zandrel.Core.Analytics;
-using Zandrel.Core.Events.Infrastructure.Analytics;
-using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
-using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
-using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
-
 namespace Zandrel.Core.Navigators;
 
 public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupProvider
@@ -33,7 +27,8 @@ public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupPro
     /// <summary>Failures of the connection or the server are reported as such, wherever they struck.</summary>
     public static AnalyticEvent CheckForNetworkException(Exception? ex, AnalyticEvent defaultEvent, string eventKey) => ex switch
     {
-        // Seam(shell): the network failures
+        NetworkNotReachable or NetworkException or NetworkError => AnalyticsEventsProvider.Error(eventKey, ex.Message, "Network"),
+        HttpError => AnalyticsEventsProvider.Error(eventKey, ex.Message, "HttpError"),
         _ => defaultEvent,
     };
 

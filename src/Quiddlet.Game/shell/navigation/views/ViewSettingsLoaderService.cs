@@ -6,7 +6,13 @@ public static class ViewSettingsLoaderService
     public static ScripteableViewsSettings Load() => new(
     [
         // Shell
-        // Seam(shell): "DefaultPopup"
+        new("ApplicationEntryView", StartUpTemplates.Entry),
+        new("ZandrelSplashView", StartUpTemplates.Splash),
+        new("Loading", LoadingTemplates.Loading),
+        new("SpinnerLoadingView", LoadingTemplates.BlockingSpinner),
+        new("AsyncSpinnerLoadingView", LoadingTemplates.CornerSpinner),
+        new("DefaultPopup", DefaultPopupTemplate.Create),
+        new("TabBarView", TabBarTemplate.Create),
 
         // Accounts
         // Seam(backend): "LoginView", "SettingsProfilePopupView"

@@ -1,0 +1,26 @@
+namespace Zandrel;
+
+/// <summary>What the host knows at launch and the game doesn't.</summary>
+/// <param name="Server">The origin of the backend.</param>
+/// <param name="Link">An invite link or a deep link that the game was opened with.</param>
+public sealed record GameOptions(Uri Server, string? Link = null);
+
+/// <summary>The game's entry point.</summary>
+public static class Game
+{
+    /// <summary>The options of this run.</summary>
+    public static GameOptions Options => Provider.Get<GameOptions>() ?? throw new InvalidOperationException("The game has not been started");
+
+    /// <summary>Loads the first scene into the current engine host. The host's frames do the rest.</summary>
+    public static void Start(GameOptions options)
+    {
+        Provider.Set(options);
+        ServerAddresses.Use(options.Server);
+
+        // Seam(economy): hand options.Link to the invite-link receiver, or keep it as the pending deep link
+
+        Scenes.Register(PreLoadingScene.Name, PreLoadingScene.Build);
+        Scenes.Register(ApplicationScene.Name, ApplicationScene.Build);
+        Scenes.Load(PreLoadingScene.Name);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Zandrel.Core.MainApplication.Actions;
+
+/// <summary>Tells the navigation service how to make each screen and popup. None is made until it is asked for.</summary>
+public sealed class LoadViewsProviders
+{
+    public IObservable<Unit> Execute() =>
+        CreateObservable.FromAction(Register).SelectError(error => new InitializationException("LoadViews", error));
+
+    private static void Register()
+    {
+        Log.Info("Load views providers");
+
+        // Shell
+        NavigationService.AddViewProvider(SpinnerLoadingProvider.View);
+        NavigationService.AddViewProvider(TabBarViewProvider.View);
+
+        // Accounts
+        // Seam(backend): LoginView, SettingsProfilePopupView
+
+        // Lives and bonus
+        // Seam(economy): NoMoreLivesPopupView, BonusRewardView, the second-chance and time-out popups
+
+        // Shop
+        // Seam(shop): ShopView
+
+        // Riddles
+        // Seam(factory): the riddle factory, the tutorials, LoseTurnPopupView
+
+        // Matches
+        // Seam(matches): CartridgeView, GameModesPopupView, OpponentSelectionView, the result and challenge popups
+
+        // Collections and missions
+        // Seam(missions): WinItemPopupView, MissionsContainerView, MissionDiscardPopupView
+
+        // Rating
+        // Seam(analytics): PreRaterView
+    }
+}

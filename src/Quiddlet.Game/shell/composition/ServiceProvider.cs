@@ -1,0 +1,35 @@
+namespace Zandrel.Core.MainApplication.Infrastructure.Providers;
+
+/// <summary>
+/// The composition root: one accessor a service. A service is built at its first request, with whatever it needs, and
+/// kept for the run. Each feature adds its accessors in a file beside this one.
+/// </summary>
+public static partial class ServiceProvider
+{
+    public static PlatformRegionService Region() =>
+        Provider.GetOrInstanciate(() => new PlatformRegionService(DeviceInformationFactory.CreateDeviceInformation()));
+
+    // Seam(economy): NavigationService(), a NavigationServiceAdapter (INavigationService) over the main navigator that opens the second-chance popup
+
+    public static IErrorPopupProvider ErrorPopupProvider() => Provider.GetOrInstanciate(() => new ErrorPopupProvider(EventsProvider.NotifyEvent()));
+
+    public static ISpriteUtilities SpriteUtilities() => Provider.GetOrInstanciate(() => new SpriteUtilitiesAdapter());
+
+    public static SyncService Sync() => Provider.GetOrInstanciate(() => new SyncService
+    {
+        Campaign = Campaign(),
+        GameSettings = GameSettingsService(),
+
+        // Seam(matches): the collaborators that SyncService names for you
+
+        // Seam(economy): the collaborators that SyncService names for you
+
+        // Seam(analytics): the collaborators that SyncService names for you
+
+        // Seam(missions): the collaborators that SyncService names for you
+
+        // Seam(shop): the collaborators that SyncService names for you
+
+        // Seam(factory): the collaborators that SyncService names for you
+    });
+}

@@ -1,0 +1,6 @@
+namespace Zandrel.Presentation.Modules.MainHud.EngineDelivery;
+
+public static class MainHudProvider
+{
+    public static MainHudPresenter Presenter(IMainHudView view) => new(view, ServiceProvider.UserProfileService());
+}

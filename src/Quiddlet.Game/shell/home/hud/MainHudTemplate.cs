@@ -1,0 +1,26 @@
+using static Zandrel.Theme.Kit;
+
+namespace Zandrel.Presentation.Modules.MainHud.EngineDelivery;
+
+internal static class MainHudTemplate
+{
+    public const float Height = 224;
+
+    public static MainHudView Create()
+    {
+        var avatar = Picture("Avatars/avatar-01");
+        var name = Label(TextStyle.Heading.Light.Left.OneLine).DockTop(70, margin: 44);
+        var level = Label(TextStyle.Strong.Light.OneLine.OfSize(36), "1");
+        var xp = Pill(Palette.Sky);
+        var xpBar = Pill(Palette.Well, xp).DockTop(36, margin: 126).Holding(Icon("star", 84, Palette.Sky.Lip).At(Anchor.Left, 22).Holding(level.Inset(top: 6)));
+        var settings = Clickable(Icon("gear", 84)).Named("Settings").Also(new ButtonClickThreshold());
+        xp.FillAmount = 0;
+
+        // Seam(economy): the WalletView in place of this, of the same width: two Counters level with the gear, the countdown under the lives
+        var wallet = Group("Wallet").Width(500);
+
+        return HStack(Portrait(avatar, 148), Group("Player", name, xpBar).Grow(), wallet, settings)
+            .Named("Hud").Spaced(20).Padded(40, 0).DockTop(Height).SlidesIn(0, Height)
+            .With(new MainHudView { UserAvatar = avatar, Username = name, SettingsButton = settings, LevelText = level, FilledXp = xp });
+    }
+}

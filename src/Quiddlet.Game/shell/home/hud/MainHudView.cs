@@ -1,0 +1,44 @@
+using Zandrel.Core.Profiles.Domain;
+
+namespace Zandrel.Presentation.Modules.MainHud.EngineDelivery;
+
+/// <summary>The strip above the home tabs: who is playing, their level, their wallet and the way to the settings.</summary>
+public sealed class MainHudView : Component, IMainHudView
+{
+    private MainHudPresenter? _presenter;
+
+    // Seam(matches): make this the AvatarView, initialise it in OnEnabled and have it fetch the picture in SetUserProfile
+    public required Image UserAvatar { get; init; }
+    public required Label Username { get; init; }
+    public required Button SettingsButton { get; init; }
+    public required Label LevelText { get; init; }
+    public required FillableGraphic FilledXp { get; init; }
+
+    public void SetUserProfile(Profile profile) => Username.Text = profile.Name;
+
+    public void NavigateToSettingsProfile()
+    {
+        // Seam(backend): unless it IsActive, navigate to SettingsProfilePopupView on the main navigator (OVERLAY, destroyOnUnload)
+    }
+
+    public void DoAppear()
+    {
+        // Seam(economy): a required WalletView, whose DoAppear() goes here; ShowProgression(Level) fills LevelText and FilledXp
+    }
+
+    public void RefreshTexts()
+    {
+        EngineViewExtensions.RefreshTexts(this);
+        DoAppear();
+    }
+
+    protected override void OnCreated() => SettingsButton.Clicked += () => _presenter?.OnSettingsProfileClick();
+
+    protected override void OnEnabled()
+    {
+        _presenter = MainHudProvider.Presenter(this);
+        _presenter.OnStart();
+    }
+
+    protected override void OnDisabled() => _presenter?.OnClose();
+}

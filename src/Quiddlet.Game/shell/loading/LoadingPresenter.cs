@@ -1,0 +1,94 @@
+namespace Zandrel.Presentation.Screens.Loading.Presentation;
+
+/// <summary>Takes a launch from the loading jobs, through login if need be, and the synchronisation, to the first real screen.</summary>
+public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startUpJobs, IObservable<Unit> syncJobs) : IDisposable
+{
+    private const string FriendsPermissionAskedKey = "facebook_user_friends_permission_asked";
+    private static readonly string[] Permissions = ["public_profile", "email", "user_friends"];
+
+    // Stays disposed, so that the retry of a popup that outlives the screen starts nothing.
+    private readonly SerialDisposable _running = new();
+
+    public required NotifyEvent NotifyEvent { private get; init; }
+    public required GetUserProfile GetUserProfile { private get; init; }
+    public required IErrorPopupProvider ErrorPopupProvider { private get; init; }
+    public required IPlayerPrefs PlayerPrefs { private get; init; }
+    public required Func<IReadOnlyList<string>, IObservable<Unit>> LogInToFacebook { private get; init; }
+
+    // Seam(analytics): the user-properties tag action, IAppRaterService, ConsumeNotification
+
+    // Seam(economy): IDeeplinkService
+
+    // Seam(shop): GetIAPProducts, the ad service's initializer
+
+    public void DoJobs() => Run(
+        startUpJobs.DoOnSubscribe(() => NotifyEvent.Execute(NavigationEventsProvider.NavigateToScreen("game_splash"))),
+        onCompleted: OnJobsEnd,
+        retry: DoJobs);
+
+    public void OnJobsEnd()
+    {
+        if (!GetUserProfile.Execute().TryGet(out var user))
+            view.NavigateToLogin();
+        else if (user.HasIdentityWithProvider(Identity.Facebook) && !PlayerPrefs.GetBool(FriendsPermissionAskedKey, false))
+            AskForFriendsPermission();
+        else
+            SyncAndNavigateToHome();
+    }
+
+    public void OnLogged()
+    {
+        Log.Info("On Login Complete");
+        NotifyEvent.Execute(ConversionEventsProvider.OnUserLogged());
+        SyncAndNavigateToHome();
+    }
+
+    public void SyncAndNavigateToHome() => Run(
+        syncJobs.DoOnSubscribe(OnSyncStarting).Do(_ => view.IncreaseLoaderBar()),
+        onCompleted: OnSynchronized,
+        retry: SyncAndNavigateToHome);
+
+    public void Dispose() => _running.Dispose();
+
+    private void Run(IObservable<Unit> jobs, Action onCompleted, Action retry)
+    {
+        if (_running.IsDisposed)
+            return;
+
+        // Claimed before subscribing: jobs that end at once start the next stage from within Subscribe.
+        var subscription = new SingleAssignmentDisposable();
+        _running.Disposable = subscription;
+        subscription.Disposable = jobs.Subscribe(
+            _ => { },
+            error => ErrorPopupProvider.OpenErrorPopUp(error, "TID_error", "TID_exception_fallback", "Retry", retry),
+            onCompleted);
+    }
+
+    /// <summary>Loading goes on whatever the answer; a refusal is asked again at the next launch.</summary>
+    private void AskForFriendsPermission()
+    {
+        NotifyEvent.Execute(NavigationEventsProvider.FacebookReloginShown());
+        var login = LogInToFacebook(Permissions).Take(1).Do(_ =>
+        {
+            PlayerPrefs.Set(FriendsPermissionAskedKey, true);
+            NotifyEvent.Execute(NavigationEventsProvider.FacebookReloginAccepted());
+        });
+        Run(login.CatchIgnore(), onCompleted: SyncAndNavigateToHome, retry: SyncAndNavigateToHome);
+    }
+
+    private void OnSyncStarting()
+    {
+        GetUserProfile.Execute().Do(user => NotifyEvent.Execute(AccountEvent.With(user.Id)));
+        // Seam(shop): initialise the ad service
+    }
+
+    private void OnSynchronized()
+    {
+        // Seam(analytics): run the user-properties tag action, then IncrementSessionCount()
+
+        // Seam(economy): give the consumed push message's deep link to the deep-link service; go home unless it opened a screen (also if it throws)
+        view.NavigateToHome();
+
+        // Seam(shop): store "hasIapProducts" from GetIAPProducts; a failure is only logged
+    }
+}

@@ -1,0 +1,21 @@
+namespace Zandrel.Presentation.Screens.Loading.EngineDelivery;
+
+public static class LoadingProvider
+{
+    public static LoadingView View() => ViewSettingsProvider.Screen<LoadingView>("Loading");
+
+    public static LoadingPresenter Presenter(ILoadingView view) => new(view, ActionsProvider.LoadJobs(), ServiceProvider.Sync().Synchronize())
+    {
+        NotifyEvent = EventsProvider.NotifyEvent(),
+        GetUserProfile = ActionsProvider.GetUserProfile(),
+        ErrorPopupProvider = ServiceProvider.ErrorPopupProvider(),
+        PlayerPrefs = ServiceProvider.PlayerPrefs(),
+        LogInToFacebook = permissions => new FacebookLogin().Execute(permissions).AsUnit(),
+
+        // Seam(analytics): the collaborators that LoadingPresenter names for you
+
+        // Seam(economy): the deep-link service
+
+        // Seam(shop): the collaborators that LoadingPresenter names for you
+    };
+}

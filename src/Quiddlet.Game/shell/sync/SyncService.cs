@@ -1,0 +1,84 @@
+namespace Zandrel.Core.MainApplication.Services;
+
+/// <summary>Brings the logged-in player's state from the backend into the services before the home screen opens.</summary>
+public sealed class SyncService
+{
+    private readonly Disposer _subscriptions = new();
+
+    public required CampaignService Campaign { private get; init; }
+    public required IGameSettingsService GameSettings { private get; init; }
+
+    // Seam(matches): InProgressMatchService, MatchService, MatchNotificationService, StartBotMatch
+
+    // Seam(economy): lives, progression (API, service, level definitions; also SetForcedUserLevel), wallet, friends
+
+    // Seam(analytics): InitializePushNotifications, InitializeLocalNotifications
+
+    // Seam(missions): the missions repository and the two collectible actions
+
+    // Seam(shop): InitializeShop, IFeature, IUserProfileService
+
+    // Seam(factory): the names and words calculators
+
+    /// <summary>
+    /// Emits a unit for each bit of progress, and starts the background jobs when it completes. The jobs' streams are
+    /// obtained now, and a retry subscribes to them again.
+    /// </summary>
+    public IObservable<Unit> Synchronize() => SequentialJobs().Concat(SyncJobs()).DoOnCompleted(StartNonBlockingJobs);
+
+    /// <summary>Ends what the last synchronisation left listening.</summary>
+    public void ClearSubscriptions() => _subscriptions.Dispose();
+
+    private static IObservable<Unit> Together(params IObservable<Unit>[] jobs) => jobs.ToObservable().Merge();
+
+    /// <summary>Nobody waits for such a job, so its failure is only logged and spares the others.</summary>
+    private static void RunInBackground(params IObservable<Unit>[] jobs) =>
+        Array.ForEach(jobs, job => job.Subscribe(_ => { }, error => Log.Error($"A background job failed: {error}")));
+
+    private IObservable<Unit> SequentialJobs() => Observable.Concat(
+    [
+        Campaign.Postulate(),
+        Together(
+        [
+            // Seam(matches): PassTurn()
+
+            // Seam(economy): LoadLives()
+
+            GameSettings.Initialize(),
+        ]),
+        // Seam(matches): StartBotMatch.Execute()
+    ]);
+
+    private IObservable<Unit> SyncJobs() => Together(
+    [
+        // Seam(economy): load the progression
+
+        // Seam(matches): LoadNotifications()
+
+        // Seam(analytics): InitializeLocalNotifications.Execute()
+
+        // Seam(matches): LoadMatches()
+
+        // Seam(missions): the repository's Initialize()
+
+        // Seam(shop): the shop job
+
+        // Seam(economy): the friends' Refresh()
+    ]);
+
+    private void StartNonBlockingJobs()
+    {
+        // A restart or a new login synchronises again, and must not listen twice.
+        ClearSubscriptions();
+        // Seam(missions): StartLogging() and AddUnlockedCollectibleItemToRepository.Execute(), each .AddTo(_subscriptions)
+
+        RunInBackground(
+        [
+            // Seam(analytics): InitializePushNotifications.Execute()
+
+            // Seam(factory): the words and names calculators' Load()
+
+            // Seam(economy): the wallet's LoadProducts()
+        ]);
+    }
+}
