@@ -1,3 +1,7 @@
+using Zandrel.Core.MainApplication.EngineDelivery;
+using Zandrel.Core.Providers;
+using Zandrel.Core.Settings;
+
 namespace Zandrel;
 
 /// <summary>What the host knows at launch and the game doesn't.</summary>

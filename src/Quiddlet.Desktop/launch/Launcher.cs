@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Quiddlet.Engine;
+using Zandrel;
 
 namespace Quiddlet.Desktop;
 

@@ -1,3 +1,5 @@
+using Zandrel.Presentation.Audio;
+
 namespace Zandrel.Theme;
 
 public static partial class Kit
@@ -27,7 +29,7 @@ public static partial class Kit
     public static SlabButton CloseButton() => IconButton("close", Palette.Stop, 108).Named("Close").Floating().At(Anchor.TopRight, -28, -28);
 
     /// <summary>Makes anything clickable: it swells under the pointer and gives when pressed.</summary>
-    public static Button Clickable(INode content) => content.With(new PlainButton());
+    public static Button Clickable(INode content) => content.With(new PlainButton()).Also(new ButtonAudioFeedback());
 
     /// <summary>A text that can be clicked, for a way out that shouldn't look like the main action.</summary>
     public static Button Link(string textId, Color? color = null) =>
@@ -87,6 +89,6 @@ public static partial class Kit
         }
 
         var slab = Slab(swatch, radius, SlabButton.Depth);
-        return Group("Button", slab, face.Holding(content)).With(new SlabButton(slab, face) { Swatch = swatch });
+        return Group("Button", slab, face.Holding(content)).With(new SlabButton(slab, face) { Swatch = swatch }).Also(new ButtonAudioFeedback());
     }
 }

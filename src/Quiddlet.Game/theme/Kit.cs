@@ -1,3 +1,5 @@
+using Zandrel.EngineTranslationClient;
+
 namespace Zandrel.Theme;
 
 /// <summary>
@@ -36,7 +38,7 @@ public static partial class Kit
     public static Label Label(TextStyle style, string text = "") => Group("Label").With(style.ApplyTo(new Label { Text = text }));
 
     /// <summary>A label that shows a text id in the player's language.</summary>
-    public static Label Text(string textId, TextStyle style) => Label(style, textId).Named(textId);
+    public static Label Text(string textId, TextStyle style) => Label(style).Named(textId).Also(new LocalizedRichText { Tid = textId });
 
     /// <summary>A picture from the resources; with no name, one that the code sets.</summary>
     public static Image Picture(string? resource = null, ImageFit fit = ImageFit.Contain) =>

@@ -1,4 +1,8 @@
+using System.Globalization;
+using System.Reactive.Threading.Tasks;
 using Quiddlet.Server;
+using Zandrel;
+using Zandrel.Core.Settings;
 
 namespace Quiddlet.Game.Tests;
 
@@ -72,6 +76,14 @@ public sealed partial class TestGame : Driver<TestGame>, IDisposable
     {
         Host.Skip(time);
         return this;
+    }
+
+    /// <summary>Runs frames until a stream ends, and returns its last value or throws its failure.</summary>
+    public T Await<T>(IObservable<T> stream)
+    {
+        var outcome = stream.ToTask();
+        Until(() => outcome.IsCompleted, what: "the stream to end");
+        return outcome.GetAwaiter().GetResult();
     }
 
     /// <summary>Draws the screen to artifacts/screens/<paramref name="name"/>.png once its entrance has settled.</summary>

@@ -90,7 +90,7 @@ public sealed class Traffic() : DelegatingHandler(new SocketsHttpHandler { UsePr
         lock (_gate)
         {
             var rule = _rules.FindLast(each => each.Left > 0 && path.Contains(each.Path));
-            rule?.Left--;
+            rule?.Left -= 1;
             return rule;
         }
     }

@@ -1,3 +1,7 @@
+using Zandrel.Core.MainApplication.EngineDelivery;
+using Zandrel.Core.Translator.Domain;
+using Zandrel.TurnBased.Contexts;
+
 namespace Zandrel.Core.MainApplication.Actions;
 
 /// <summary>Runs several start-up steps in order.</summary>

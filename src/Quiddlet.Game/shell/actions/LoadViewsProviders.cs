@@ -1,3 +1,8 @@
+using Zandrel.Core.Analytics;
+using Zandrel.Core.Navigators;
+using Zandrel.Presentation.Screens.Loading.EngineDelivery;
+using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
+
 namespace Zandrel.Core.MainApplication.Actions;
 
 /// <summary>Tells the navigation service how to make each screen and popup. None is made until it is asked for.</summary>

@@ -1,3 +1,8 @@
+using Zandrel.Core.Accounts.Actions;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
+using Zandrel.Core.MainApplication.Actions;
+using Zandrel.Core.Settings;
+
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers;
 
 /// <summary>The start-up steps, new at each call, and the use cases, mostly shared. Each feature adds its own in a file beside this one.</summary>

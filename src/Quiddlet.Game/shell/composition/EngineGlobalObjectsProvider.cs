@@ -1,4 +1,5 @@
 using Package.ViewNavigator.Domain;
+using Zandrel.Core.MainApplication.EngineDelivery;
 using Zandrel.Core.Providers;
 using Zandrel.TurnBased.Contexts;
 

@@ -1,3 +1,9 @@
+using Zandrel.Core.MainApplication.Services;
+using Zandrel.Core.Navigators;
+using Zandrel.Core.Providers;
+using Zandrel.Platform.DeviceInfo.Core.Factory;
+using Zandrel.Utils.UI;
+
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers;
 
 /// <summary>

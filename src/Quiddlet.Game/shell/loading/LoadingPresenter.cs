@@ -1,11 +1,15 @@
+using Zandrel.Core.Events.Infrastructure.Analytics;
+using Zandrel.Core.MainApplication.Actions;
+using Zandrel.Core.Navigators;
+using Zandrel.Core.Settings;
+using Zandrel.FacebookLogin.Infrastructure;
+using Zandrel.PlatformLogin.UserProfiles.Domain;
+
 namespace Zandrel.Presentation.Screens.Loading.Presentation;
 
 /// <summary>Takes a launch from the loading jobs, through login if need be, and the synchronisation, to the first real screen.</summary>
 public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startUpJobs, IObservable<Unit> syncJobs) : IDisposable
 {
-    private const string FriendsPermissionAskedKey = "facebook_user_friends_permission_asked";
-    private static readonly string[] Permissions = ["public_profile", "email", "user_friends"];
-
     // Stays disposed, so that the retry of a popup that outlives the screen starts nothing.
     private readonly SerialDisposable _running = new();
 
@@ -22,7 +26,7 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
     // Seam(shop): GetIAPProducts, the ad service's initializer
 
     public void DoJobs() => Run(
-        startUpJobs.DoOnSubscribe(() => NotifyEvent.Execute(NavigationEventsProvider.NavigateToScreen("game_splash"))),
+        startUpJobs.DoOnSubscribe(() => NotifyEvent.Execute(AnalyticEvent.With(AnalyticType.Navigation, "game_splash"))),
         onCompleted: OnJobsEnd,
         retry: DoJobs);
 
@@ -30,7 +34,7 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
     {
         if (!GetUserProfile.Execute().TryGet(out var user))
             view.NavigateToLogin();
-        else if (user.HasIdentityWithProvider(Identity.Facebook) && !PlayerPrefs.GetBool(FriendsPermissionAskedKey, false))
+        else if (user.HasIdentityWithProvider(Identity.Facebook) && !PlayerPrefs.GetBool(FacebookLoginFlow.FriendsPermissionAskedKey, false))
             AskForFriendsPermission();
         else
             SyncAndNavigateToHome();
@@ -39,7 +43,7 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
     public void OnLogged()
     {
         Log.Info("On Login Complete");
-        NotifyEvent.Execute(ConversionEventsProvider.OnUserLogged());
+        NotifyEvent.Execute(AnalyticEvent.With(AnalyticType.Conversion, "login_button"));
         SyncAndNavigateToHome();
     }
 
@@ -67,18 +71,19 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
     /// <summary>Loading goes on whatever the answer; a refusal is asked again at the next launch.</summary>
     private void AskForFriendsPermission()
     {
-        NotifyEvent.Execute(NavigationEventsProvider.FacebookReloginShown());
-        var login = LogInToFacebook(Permissions).Take(1).Do(_ =>
+        NotifyEvent.Execute(AnalyticEvent.With(AnalyticType.Navigation, "fb_relogin_shown"));
+        var login = LogInToFacebook(FacebookLoginFlow.GamePermissions).Take(1).Do(_ =>
         {
-            PlayerPrefs.Set(FriendsPermissionAskedKey, true);
-            NotifyEvent.Execute(NavigationEventsProvider.FacebookReloginAccepted());
+            PlayerPrefs.Set(FacebookLoginFlow.FriendsPermissionAskedKey, true);
+            NotifyEvent.Execute(AnalyticEvent.With(AnalyticType.Navigation, "fb_relogin_accepted"));
         });
         Run(login.CatchIgnore(), onCompleted: SyncAndNavigateToHome, retry: SyncAndNavigateToHome);
     }
 
     private void OnSyncStarting()
     {
-        GetUserProfile.Execute().Do(user => NotifyEvent.Execute(AccountEvent.With(user.Id)));
+        // Seam(analytics): publish the AccountEvent of the stored user, if there is one
+
         // Seam(shop): initialise the ad service
     }
 

@@ -1,3 +1,7 @@
+using ViewNavigator.Infrastructure.Services;
+using Zandrel.FacebookLogin.Infrastructure;
+using Zandrel.Presentation.Screens.Loading.Presentation;
+
 namespace Zandrel.Presentation.Screens.Loading.EngineDelivery;
 
 public static class LoadingProvider
@@ -10,7 +14,7 @@ public static class LoadingProvider
         GetUserProfile = ActionsProvider.GetUserProfile(),
         ErrorPopupProvider = ServiceProvider.ErrorPopupProvider(),
         PlayerPrefs = ServiceProvider.PlayerPrefs(),
-        LogInToFacebook = permissions => new FacebookLogin().Execute(permissions).AsUnit(),
+        LogInToFacebook = permissions => new FacebookLoginFlow(permissions).LogIn().AsUnit(),
 
         // Seam(analytics): the collaborators that LoadingPresenter names for you
 

@@ -1,3 +1,8 @@
+using Zandrel.Core.Navigators;
+using Zandrel.Platform.DeviceInfo;
+using Zandrel.Presentation.Modules.Logo;
+using Zandrel.Presentation.Shared;
+using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
 namespace Zandrel.Presentation.Screens.Loading.EngineDelivery;

@@ -1,4 +1,6 @@
 using System.Collections;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
+using Zandrel.TurnBased.Contexts;
 
 namespace Zandrel.Core.MainApplication.EngineDelivery;
 

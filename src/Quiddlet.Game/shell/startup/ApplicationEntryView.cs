@@ -1,3 +1,10 @@
+using Package.ViewNavigator.Domain;
+using ViewNavigator.Infrastructure.Behaviours;
+using ViewNavigator.Infrastructure.Services;
+using Zandrel.Core.Navigators;
+using Zandrel.Presentation.Screens.Loading.EngineDelivery;
+using Zandrel.Splash;
+
 namespace Zandrel.Core.MainApplication.EngineDelivery;
 
 /// <summary>Where every start and restart begins: an empty frame, then the splash, then the loading screen.</summary>

@@ -1,3 +1,5 @@
+using Zandrel.Presentation.Transitions;
+using Zandrel.TurnBased.Contexts;
 using static Zandrel.Theme.Kit;
 
 namespace Zandrel.Core.MainApplication.EngineDelivery;

@@ -1,3 +1,5 @@
+using Zandrel.Presentation.Screens.Loading.EngineDelivery;
+using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
 namespace Zandrel.Core.MainApplication.EngineDelivery;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 
 namespace Zandrel.Core.MainApplication.EngineDelivery;
 

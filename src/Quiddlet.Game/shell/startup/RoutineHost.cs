@@ -1,3 +1,5 @@
+using Zandrel.Core.Providers;
+
 namespace Zandrel.Core.MainApplication.EngineDelivery;
 
 /// <summary>Runs routines that belong to no screen.</summary>

@@ -1,4 +1,9 @@
 using System.Collections;
+using Package.ViewNavigator.Domain;
+using ViewNavigator.Domain;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
+using Zandrel.Core.Navigators;
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 
 namespace Zandrel.Core.MainApplication.EngineDelivery;
 

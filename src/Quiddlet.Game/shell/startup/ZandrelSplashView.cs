@@ -1,3 +1,7 @@
+using Package.ViewNavigator.Domain;
+using ViewNavigator.Infrastructure.Behaviours;
+using ViewNavigator.Infrastructure.Services;
+
 namespace Zandrel.Splash;
 
 public sealed class ZandrelSplashView : EngineView

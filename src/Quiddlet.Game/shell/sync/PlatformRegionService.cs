@@ -1,3 +1,5 @@
+using Zandrel.Platform.DeviceInfo.Core;
+
 namespace Zandrel.Core.MainApplication.Services;
 
 /// <summary>The region that the backend picks riddles and opponents for.</summary>

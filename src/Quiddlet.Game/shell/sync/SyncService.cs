@@ -1,3 +1,5 @@
+using Zandrel.Core.Settings;
+
 namespace Zandrel.Core.MainApplication.Services;
 
 /// <summary>Brings the logged-in player's state from the backend into the services before the home screen opens.</summary>

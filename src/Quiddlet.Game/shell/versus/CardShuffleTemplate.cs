@@ -1,3 +1,5 @@
+using Zandrel.EngineTranslationClient;
+using Zandrel.Theme;
 using static Zandrel.Core.Navigators.Transitions.TransitionFullScreenCardShuffle;
 using static Zandrel.Theme.Kit;
 

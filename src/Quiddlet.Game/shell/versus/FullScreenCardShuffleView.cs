@@ -1,3 +1,6 @@
+using System.Globalization;
+using Zandrel.EngineTranslationClient;
+
 namespace Zandrel.Presentation.Transitions;
 
 /// <summary>The texts of the card shuffle that covers the screen while a round loads: a ticket count and a loading line.</summary>

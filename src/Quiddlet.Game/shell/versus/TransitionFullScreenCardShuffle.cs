@@ -1,3 +1,7 @@
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
+using Zandrel.EngineDelivery.Utilities;
+using Zandrel.Presentation.Transitions;
+
 namespace Zandrel.Core.Navigators.Transitions;
 
 /// <summary>Covers the screen with shuffling cards. With a <paramref name="ticketCount"/> above 0 it also shows one ticket being spent.</summary>
@@ -10,8 +14,7 @@ public sealed class TransitionFullScreenCardShuffle(int ticketCount = 0) : ICust
     public const string CoveredWithoutTicketState = "FullScreenCardShuffleIdleNoTicket";
     public const string HiddenState = "Idle";
 
-    private static readonly int[] BreakStateHashes =
-        [.. new[] { CoveredState, CoveredWithoutTicketState, HiddenState }.Select(state => Animator.Hash($"Base Layer.{state}"))];
+    private static readonly int[] Covered = [HashOf(CoveredState), HashOf(CoveredWithoutTicketState)];
 
     private static Animator Transitioner => EngineGlobalObjectsProvider.GenericFullScreenTransitioner;
 
@@ -25,21 +28,25 @@ public sealed class TransitionFullScreenCardShuffle(int ticketCount = 0) : ICust
             view.SetPrevious(ticketCount);
         }
 
-        Fire(ParamShuffle, cancelled: ParamOut);
-        After(Transitioner.WaitUntilAnimationIsPlayedObservable(BreakStateHashes), onStart);
-        After(Transitioner.WaitUntilAnimationEndsObservable(BreakStateHashes), onComplete);
+        // An "out" that found nothing to end is still set, and would cut this shuffle short.
+        Transitioner.ResetTrigger(ParamOut);
+        Fire(ParamShuffle);
+        After(Transitioner.WaitUntilAnimationIsPlayedObservable(Covered), onStart);
+        After(Transitioner.WaitUntilAnimationEndsObservable(Covered), onComplete);
     }
 
     public void Out(Action? onStart = null, Action? onComplete = null)
     {
         Fire(ParamOut);
         onStart?.Invoke();
-        After(Transitioner.WaitUntilAnimationEndsObservable(BreakStateHashes), onComplete);
+        After(Transitioner.WaitUntilAnimationEndsObservable(HashOf(HiddenState)), onComplete);
     }
 
     public void In(SceneObject? from, SceneObject to, Action? onStart, Action? onComplete) => SwapWhileCovered(onStart, onComplete);
 
     public void Out(SceneObject currentView, SceneObject targetView, Action? onStart, Action? onComplete) => SwapWhileCovered(onStart, onComplete);
+
+    private static int HashOf(string state) => Animator.Hash($"Base Layer.{state}");
 
     private static void After(IObservable<Unit> wait, Action? action) => wait.Subscribe(_ => action?.Invoke());
 
@@ -50,11 +57,8 @@ public sealed class TransitionFullScreenCardShuffle(int ticketCount = 0) : ICust
         Out();
     });
 
-    private void Fire(string trigger, string? cancelled = null)
+    private void Fire(string trigger)
     {
-        // An "out" that found nothing to end is still set, and would cut this shuffle short.
-        if (cancelled is not null)
-            Transitioner.ResetTrigger(cancelled);
         Transitioner.SetInteger(ParamTicketCount, ticketCount);
         Transitioner.SetTrigger(trigger);
     }

@@ -1,3 +1,5 @@
+using Zandrel.Presentation.Modules.MainHud.Presentation;
+
 namespace Zandrel.Presentation.Modules.MainHud.EngineDelivery;
 
 public static class MainHudProvider

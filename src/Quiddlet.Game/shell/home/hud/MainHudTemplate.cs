@@ -1,3 +1,5 @@
+using Zandrel.Presentation.Modules.ButtonBehaviour;
+using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
 namespace Zandrel.Presentation.Modules.MainHud.EngineDelivery;

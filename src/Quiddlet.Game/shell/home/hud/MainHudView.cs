@@ -1,4 +1,6 @@
+using Zandrel.Core.Navigators;
 using Zandrel.Core.Profiles.Domain;
+using Zandrel.Presentation.Modules.MainHud.Presentation;
 
 namespace Zandrel.Presentation.Modules.MainHud.EngineDelivery;
 

@@ -1,3 +1,6 @@
+using Zandrel.Presentation.Audio;
+using Zandrel.Theme;
+
 namespace Zandrel.Presentation.Popups.Shared;
 
 /// <summary>The way every popup sounds as it opens, and shrinks away on the "close" trigger.</summary>

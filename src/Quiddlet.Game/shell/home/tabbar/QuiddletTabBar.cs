@@ -1,3 +1,10 @@
+using Package.ViewNavigator.Domain;
+using ViewNavigator.Domain;
+using ViewNavigator.Infrastructure.Behaviours;
+using ViewNavigator.Infrastructure.Services;
+using Zandrel.Core.Navigators;
+using Zandrel.Presentation.Modules.MainHud.EngineDelivery;
+
 namespace Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 
 /// <summary>A tab's screen, and the name by which the tab bar knows it.</summary>

@@ -1,3 +1,6 @@
+using System.Globalization;
+using ViewNavigator.Domain;
+
 namespace Zandrel.Presentation.Modules.TabBar;
 
 /// <summary>The dashboard's tab button. Its badge counts the matches that wait for the player.</summary>

@@ -1,3 +1,9 @@
+using ViewNavigator.Domain;
+using ViewNavigator.Infrastructure.Behaviours;
+using Zandrel.Presentation.Audio;
+using Zandrel.Presentation.Modules.MainHud.EngineDelivery;
+using Zandrel.Presentation.Modules.TabBar;
+using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
 namespace Zandrel.Presentation.Screens.TabBarView.EngineDelivery;

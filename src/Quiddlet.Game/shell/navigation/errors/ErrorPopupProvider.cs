@@ -1,3 +1,12 @@
+using Zandrel.Core.Analytics;
+using Zandrel.Core.Events.Infrastructure.Analytics;
+using Zandrel.Core.Http;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+using Zandrel.Web.Client;
+using Zandrel.Web.Client.Error;
+
 namespace Zandrel.Core.Navigators;
 
 public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupProvider

@@ -1,3 +1,8 @@
+using Zandrel.Core.MainApplication.EngineDelivery;
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+using Zandrel.Presentation.Screens.Loading.EngineDelivery;
+using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
+
 namespace ViewNavigator.Infrastructure.Services;
 
 /// <summary>The view registry: every screen and popup of the game by name.</summary>

@@ -1,0 +1,68 @@
+using Package.ViewNavigator.Domain;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
+using Zandrel.Core.Navigators;
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+using Zandrel.Presentation.Screens.Loading.EngineDelivery;
+using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
+using Zandrel.Web.Client;
+
+namespace Quiddlet.Game.Tests.Shell;
+
+public sealed class DefaultPopupTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.SignedIn();
+    private readonly List<bool> _answers = [];
+
+    public DefaultPopupTests() => _game.Click("CollectionsTab").Run(0.5);
+
+    private static Navigator MainNavigator => EngineGlobalObjectsProvider.GetMainNavigator();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Every_way_out_answers_once_and_the_first_choice_stands()
+    {
+        var popup = Ask(_answers.Add);
+        _game.Snapshot("default-popup").Click("Confirm");
+        popup.NeutralButton.Click();
+        _game.UntilGone<DefaultPopupView>().Run(0.3);
+
+        Ask(_answers.Add);
+        _game.Click("Cancel").UntilGone<DefaultPopupView>().Run(0.3);
+        Ask(_answers.Add);
+        _game.Run(0.3).Press(Key.Escape).Run(0.3);
+
+        Assert.Equal([true, false, false], _answers);
+    }
+
+    [Fact]
+    public void The_close_action_can_open_the_same_popup_again()
+    {
+        Ask(_ => Ask(_answers.Add));
+
+        _game.Click("Cancel").Run(1).Click("Confirm").Run(1);
+
+        Assert.Equal([true], _answers);
+        Assert.IsType<QuiddletTabBar>(MainNavigator.CurrentView);
+    }
+
+    [Fact]
+    public void Closing_a_spinner_leaves_the_error_popup_above_it_and_a_second_error_is_only_reported()
+    {
+        var spinner = NavigationService.GetOrCreateInstance<SpinnerLoadingView>().Navigate(MainNavigator, NavigationType.OVERLAY);
+        _game.Snapshot("spinner");
+
+        ServiceProvider.ErrorPopupProvider().OpenGenericInAppErrorPopUp(new InvalidOperationException("first"), "Here");
+        ServiceProvider.ErrorPopupProvider().OpenErrorPopUp(new NetworkNotReachable(), "TID_error", "", "Retry", () => _answers.Add(true));
+        spinner.Close();
+        _game.Click("Continue").Run(1);
+
+        Assert.Empty(_answers);
+        Assert.Equal(["Here", "Network"], _game.Published("in_app").Select(error => error.Parameters?["placement"]));
+        Assert.IsType<QuiddletTabBar>(MainNavigator.CurrentView);
+    }
+
+    private static DefaultPopupView Ask(Action<bool> onClose) => NavigationService.GetOrCreateInstance<DefaultPopupView>()
+        .WithParameters(onClose, "TID_error", "TID_exception_fallback", "TID_accept", "TID_cancel")
+        .Navigate(MainNavigator, NavigationType.OVERLAY, destroyOnUnload: true);
+}

@@ -1,0 +1,67 @@
+using Zandrel.Core.MainApplication.EngineDelivery;
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+using Zandrel.Presentation.Screens.Loading.EngineDelivery;
+using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
+using Zandrel.Splash;
+
+namespace Quiddlet.Game.Tests.Shell;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void A_launch_shows_the_splash_for_a_second_and_hands_its_progress_to_the_loading_screen()
+    {
+        using var game = TestGame.Launch();
+        Assert.Equal(6, App.TargetFrameRate);
+
+        game.Step(4).Snapshot("pre-loading", 0).Until<ZandrelSplashView>();
+        var splashShown = Clock.Time;
+        Assert.Equal(60, App.TargetFrameRate);
+        var loading = game.Snapshot("splash").Find<LoadingView>();
+        Assert.InRange(Clock.Time - splashShown, 0.9, 1.2);
+
+        game.UntilGone<PreLoadingView>();
+        Assert.InRange(loading.LoadingBar.Value, 0.2f, 0.5f);
+        Assert.Single(game.Published("game_splash"));
+    }
+
+    [Fact]
+    public void With_the_server_down_the_error_popup_retries_until_it_is_back()
+    {
+        using var game = TestGame.SignedIn();
+        game.Requests.Drop();
+        game.Relaunch().Until<DefaultPopupView>().Snapshot("error-popup");
+        game.Events.Clear();
+
+        game.Click("Confirm").Until(() => game.Published("initialization").Count == 1);
+        Assert.Equal("Network", game.Published("initialization")[0].Parameters?["placement"]);
+
+        game.Requests.Restore();
+        game.Click("Confirm").Until<QuiddletTabBar>();
+        Assert.Equal(2, game.Published("game_splash").Count);
+        Assert.False(game.Shows<DefaultPopupView>());
+    }
+
+    [Fact]
+    public void A_failed_synchronisation_starts_over_from_its_first_job()
+    {
+        using var game = TestGame.SignedIn();
+        game.Requests.Clear();
+        game.Requests.Fail("/game/settings", times: 1);
+
+        game.Relaunch().Until<LoadingView>().Snapshot("loading", 0).Click("Confirm").Until<QuiddletTabBar>();
+
+        Assert.Equal(2, game.Requests.Post("/campaign/postulate").Count);
+        Assert.False(game.Shows<DefaultPopupView>());
+    }
+
+    [Fact]
+    public void Players_on_one_server_stay_logged_in_on_their_own_computers()
+    {
+        using var game = TestGame.SignedIn();
+        var ana = game.UserId;
+
+        Assert.NotEqual(ana, game.SwitchTo("Bruno").UserId);
+        Assert.Equal(ana, game.SwitchTo("Ana").UserId);
+    }
+}
