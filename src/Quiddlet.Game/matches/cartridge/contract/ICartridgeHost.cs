@@ -1,0 +1,31 @@
+using Cartridge.Core.Domain.User;
+
+namespace Cartridge.Core.Domain.Host;
+
+/// <summary>All that a game mode may ask of the application that hosts it.</summary>
+public interface ICartridgeHost
+{
+    /// <summary>
+    /// Offers a second chance if the rules allow one. Exactly one callback runs, later. The first gets the coins that the mode
+    /// must take from <paramref name="playerCoins"/> (0 after a video): the host charges nothing itself.
+    /// </summary>
+    void ShowSecondChance(
+        Action<long> onSecondChanceUsed,
+        Action onSecondChanceSkipped,
+        long playerCoins,
+        string secondChanceTitleTid,
+        string secondChanceDescriptionTid,
+        string placement);
+
+    IObservable<ICartridgeUser> GetUser(string userId);
+
+    /// <summary>Settles a turn without waiting for the backend.</summary>
+    void UpdateEconomy(int xp, int coinsWon, int coinsLost);
+
+    string GetLanguage();
+
+    Dictionary<string, object> GetMatchMetadata(string matchId);
+
+    /// <summary>Two entries: "IsAutomaticBotMatch" (a bool) and "OpponentType" (the type's name).</summary>
+    Dictionary<string, object> GetMatchMetadata(string matchId, Maybe<string> opponentId);
+}

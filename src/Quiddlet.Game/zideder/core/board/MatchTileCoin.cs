@@ -1,0 +1,3 @@
+namespace Zideder.Core.Domain.Boards;
+
+public sealed record MatchTileCoin(int Tile, int Coins);

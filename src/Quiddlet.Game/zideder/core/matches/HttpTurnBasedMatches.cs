@@ -1,0 +1,34 @@
+using System.Text.Json;
+using Zandrel.Json;
+using Zandrel.Web.Client;
+using Zandrel.Web.Utilities;
+using Zideder.Core.Domain.Matches.Infrastructure.Data;
+
+namespace Zideder.Core.Domain.Matches;
+
+/// <summary>The backend's match service.</summary>
+public sealed class HttpTurnBasedMatches(IWebClient webClient, string backendUrl, Func<string> language, Func<string> userId)
+    : ITurnBasedMatches
+{
+    private string HostBaseUrl => backendUrl + "/zideder";
+    private string MatchesUrl => $"{HostBaseUrl}/games/QDX/users/{UrlText.PathSegment(userId())}/matches";
+
+    public IObservable<Match> StartMatch(string opponentType) => Start(MatchesUrl, opponentType);
+
+    public IObservable<Match> StartRematch(string opponentId, string opponentType) =>
+        Start($"{MatchesUrl}/opponent/{UrlText.PathSegment(opponentId)}", opponentType);
+
+    public IObservable<Match> PlayTurn(Match match) =>
+        Post($"{MatchesUrl}/{UrlText.PathSegment(match.Id)}/play", TurnProgressDetail.From(match));
+
+    public IObservable<List<Match>> GetMatches() =>
+        webClient.Get(MatchesUrl).Send().Select(response => response.BodyAs<MatchesDto>().ToMatches());
+
+    private IObservable<Match> Start(string url, string opponentType) =>
+        Post(url, new { data = new { lang = language(), type = "zideder", host = "zizerede", opponentType } })
+            .DoOnError(error => Log.Error($"Couldn't start a match: {error.Message}"));
+
+    private IObservable<Match> Post<TBody>(string url, TBody body) => webClient.Post(url)
+        .SendJson(JsonSerializer.Serialize(body, JsonRules.Lenient))
+        .Select(response => response.BodyAs<MatchDetail>().ToMatch());
+}

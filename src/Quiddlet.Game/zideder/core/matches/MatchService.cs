@@ -1,0 +1,39 @@
+using Cartridge.Core.Domain.Host;
+using Zideder.Core.Domain.Economy;
+using Zideder.Core.Domain.Matches;
+using Zideder.Core.Events;
+
+namespace Zideder.Core.Infrastructure.Matches;
+
+/// <summary>Starts, lists and uploads matches, keeps what comes back, and settles each uploaded turn with the host.</summary>
+public sealed class MatchService(
+    ITurnBasedMatches turnBasedMatches,
+    IMatchRepository matchRepository,
+    NotifyEvent notifyEvent,
+    TurnEconomyTracker economyTracker,
+    Func<ICartridgeHost> host)
+{
+    /// <summary>Emits the new match's id.</summary>
+    public IObservable<string> StartMatch(string opponentType) =>
+        turnBasedMatches.StartMatch(opponentType).Do(matchRepository.Put).Select(match => match.Id);
+
+    public IObservable<Match> StartRematch(string opponentId, string opponentType) =>
+        turnBasedMatches.StartRematch(opponentId, opponentType).Do(matchRepository.Put);
+
+    public IObservable<Match> PlayTurn(Match match) => turnBasedMatches.PlayTurn(match)
+        .DoOnError(error => notifyEvent.Execute(VevudevIrudeZovadezo.Error(new RestartZidederException(error))))
+        .Do(reply => Settle(match, reply));
+
+    public IObservable<List<Match>> GetMatches() => turnBasedMatches.GetMatches().Do(matches => matches.ForEach(matchRepository.Put));
+
+    public Match GetLocal(string matchId) => matchRepository.Get(matchId);
+
+    private void Settle(Match uploaded, Match reply)
+    {
+        matchRepository.Put(reply);
+        host().UpdateEconomy(economyTracker.Xp, economyTracker.Coins, economyTracker.PowerUpsCoins + economyTracker.SecondChanceCoins);
+
+        if (uploaded.Opponent.OrDefault() is { BotPlayRemainingTime: > 0 } bot)
+            notifyEvent.Execute(VevudevIrudeZovadezo.PlayTurn(uploaded.Id, bot.Id, bot.BotPlayRemainingTime));
+    }
+}

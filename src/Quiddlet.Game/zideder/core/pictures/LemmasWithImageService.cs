@@ -1,0 +1,64 @@
+using Package.Zideder.Core.Domain.Trivia;
+using Package.Zideder.Core.Infrastructure.LemmasWithImage.ImagesService;
+using Zideder.Core.Domain.Config;
+using Zideder.Core.Domain.Lemma;
+using Zideder.Core.Infrastructure;
+
+namespace Package.Zideder.Core.Infrastructure.LemmasWithImage;
+
+/// <param name="MinimumAmount">A pool that holds no more than this is refilled.</param>
+public sealed record LemmasWithImageServiceConfigs(int AmountPerPopulation, int MinimumAmount);
+
+/// <summary>Serves picture riddles whose pictures have arrived, and refills its pools in the background.</summary>
+public sealed class LemmasWithImageService : IQuizService
+{
+    private readonly ILemmasWithImageRepository _defaultPool;
+    private readonly ILemmasWithImageRepository _ftuePool;
+    private readonly ILemmasWithImageApi _api;
+    private readonly LemmasWithImageServiceConfigs _amounts;
+    private readonly IQuizImages _images;
+    private readonly Configs _configs;
+
+    public LemmasWithImageService(
+        ILemmasWithImageRepository defaultPool,
+        ILemmasWithImageRepository ftuePool,
+        ILemmasWithImageApi api,
+        LemmasWithImageServiceConfigs amounts,
+        IQuizImages images,
+        Configs configs)
+    {
+        (_defaultPool, _ftuePool, _api, _amounts, _images, _configs) = (defaultPool, ftuePool, api, amounts, images, configs);
+        Reload();
+    }
+
+    public void MarkSeen(string id) => _api.Answer(id).Subscribe();
+
+    public Maybe<IQuiz> GetLemma() => Take(_defaultPool, _api.GetDefault);
+
+    public Maybe<IQuiz> GetFTUELemma(bool isOnTutorial) => Take(_ftuePool, _api.GetFTUE);
+
+    /// <summary>The API reads the language at each request.</summary>
+    public void Reload(Func<string> languageFunc) => Reload();
+
+    public void Reload()
+    {
+        if (!_configs.Current.IsLemmaWithImageEnabled()) return;
+
+        _defaultPool.Clear();
+        _ftuePool.Clear();
+        Populate(_ftuePool, _api.GetFTUE);
+        Populate(_defaultPool, _api.GetDefault);
+    }
+
+    private Maybe<IQuiz> Take(ILemmasWithImageRepository pool, Func<int, IObservable<List<Lemma>>> fetch)
+    {
+        if (pool.GetCount() <= _amounts.MinimumAmount) Populate(pool, fetch);
+        return pool.GetRandom().Select<IQuiz>(lemma => lemma);
+    }
+
+    // One riddle a time: the picture cache is small, and a riddle whose picture has left it can't be asked.
+    private void Populate(ILemmasWithImageRepository pool, Func<int, IObservable<List<Lemma>>> fetch) => fetch(_amounts.AmountPerPopulation)
+        .SelectMany(lemmas => lemmas.Take(1))
+        .SelectMany(lemma => _images.Get(lemma).Select(_ => lemma))
+        .Subscribe(pool.Add, error => Log.Warning($"Couldn't add a picture riddle: {error.Message}"));
+}

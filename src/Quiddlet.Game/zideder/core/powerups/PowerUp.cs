@@ -1,0 +1,3 @@
+namespace Zideder.Core.Domain.PowerUp;
+
+public enum PowerUp { RevealLetter, RightAnswer, TobogganShield, DoubleValue, Bomb, RefreshTrivia }
