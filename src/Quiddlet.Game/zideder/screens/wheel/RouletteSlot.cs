@@ -1,0 +1,12 @@
+namespace Zandrel.QuizmoltRoulette.Roulette.Domain;
+
+public enum RouletteSlot
+{
+    History,
+    Geography,
+    Arts,
+    Sports,
+    Entertainment,
+    Science,
+    Crown,
+}
