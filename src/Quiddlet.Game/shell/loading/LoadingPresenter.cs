@@ -1,5 +1,6 @@
 using Zandrel.Core.Events.Infrastructure.Analytics;
 using Zandrel.Core.MainApplication.Actions;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.Navigators;
 using Zandrel.Core.Settings;
 using Zandrel.FacebookLogin.Infrastructure;
@@ -26,7 +27,7 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
     // Seam(shop): GetIAPProducts, the ad service's initializer
 
     public void DoJobs() => Run(
-        startUpJobs.DoOnSubscribe(() => NotifyEvent.Execute(AnalyticEvent.With(AnalyticType.Navigation, "game_splash"))),
+        startUpJobs.DoOnSubscribe(() => NotifyEvent.Execute(NavigationEventsProvider.NavigateToScreen("game_splash"))),
         onCompleted: OnJobsEnd,
         retry: DoJobs);
 
@@ -43,7 +44,7 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
     public void OnLogged()
     {
         Log.Info("On Login Complete");
-        NotifyEvent.Execute(AnalyticEvent.With(AnalyticType.Conversion, "login_button"));
+        NotifyEvent.Execute(ConversionEventsProvider.OnUserLogged());
         SyncAndNavigateToHome();
     }
 
@@ -71,11 +72,11 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
     /// <summary>Loading goes on whatever the answer; a refusal is asked again at the next launch.</summary>
     private void AskForFriendsPermission()
     {
-        NotifyEvent.Execute(AnalyticEvent.With(AnalyticType.Navigation, "fb_relogin_shown"));
+        NotifyEvent.Execute(NavigationEventsProvider.FacebookReloginShown());
         var login = LogInToFacebook(FacebookLoginFlow.GamePermissions).Take(1).Do(_ =>
         {
             PlayerPrefs.Set(FacebookLoginFlow.FriendsPermissionAskedKey, true);
-            NotifyEvent.Execute(AnalyticEvent.With(AnalyticType.Navigation, "fb_relogin_accepted"));
+            NotifyEvent.Execute(NavigationEventsProvider.FacebookReloginAccepted());
         });
         Run(login.CatchIgnore(), onCompleted: SyncAndNavigateToHome, retry: SyncAndNavigateToHome);
     }

@@ -18,6 +18,7 @@ internal static class PreLoadingScene
 
         var progress = LoadingTemplates.LoadingBar();
         progress.MaxValue = MostProgress;
+        progress.Fill?.Object.AnchorMax = new(MostProgress, 1);
         scene.Add(Group(Name, Backdrop(), progress).Also(new Canvas { SortOrder = -1 }).With(new PreLoadingView { Progress = progress }));
     }
 }

@@ -12,9 +12,10 @@ internal static class MainHudTemplate
     {
         var avatar = Picture("Avatars/avatar-01");
         var name = Label(TextStyle.Heading.Light.Left.OneLine).DockTop(70, margin: 44);
-        var level = Label(TextStyle.Strong.Light.OneLine.OfSize(36), "1");
+        var level = Label(TextStyle.Strong.OneLine.OfSize(36).Outlined, "1");
         var xp = Pill(Palette.Sky);
-        var xpBar = Pill(Palette.Well, xp).DockTop(36, margin: 126).Holding(Icon("star", 84, Palette.Sky.Lip).At(Anchor.Left, 22).Holding(level.Inset(top: 6)));
+        var star = Icon("star", 84).At(Anchor.Left, 22).Holding(level.Inset(top: 6));
+        var xpBar = Pill(Palette.Well, xp, star).DockTop(36, margin: 130);
         var settings = Clickable(Icon("gear", 84)).Named("Settings").Also(new ButtonClickThreshold());
         xp.FillAmount = 0;
 

@@ -41,7 +41,7 @@ internal static class TabBarTemplate
             ],
             TabBarButtonsTemplates =
             [
-                () => IconTab("CollectionsTab", "TID_tab_collections", "star"),
+                () => IconTab("CollectionsTab", "TID_tab_collections", "star-plain"),
                 PlayTab,
                 () => IconTab("ShopTab", "TID_tab_shop", "bag"),
                 () => IconTab("FactoryTab", "TID_tab_factory", "pencil"),
