@@ -14,6 +14,12 @@ public static partial class Kit
     public static SlabButton Button(INode content, Swatch swatch, float height = ButtonHeight) =>
         RaisedButton(content.Inset(28, 28, 6, 6), swatch, radius: height * 0.36f, shine: height * 0.24f).Height(height);
 
+    /// <summary>A button with one of the icons before its text, named after the text id.</summary>
+    public static SlabButton IconTextButton(string icon, string textId, Swatch swatch, float height = ButtonHeight) => Button(
+        HStack(Icon(icon, height * 0.44f, swatch.Text), Text(textId, ButtonText(swatch, height * 0.88f).OneLine)).Aligned(Anchor.Center),
+        swatch,
+        height).Named(textId);
+
     /// <summary>The style of the text on a button of this colour and height.</summary>
     public static TextStyle ButtonText(Swatch swatch, float height = ButtonHeight) =>
         TextStyle.Heading.In(swatch.Text).OfSize(Math.Clamp(height * 0.42f, TextStyle.SmallestSize, 72));

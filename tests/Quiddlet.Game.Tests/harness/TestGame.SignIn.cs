@@ -1,6 +1,4 @@
-using Zandrel.PlatformLogin;
-using Zandrel.PlatformLogin.Login.Domain;
-using Zandrel.Presentation.Screens.Loading.EngineDelivery;
+using Zandrel.Presentation.Screens.Login;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 
 namespace Quiddlet.Game.Tests;
@@ -17,17 +15,9 @@ public sealed partial class TestGame
     /// <summary>Goes from a launch to the home screen, registering on the way if nobody is logged in.</summary>
     public TestGame SignIn()
     {
-        Until<LoadingView>();
-        if (!ServiceProvider.UserProfileService().Get().HasValue)
-            Register();
+        Until(() => Shows<LoginView>() || Shows<QuiddletTabBar>());
+        if (Shows<LoginView>())
+            EnterEmail(Email).EnterPassword(Password);
         return Until<QuiddletTabBar>();
-    }
-
-    // Seam(backend): fill in the login screen instead, with no relaunch
-    private void Register()
-    {
-        Run(1).Await(ServiceProvider.UserProfileService().GetOrCreateAccount()
-            .SelectMany(account => Context.LoginWithPlatform().Execute(LoginRequest.ForEmail(account.Id, Email, Password))));
-        Relaunch();
     }
 }

@@ -1,6 +1,8 @@
 using Zandrel.Core.Analytics;
 using Zandrel.Core.Navigators;
+using Zandrel.Presentation.Popups.SettingsProfilePopup;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
+using Zandrel.Presentation.Screens.Login;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 
 namespace Zandrel.Core.MainApplication.Actions;
@@ -20,7 +22,8 @@ public sealed class LoadViewsProviders
         NavigationService.AddViewProvider(TabBarViewProvider.View);
 
         // Accounts
-        // Seam(backend): LoginView, SettingsProfilePopupView
+        NavigationService.AddViewProvider(LoginViewProvider.View);
+        NavigationService.AddViewProvider(SettingsProfilePopupViewProvider.View);
 
         // Lives and bonus
         // Seam(economy): NoMoreLivesPopupView, BonusRewardView, the second-chance and time-out popups

@@ -14,7 +14,8 @@ public static partial class ServiceProvider
             UserProvider.Get(),
             ActionsProvider.FacebookLogout(),
             ActionsProvider.RefreshAccessToken(),
-            AccessTokenStorage())));
+            AccessTokenStorage(),
+            UserPropertiesRepository())));
 
     public static Users UsersService() => UserProvider.Get();
 

@@ -14,7 +14,7 @@ public static partial class ServiceProvider
 
     public static IGameSettingsGateway GameSettingsGateway() => Provider.GetOrInstanciate(() => new BackendGameSettingsApi(UserProfileService()));
 
-    public static CampaignService Campaign() => Provider.GetOrInstanciate(() => new CampaignService(CampaignApi()));
+    public static CampaignService Campaign() => Provider.GetOrInstanciate(() => new CampaignService(CampaignApi(), GetEventTagger()));
 
     public static ICampaignAPI CampaignApi() =>
         Provider.GetOrInstanciate<ICampaignAPI>(() => new BackendCampaignAPI(UserProfileService(), LoggedUserInfoRepository()));

@@ -1,8 +1,9 @@
-using ViewNavigator.Infrastructure.Behaviours;
 using ViewNavigator.Infrastructure;
+using ViewNavigator.Infrastructure.Behaviours;
 using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.Navigators;
 using Zandrel.Presentation.Screens.Loading.Presentation;
+using Zandrel.Presentation.Screens.Login;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 
 namespace Zandrel.Presentation.Screens.Loading.EngineDelivery;
@@ -14,6 +15,7 @@ public sealed class LoadingView : EngineView, ILoadingView
     private static readonly TimeSpan HomeDelay = TimeSpan.FromMilliseconds(200);
 
     private LoadingPresenter _presenter = null!;
+    private LoginView? _loginView;
     private float _targetLoadValue;
 
     public required Slider LoadingBar { get; init; }
@@ -22,13 +24,13 @@ public sealed class LoadingView : EngineView, ILoadingView
 
     public void IncreaseLoaderBar() => _targetLoadValue = LoadingBar.Value + BarStep;
 
-    public void NavigateToLogin()
-    {
-        // Seam(backend): PUSH the LoginView (destroyOnUnload) with _presenter.OnLogged, keep it, and close its spinner in NavigateToHome
-    }
+    public void NavigateToLogin() => _loginView = NavigationService.GetOrCreateInstance<LoginView>()
+        .WithParameters(_presenter.OnLogged)
+        .Navigate(Navigator, NavigationType.PUSH, destroyOnUnload: true);
 
     public void NavigateToHome()
     {
+        _loginView?.CloseSpinnerLoading();
         _targetLoadValue = 1;
         RegisterLifeCycleSubscriptions(MainThread.Timer(HomeDelay).Subscribe(_ =>
             NavigationService.GetOrCreateInstance<QuiddletTabBar>().Navigate(Navigator, NavigationType.REPLACE_AS_ROOT, destroyOnUnload: true)));

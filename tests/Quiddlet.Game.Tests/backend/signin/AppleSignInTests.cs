@@ -3,7 +3,6 @@ using Zandrel.AppleSignIn;
 using Zandrel.AppleSignIn.Core;
 using Zandrel.AppleSignIn.Infrastructure;
 using Zandrel.Core.Providers;
-using UserInfo = Zandrel.AppleSignIn.Core.UserInfo;
 
 namespace Quiddlet.Game.Tests.Backend;
 
@@ -39,16 +38,5 @@ public sealed class AppleSignInTests : IDisposable
 
         _apple.Reply = () => throw new TimeoutException();
         Assert.IsType<TimeoutException>(Assert.Throws<SignInError>(() => _backend.Await(signIn)).InnerException);
-    }
-
-    private sealed class FakeApple : ISignInWithApple
-    {
-        public Func<AppleLoginReply> Reply { get; set; } = () => new(null, new UserInfo("id", "", "", "token"));
-
-        public CredentialState State { get; set; } = CredentialState.Authorized;
-
-        public void Login(Action<AppleLoginReply> callback) => callback(Reply());
-
-        public void GetCredentialState(string userId, Action<CredentialState> callback) => callback(State);
     }
 }

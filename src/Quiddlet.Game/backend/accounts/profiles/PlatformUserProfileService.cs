@@ -8,6 +8,7 @@ using Zandrel.PlatformLogin.UserProfiles.Domain;
 using Zandrel.PlatformLogin.UserProfiles.Infrastructure;
 using Zandrel.Sessions.Actions;
 using Zandrel.Sessions.Domain;
+using Zandrel.TurnBased.Events.Domain;
 using Zandrel.Web.Client;
 using Zandrel.Web.Client.Error;
 
@@ -17,7 +18,8 @@ public sealed class PlatformUserProfileService(
     Users users,
     FacebookLogout facebookLogout,
     RefreshAccessToken refreshAccessToken,
-    IAccessTokenStorage tokenStorage) : IUserProfileService
+    IAccessTokenStorage tokenStorage,
+    IUserPropertiesRepository userProperties) : IUserProfileService
 {
     private const string OldRecordsDeletedKey = "Zandrel.Accounts.DeprecatedDeleted";
 
@@ -49,8 +51,8 @@ public sealed class PlatformUserProfileService(
 
     public IObservable<Unit> Logout() => users.Logout().Execute()
         // Seam(factory): clear the stored riddles here (IRiddles.Clear)
-        // Seam(analytics): log out of Facebook only when IUserPropertiesRepository holds "is_social" true; then Clear() that store
-        .SelectMany(_ => facebookLogout.Execute().Take(1));
+        .SelectMany(_ => userProperties.Get<bool>("is_social").OrElse(false) ? facebookLogout.Execute().Take(1) : Streams.ReturnUnit())
+        .Do(_ => userProperties.Clear());
 
     private IObservable<Account> OpenSession() =>
         from account in users.AccountService().Get()

@@ -15,7 +15,7 @@ public static class HttpGateway
             if (reply.IsNetworkError)
             {
                 var error = new NetworkError(reply.Error);
-                // Seam(backend): the error popup
+                if (restartApplicationIfFails) ErrorResponseHandler.HandleNetworkError(error);
                 outcome.OnError(error);
             }
             else if (reply.IsHttpError)
@@ -23,7 +23,7 @@ public static class HttpGateway
                 var error = new HttpError(reply.StatusCode, body, bytes, reply.Headers);
                 Log.Info($"Error Response {reply.StatusCode}: {LogMask.Body(body)}");
                 Log.Error($"httpError {LogMask.Url(request.Url)} {LogMask.Body(body)}");
-                // Seam(backend): the error popup
+                if (restartApplicationIfFails) ErrorResponseHandler.HandleHttpError(error);
                 outcome.OnError(error);
             }
             else

@@ -4,6 +4,5 @@ namespace Zandrel.Facebook.Infrastructure;
 
 public static class FacebookProvider
 {
-    // Seam(backend): the profile dialog
-    public static IFacebookSdk Sdk() => Provider.GetOrInstanciate<IFacebookSdk>(() => new DesktopFacebookSdk(Provider.Get<IProfileDialog>()!));
+    public static IFacebookSdk Sdk() => Provider.GetOrInstanciate<IFacebookSdk>(() => new DesktopFacebookSdk(new DesktopProfileDialog()));
 }

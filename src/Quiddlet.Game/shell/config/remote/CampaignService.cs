@@ -1,10 +1,11 @@
 using System.Globalization;
+using Zandrel.Analytics;
 using Zandrel.Core.Analytics;
 
 namespace Zandrel.Core.Settings;
 
 /// <summary>The player's A/B campaign. "QDX-AB017-LEMMAS_WITH_IMAGES" has the number 17 and the segment LEMMAS_WITH_IMAGES.</summary>
-public sealed class CampaignService(ICampaignAPI api)
+public sealed class CampaignService(ICampaignAPI api, EventTagger eventTagger)
 {
     /// <summary>Null until a postulation has succeeded.</summary>
     public string? Campaign { get; private set; }
@@ -46,7 +47,7 @@ public sealed class CampaignService(ICampaignAPI api)
 
     private void Join(string campaign)
     {
-        // Seam(analytics): take the EventTagger and set its user property AB_TEST_GROUP to the campaign
+        eventTagger.SetUserProperty(eventTagger.GetUserPropertyKeys().AB_TEST_GROUP, campaign);
         Campaign = campaign;
     }
 

@@ -1,6 +1,8 @@
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.Navigators;
 using Zandrel.Core.Profiles.Domain;
 using Zandrel.Presentation.Modules.MainHud.Presentation;
+using Zandrel.Presentation.Popups.SettingsProfilePopup;
 
 namespace Zandrel.Presentation.Modules.MainHud.EngineDelivery;
 
@@ -20,7 +22,11 @@ public sealed class MainHudView : Component, IMainHudView
 
     public void NavigateToSettingsProfile()
     {
-        // Seam(backend): unless it IsActive, navigate to SettingsProfilePopupView on the main navigator (OVERLAY, destroyOnUnload)
+        if (NavigationService.IsActive<SettingsProfilePopupView>())
+            return;
+
+        NavigationService.GetOrCreateInstance<SettingsProfilePopupView>()
+            .Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.OVERLAY, destroyOnUnload: true);
     }
 
     public void DoAppear()

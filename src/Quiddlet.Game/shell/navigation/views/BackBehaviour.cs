@@ -3,8 +3,13 @@ namespace Zandrel.Core.Navigators;
 /// <summary>Reacts to the back key (Escape) while its object is active. The first action it is given stays.</summary>
 public sealed class BackBehaviour : Component
 {
+    private static readonly PerRun<BackBehaviour?> Exclusive = new(() => null);
+
     private Action? _onBack;
     private long _watchingSince;
+
+    /// <summary>Keeps the key from every other watcher while this one is active, as a system dialog does.</summary>
+    public bool IsExclusive { get; init; }
 
     public static void CloseOnScapeEvent(Action onClose)
     {
@@ -16,12 +21,23 @@ public sealed class BackBehaviour : Component
 
     public void CloseGame(Action onCloseGame) => _onBack ??= onCloseGame;
 
-    protected override void OnEnabled() => _watchingSince = Clock.FrameCount;
+    protected override void OnEnabled()
+    {
+        _watchingSince = Clock.FrameCount;
+        if (IsExclusive)
+            Exclusive.Value = this;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (Exclusive.Value == this)
+            Exclusive.Value = null;
+    }
 
     protected override void OnUpdate()
     {
         // The press that opened a popup must not also close it.
-        if (_onBack is not null && Clock.FrameCount > _watchingSince)
+        if (_onBack is not null && Clock.FrameCount > _watchingSince && (Exclusive.Value ?? this) == this)
             CloseOnScapeEvent(_onBack);
     }
 }

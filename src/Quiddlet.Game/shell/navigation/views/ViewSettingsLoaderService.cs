@@ -1,6 +1,8 @@
 using Zandrel.Core.MainApplication.EngineDelivery;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+using Zandrel.Presentation.Popups.SettingsProfilePopup;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
+using Zandrel.Presentation.Screens.Login;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 
 namespace ViewNavigator.Infrastructure.Services;
@@ -20,7 +22,8 @@ public static class ViewSettingsLoaderService
         new("TabBarView", TabBarTemplate.Create),
 
         // Accounts
-        // Seam(backend): "LoginView", "SettingsProfilePopupView"
+        new("LoginView", LoginTemplate.Create),
+        new("SettingsProfilePopupView", SettingsProfilePopupTemplate.Create),
 
         // Lives and bonus
         // Seam(economy): "NoMoreLivesPopupView", "BonusRewardPopUp", the second-chance and time-out popups

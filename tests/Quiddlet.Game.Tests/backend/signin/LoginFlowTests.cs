@@ -1,0 +1,132 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Zandrel.Apple;
+using Zandrel.AppleSignIn.Infrastructure;
+using Zandrel.Core.Http;
+using Zandrel.Core.Providers;
+using Zandrel.Facebook.Infrastructure;
+using Zandrel.FacebookLogin.Infrastructure;
+using Zandrel.PlatformLogin.UserProfiles.Domain;
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+using Zandrel.Presentation.Screens.Loading.EngineDelivery;
+using Zandrel.Presentation.Screens.Login;
+using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
+
+namespace Quiddlet.Game.Tests.Backend;
+
+public sealed class LoginFlowTests
+{
+    private const string Facebook = "TID_login_with_facebook";
+
+    private static User Player => ServiceProvider.UserProfileService().Get().Value;
+
+    [Fact]
+    public void A_new_player_registers_by_keyboard_and_is_still_logged_in_at_the_next_launch()
+    {
+        using var game = TestGame.Launch().Until<LoginView>().Snapshot("login");
+        Assert.False(game.Shows<AppleLoginButton>());
+
+        game.Click("TID_login_with_email").Until("Email").Type(" Ana@B.co ").Snapshot("login-email").Press(Key.Enter).Press(Key.Enter);
+        game.Until("Password").Type(TestGame.Password).Snapshot("login-password").Press(Key.Enter).Until<QuiddletTabBar>();
+
+        Assert.Equal([401, 200], game.Requests.Post("/users/login").Select(login => login.Status));
+        Assert.Equal("ana@b.co", Player.Email.Value);
+        Assert.True(ServiceProvider.LoggedUserInfoRepository().Get().IsNew);
+        Assert.Single(game.Published("show_registration"));
+        game.UntilGone<SpinnerLoadingView>();
+
+        var id = game.UserId;
+        Assert.Equal(id, game.Relaunch().Until<QuiddletTabBar>().UserId);
+    }
+
+    [Fact]
+    public void A_malformed_address_is_not_sent()
+    {
+        using var game = TestGame.Launch().EnterEmail("ana@nowhere").AnswerPopup("TID_invalid_email");
+
+        Assert.Empty(game.Requests.Post("/users/login"));
+    }
+
+    [Fact]
+    public void A_forgotten_password_is_replaced_by_the_mailed_one()
+    {
+        using var game = TestGame.SignedIn();
+        var id = game.UserId;
+        game.LogOut().EnterEmail(game.Email).EnterPassword("wrong guess").AnswerPopup("TID_password_incorrect");
+        Assert.Equal("", game.Find<LoginView>().PasswordInput.Text);
+
+        game.Requests.Fail("/recover", times: 1);
+        game.Click("TID_forgot_password").Until("TID_password_reset_failed").Fill("Password", "left behind").Click("Back");
+        game.Until("Email").Click("Accept").Click("TID_forgot_password").Until("TID_password_reset_sent").Snapshot("login-recovery");
+        Assert.DoesNotContain(game.Requests, request => request.Body.Contains("left behind"));
+
+        var outbox = Path.Combine(game.ServerFolder, "outbox");
+        Assert.True(SpinWait.SpinUntil(() => MailedPassword(outbox) is not null, TimeSpan.FromSeconds(10)));
+        Assert.Equal(id, game.EnterPassword(MailedPassword(outbox)!).Until<QuiddletTabBar>().UserId);
+    }
+
+    [Fact]
+    public void Facebook_works_after_a_cancellation_and_after_a_refusal_and_finds_the_same_player_again()
+    {
+        using var game = TestGame.Launch().Click(Facebook).Until("ProfileDialog").Snapshot("login-local-profile").Press(Key.Escape);
+        game.Requests.Fail("/users/login", 401, times: 1);
+        game.Click(Facebook).UseLocalProfile("Mei").Until("Password").Click("Back").Until("Email").Click("Back");
+
+        var id = game.Click(Facebook).UseLocalProfile("Mei").Until<QuiddletTabBar>().UserId;
+
+        Assert.Equal("Mei", Player.Name);
+        Assert.Equal(2, game.Requests.Post("/users/login").Count);
+        Assert.True(ServiceProvider.PlayerPrefs().GetBool(FacebookLoginFlow.FriendsPermissionAskedKey));
+
+        game.LogOut();
+        Assert.False(FacebookProvider.Sdk().IsLoggedIn);
+        Assert.Equal(id, game.Click(Facebook).Click("UseProfile").Until<QuiddletTabBar>().UserId);
+
+        game.OpenSettings();
+        Assert.False(game.Shows("TID_link_facebook") || game.Shows("TID_unlink_facebook"));
+    }
+
+    [Fact]
+    public void A_server_fault_starts_over_as_a_new_guest_and_a_failed_arming_can_be_retried()
+    {
+        using var game = TestGame.Launch().EnterEmail("ana@b.co").Until("Password");
+        game.Requests.Fail("/users/login", times: 1);
+        game.EnterPassword(TestGame.Password).Until<DefaultPopupView>();
+        Assert.Equal(2, game.Requests.Post("/accounts").Count);
+
+        game.Requests.Drop("/tokens", times: 1);
+        game.Click("Continue").Click("Try again").Click("Back").Until("Email").Click("Back");
+        game.Click(Facebook).UseLocalProfile("Ana").Until<QuiddletTabBar>();
+
+        Assert.Equal([401, 500, 200], game.Requests.Post("/users/login").Select(login => login.Status));
+    }
+
+    [Fact]
+    public void Apple_is_offered_where_the_device_has_it()
+    {
+        var apple = new FakeApple { Reply = () => new("error 1001", null) };
+        using var game = TestGame.Launch(new() { BeforeStart = _ => Provider.Set<ISignInWithApple>(apple) });
+        game.Until<LoginView>().Snapshot("login-apple").Click("TID_login_with_apple").AnswerPopup("TID_login_apple_error");
+
+        var secret = new string('a', 64);
+        var appleId = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+        apple.Reply = () => new(null, new(appleId, "", "Odile", $"{secret}:Odile"));
+        game.Click("TID_login_with_apple").Until<QuiddletTabBar>();
+
+        Assert.True(Player.HasIdentityWithProvider("apple"));
+    }
+
+    [Fact]
+    public void The_notices_open_in_the_players_language()
+    {
+        using var game = TestGame.Launch(new() { Locale = "de-DE" }).Click("TID_privacy_policy").Click("TID_terms_of_use").Snapshot("login-de");
+
+        var pages = game.Host.Device.OpenedUrls.Select(url => game.Await(HttpBuilder.Get(url.AbsoluteUri).Send()).Body!.Split('\n')[0]);
+
+        Assert.Equal(["Quiddlet: Datenschutz", "Quiddlet: Nutzungsbedingungen"], pages);
+    }
+
+    private static string? MailedPassword(string outbox) => (Directory.Exists(outbox) ? Directory.GetFiles(outbox) : [])
+        .Select(mail => Regex.Match(File.ReadAllText(mail), @"Your new password: (\w+)\s"))
+        .FirstOrDefault(match => match.Success)?.Groups[1].Value;
+}
