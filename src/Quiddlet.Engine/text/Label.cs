@@ -36,6 +36,9 @@ public class Label : Graphic, ILayoutContent
 
     public bool Rich { get; set => SetText(ref field, value); }
 
+    /// <summary>Draws plain text in capitals; <see cref="Text"/> stays as it was set.</summary>
+    public bool AllCaps { get; set => SetText(ref field, value); }
+
     public Color OutlineColor { get; set => SetVisual(ref field, value); }
 
     public float OutlineWidth { get; set => SetVisual(ref field, value); }
@@ -46,7 +49,7 @@ public class Label : Graphic, ILayoutContent
     /// <summary>Whether some of the text had to be left out.</summary>
     public bool IsCut => Block is not null && _isCut;
 
-    private List<TextCell> Cells => _cells ??= RichText.Parse(Text, Rich, Typeface, BoldTypeface ?? Typeface);
+    private List<TextCell> Cells => _cells ??= RichText.Parse(AllCaps && !Rich ? Text.ToUpperInvariant() : Text, Rich, Typeface, BoldTypeface ?? Typeface);
 
     private TextBlock Block => BlockFor(Object.Size);
 
