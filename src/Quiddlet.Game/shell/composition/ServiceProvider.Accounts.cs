@@ -15,7 +15,8 @@ public static partial class ServiceProvider
             ActionsProvider.FacebookLogout(),
             ActionsProvider.RefreshAccessToken(),
             AccessTokenStorage(),
-            UserPropertiesRepository())));
+            UserPropertiesRepository(),
+            GetEventTagger())));
 
     public static Users UsersService() => UserProvider.Get();
 

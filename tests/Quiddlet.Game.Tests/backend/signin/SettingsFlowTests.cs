@@ -73,6 +73,7 @@ public sealed class SettingsFlowTests : IDisposable
         _game.OpenSettings().Click("TID_logout").AnswerPopup("logout_popup").AnswerPopup("TID_exception_fallback").Until<LoginView>();
 
         Assert.False(_game.Shows<SettingsProfilePopupView>());
+        Assert.NotEqual(id, ServiceProvider.GetEventTagger().UserId);
         Assert.Equal(id, _game.SignIn().UserId);
         Assert.False(ServiceProvider.LoggedUserInfoRepository().Get().IsNew);
     }

@@ -1,5 +1,6 @@
 using Zandrel.Accounts.Core.Domain;
 using Zandrel.Accounts.Core.Infrastructure;
+using Zandrel.Analytics;
 using Zandrel.Core.MainApplication.Actions;
 using Zandrel.Core.Profiles.Domain;
 using Zandrel.Encryptions.Domain.Errors;
@@ -19,7 +20,8 @@ public sealed class PlatformUserProfileService(
     FacebookLogout facebookLogout,
     RefreshAccessToken refreshAccessToken,
     IAccessTokenStorage tokenStorage,
-    IUserPropertiesRepository userProperties) : IUserProfileService
+    IUserPropertiesRepository userProperties,
+    EventTagger eventTagger) : IUserProfileService
 {
     private const string OldRecordsDeletedKey = "Zandrel.Accounts.DeprecatedDeleted";
 
@@ -52,7 +54,8 @@ public sealed class PlatformUserProfileService(
     public IObservable<Unit> Logout() => users.Logout().Execute()
         // Seam(factory): clear the stored riddles here (IRiddles.Clear)
         .SelectMany(_ => userProperties.Get<bool>("is_social").OrElse(false) ? facebookLogout.Execute().Take(1) : Streams.ReturnUnit())
-        .Do(_ => userProperties.Clear());
+        .Do(_ => userProperties.Clear())
+        .Do(_ => eventTagger.ForgetAccount());
 
     private IObservable<Account> OpenSession() =>
         from account in users.AccountService().Get()
@@ -67,7 +70,7 @@ public sealed class PlatformUserProfileService(
     private IObservable<Account> StartAsNewGuest(Exception cause)
     {
         Log.Warning($"The stored login can't be restored, so the game starts as a new guest: {cause.Message}");
-        return users.Logout().Execute().SelectMany(_ => OpenSession());
+        return Logout().SelectMany(_ => OpenSession());
     }
 
     private static void DeleteOldRecordsOnce()

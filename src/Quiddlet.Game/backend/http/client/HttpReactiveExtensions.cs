@@ -6,7 +6,8 @@ public static class HttpReactiveExtensions
 {
     public static IObservable<T> CatchHttpError<T>(
         this IObservable<T> observable, int statusCode, Func<HttpWebResponseError, IObservable<T>> errorHandler) =>
-        observable.Catch((HttpWebResponseError error) => Matches(statusCode, error.StatusCode) ? errorHandler(error) : Observable.Throw<T>(error));
+        observable.Catch((HttpWebResponseError error) =>
+            Matches(statusCode, error.StatusCode) ? errorHandler(error) : Observable.Throw<T>(error));
 
     public static IObservable<T> CatchHttpError<T>(
         this IObservable<T> observable, HttpStatusCode statusCode, Func<HttpWebResponseError, IObservable<T>> errorHandler) =>

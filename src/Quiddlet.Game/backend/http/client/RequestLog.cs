@@ -29,7 +29,8 @@ internal sealed class RequestLog(ILogger logger)
     }
 
     private void Reply(string prefix, IHttpWebRequest request, int status, string body) => logger.Write(Tag,
-        $"{prefix} {Target(request)}\n-----STATUS-CODE------\n{status} {(HttpStatusCode)status}\n--------BODY----------\n{LogMask.Body(body)}\n\n");
+        $"{prefix} {Target(request)}\n-----STATUS-CODE------\n{status} {(HttpStatusCode)status}\n"
+        + $"--------BODY----------\n{LogMask.Body(body)}\n\n");
 
     private static string Target(IHttpWebRequest request) =>
         $"{request.GetMethod().ToString().ToUpperInvariant()} -> {LogMask.Url(request.GetAbsUrl())}";

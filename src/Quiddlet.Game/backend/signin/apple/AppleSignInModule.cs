@@ -22,9 +22,10 @@ public static class AppleSignInServiceProvider
     public static bool IsOffered => Provider.Get<ISignInWithApple>() is not null;
 
     public static AppleSignInService ProvideAppleSignInService() => Provider.GetOrInstanciate<AppleSignInService>(() =>
-        new EngineAppleSignInService(
-            new ReactiveSignInWithApple(Provider.Get<ISignInWithApple>() ?? Scenes.Add(new SceneObject("Apple Sign In")).With(new UnavailableSignInWithApple())),
-            AppleSignInConfigurationProvider.ProvideRepository()));
+        new EngineAppleSignInService(new ReactiveSignInWithApple(Platform()), AppleSignInConfigurationProvider.ProvideRepository()));
+
+    private static ISignInWithApple Platform() =>
+        Provider.Get<ISignInWithApple>() ?? Scenes.Add(new SceneObject("Apple Sign In")).With(new UnavailableSignInWithApple());
 }
 
 public static class AppleSignInConfigurationProvider

@@ -11,7 +11,9 @@ public sealed class EngineAppleSignInService(ReactiveSignInWithApple platform, S
 
     public IObservable<SignInResult> SignIn() => platform.Login()
         .SelectError(error => new SignInError(Unexpected, error))
-        .Select(reply => reply is { Error: null or "", User: { } user } ? new SignInResult(user) : throw new SignInError(reply.Error ?? Unexpected))
+        .Select(reply => reply is { Error: null or "", User: { } user }
+            ? new SignInResult(user)
+            : throw new SignInError(reply.Error ?? Unexpected))
         .Do(result => repository.SaveUserId(result.UserInfo.UserId));
 
     public IObservable<CredentialState> GetCredentialState() => Observable

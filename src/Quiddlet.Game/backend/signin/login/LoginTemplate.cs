@@ -17,7 +17,7 @@ public static class LoginTemplate
         var apple = IconTextButton("key", "TID_login_with_apple", Palette.Cream, height: 156);
         var emailLink = IconTextButton("mail", "TID_login_with_email", Palette.Main, height: 156);
         var emailButton = IconTextButton("mail", "TID_login_with_email", Palette.Panel, height: 156);
-        var choices = VStack(Text("TID_login_tagline", TextStyle.Heading.Light).Height(160), emailLink, facebook, apple, emailButton)
+        var choices = VStack(Text("TID_login_tagline", TextStyle.Heading.Light.OneLine).Height(160), emailLink, facebook, apple, emailButton)
             .Named("Choices").Spaced(32).Width(ColumnWidth - 80).FitHeight().Pin(Anchor.Top, y: 1060).SlidesIn(0, -120);
 
         var email = Field("TID_login_email_placeholder").Named("Email");

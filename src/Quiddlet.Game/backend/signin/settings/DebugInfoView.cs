@@ -5,7 +5,6 @@ namespace Zandrel.Presentation.Popups.SettingsProfilePopup;
 /// <summary>The line that tells support who is playing which build.</summary>
 public sealed class DebugInfoView(Label text) : Component
 {
-    // At every showing, because the popup outlives a logout.
-    protected override void OnEnabled() => ServiceProvider.UserProfileService().GetAccountId()
+    protected override void OnCreated() => ServiceProvider.UserProfileService().GetAccountId()
         .Subscribe(accountId => text.Text = $"{accountId}-v{App.Version}{QdxSettings.GetEnvironment()[0]}");
 }

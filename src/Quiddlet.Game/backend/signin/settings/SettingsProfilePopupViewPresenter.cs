@@ -101,7 +101,8 @@ public sealed class SettingsProfilePopupViewPresenter(
                 {
                     Log.Error(error.ToString());
                     view.CloseLoading();
-                    errorPopups.OpenInAppErrorPopUp(error, "Logout", "TID_error", "TID_exception_fallback", "TID_retry", () => Logout(preparation));
+                    errorPopups.OpenInAppErrorPopUp(
+                        error, "Logout", "TID_error", "TID_exception_fallback", "TID_retry", () => Logout(preparation));
                 });
     }
 }

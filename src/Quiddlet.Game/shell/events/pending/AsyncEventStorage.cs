@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zandrel.Json;
 
 namespace Zandrel.Core.AsyncEvents.Domain;
 
@@ -31,16 +32,5 @@ public sealed class AsyncEventStorage : IAsyncEventStorage
         App.Prefs.Save();
     });
 
-    private static Dictionary<string, string> Read()
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(App.Prefs.GetString(Key, "{}")) ?? [];
-        }
-        catch (JsonException exception)
-        {
-            Log.Warning($"The stored \"{Key}\" is damaged and is read as empty: {exception.Message}");
-            return [];
-        }
-    }
+    private static Dictionary<string, string> Read() => StoredJson.ReadOrEmpty<Dictionary<string, string>>(Key);
 }

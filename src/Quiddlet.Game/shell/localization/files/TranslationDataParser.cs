@@ -6,7 +6,8 @@ public abstract class TranslationDataParser
     public Map<string, string> Parse(string selectedLanguageData, string fallbackLanguageData, string templatesData)
     {
         var table = Map.Empty<string, string>();
-        Read($"{templatesData}\n{fallbackLanguageData}\n{selectedLanguageData}".Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries), table);
+        var data = string.Join('\n', templatesData, fallbackLanguageData, selectedLanguageData);
+        Read(data.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries), table);
         return table;
     }
 
