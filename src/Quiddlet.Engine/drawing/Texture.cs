@@ -34,6 +34,13 @@ public sealed class Texture
 
     public static Texture Solid(int width, int height, Color color) => new(Paint(width, height, canvas => canvas.Clear(color.ToSkia())));
 
+    /// <summary>The pixels of a square picture, which may be vector art, at this size.</summary>
+    public static Texture Of(Sprite sprite, int side)
+    {
+        using var bitmap = sprite.ToBitmap(side);
+        return new(SKImage.FromBitmap(bitmap));
+    }
+
     public Texture ScaledCopy(int width, int height, bool smooth = true) =>
         new(Paint(width, height, canvas => canvas.DrawImage(_image, SKRect.Create(width, height), smooth ? Smooth : SKSamplingOptions.Default)));
 

@@ -26,7 +26,10 @@ public static partial class ServiceProvider
         Campaign = Campaign(),
         GameSettings = GameSettingsService(),
 
-        // Seam(matches): the collaborators that SyncService names for you
+        InProgressMatches = InprogressMatchesService(),
+        Matches = Matches(),
+        MatchNotifications = MatchNotificationsService(),
+        StartBotMatch = ActionsProvider.StartBotMatch(),
 
         // Seam(economy): the collaborators that SyncService names for you
 

@@ -1,4 +1,7 @@
+using Zandrel.Core.Bots;
 using Zandrel.Core.Settings;
+using Zandrel.Core.TurnBased.Domain;
+using Zandrel.Core.TurnBased.Services;
 
 namespace Zandrel.Core.MainApplication.Services;
 
@@ -10,7 +13,13 @@ public sealed class SyncService
     public required CampaignService Campaign { private get; init; }
     public required IGameSettingsService GameSettings { private get; init; }
 
-    // Seam(matches): InProgressMatchService, MatchService, MatchNotificationService, StartBotMatch
+    public required InProgressMatchService InProgressMatches { private get; init; }
+
+    public required IMatchService Matches { private get; init; }
+
+    public required MatchNotificationService MatchNotifications { private get; init; }
+
+    public required StartBotMatch StartBotMatch { private get; init; }
 
     // Seam(economy): lives, progression (API, service, level definitions; also SetForcedUserLevel), wallet, friends
 
@@ -42,24 +51,24 @@ public sealed class SyncService
         Campaign.Postulate(),
         Together(
         [
-            // Seam(matches): PassTurn()
+            InProgressMatches.PassTurn(),
 
             // Seam(economy): LoadLives()
 
             GameSettings.Initialize(),
         ]),
-        // Seam(matches): StartBotMatch.Execute()
+        StartBotMatch.Execute(),
     ]);
 
     private IObservable<Unit> SyncJobs() => Together(
     [
         // Seam(economy): load the progression
 
-        // Seam(matches): LoadNotifications()
+        MatchNotifications.LoadNotifications(),
 
         // Seam(analytics): InitializeLocalNotifications.Execute()
 
-        // Seam(matches): LoadMatches()
+        Matches.LoadMatches(),
 
         // Seam(missions): the repository's Initialize()
 

@@ -20,8 +20,13 @@ public interface IFacebookSdk
     /// <summary>A graph query. The result is null when it failed.</summary>
     void Get(string query, Action<IReadOnlyDictionary<string, object>?> onDone);
 
+    /// <summary>A graph query that is answered with a picture.</summary>
+    void GetPicture(string query, Action<FacebookPictureResult> onDone);
+
     void LogOut();
 }
+
+public sealed record FacebookPictureResult(Texture? Texture, string? Error);
 
 public sealed class FacebookAccessToken(string userId, string tokenString)
 {

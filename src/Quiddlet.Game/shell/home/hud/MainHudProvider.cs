@@ -4,5 +4,5 @@ namespace Zandrel.Presentation.Modules.MainHud.EngineDelivery;
 
 public static class MainHudProvider
 {
-    public static MainHudPresenter Presenter(IMainHudView view) => new(view, ServiceProvider.UserProfileService());
+    public static MainHudPresenter Presenter(IMainHudView view) => new(view, ServiceProvider.UserProfileService(), ServiceProvider.Profiles());
 }

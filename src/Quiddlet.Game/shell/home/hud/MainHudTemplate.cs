@@ -1,4 +1,5 @@
 using Zandrel.Presentation.Modules.ButtonBehaviour;
+using Zandrel.Presentation.Modules.Profiles.Avatar.EngineDelivery;
 using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
@@ -10,7 +11,7 @@ internal static class MainHudTemplate
 
     public static MainHudView Create()
     {
-        var avatar = Picture("Avatars/avatar-01");
+        var avatar = AvatarView.Create(148);
         var name = Label(TextStyle.Heading.Light.Left.OneLine).DockTop(70, margin: 44);
         var level = Label(TextStyle.Strong.OneLine.OfSize(36).Outlined, "1");
         var xp = Pill(Palette.Sky);
@@ -22,7 +23,7 @@ internal static class MainHudTemplate
         // Seam(economy): the WalletView in place of this, of the same width: two Counters level with the gear, the countdown under the lives
         var wallet = Group("Wallet").Width(500);
 
-        return HStack(Portrait(avatar, 148), Group("Player", name, xpBar).Grow(), wallet, settings)
+        return HStack(avatar, Group("Player", name, xpBar).Grow(), wallet, settings)
             .Named("Hud").Spaced(20).Padded(40, 0).DockTop(Height).SlidesIn(0, Height)
             .With(new MainHudView { UserAvatar = avatar, Username = name, SettingsButton = settings, LevelText = level, FilledXp = xp });
     }

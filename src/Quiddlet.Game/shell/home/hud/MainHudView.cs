@@ -2,6 +2,7 @@ using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.Navigators;
 using Zandrel.Core.Profiles.Domain;
 using Zandrel.Presentation.Modules.MainHud.Presentation;
+using Zandrel.Presentation.Modules.Profiles.Avatar.EngineDelivery;
 using Zandrel.Presentation.Popups.SettingsProfilePopup;
 
 namespace Zandrel.Presentation.Modules.MainHud.EngineDelivery;
@@ -11,14 +12,17 @@ public sealed class MainHudView : Component, IMainHudView
 {
     private MainHudPresenter? _presenter;
 
-    // Seam(matches): make this the AvatarView, initialise it in OnEnabled and have it fetch the picture in SetUserProfile
-    public required Image UserAvatar { get; init; }
+    public required AvatarView UserAvatar { get; init; }
     public required Label Username { get; init; }
     public required Button SettingsButton { get; init; }
     public required Label LevelText { get; init; }
     public required FillableGraphic FilledXp { get; init; }
 
-    public void SetUserProfile(Profile profile) => Username.Text = profile.Name;
+    public void SetUserProfile(Profile profile)
+    {
+        Username.Text = profile.Name;
+        UserAvatar.GetAvatarFrom(profile.PictureUrl, profile.UserId);
+    }
 
     public void NavigateToSettingsProfile()
     {
@@ -44,6 +48,7 @@ public sealed class MainHudView : Component, IMainHudView
 
     protected override void OnEnabled()
     {
+        UserAvatar.Initialize();
         _presenter = MainHudProvider.Presenter(this);
         _presenter.OnStart();
     }

@@ -18,6 +18,8 @@ public sealed class QuiddletTabBar : EngineView
     private const int DefaultTab = HomeDashboardViewIndex;
     private const float TransitionTime = 0.25f;
 
+    private static readonly TimeSpan MatchRefreshInterval = TimeSpan.FromSeconds(10);
+
     private readonly TabSet _tabs = new();
     private readonly Disposer _whileLoaded = new();
     private bool _transitioning;
@@ -68,7 +70,7 @@ public sealed class QuiddletTabBar : EngineView
 
         // Seam(missions): when WonCollectibleItemRepository holds an item, NavigateToIndex(CollectibleViewIndex)
 
-        // Seam(matches): LoadMatches() every 10 s, as a lifecycle subscription; a failure is logged and ends it until the next DidAppear
+        RegisterLifeCycleSubscriptions(RefreshMatches());
     }
 
     protected override void WillDisappear() => _tabs.Current?.DoDisappear();
@@ -92,6 +94,12 @@ public sealed class QuiddletTabBar : EngineView
             Log.Exception(exception);
         }
     }
+
+    /// <summary>A failure ends the polling until this screen next appears.</summary>
+    private static IDisposable RefreshMatches() => MainThread.Interval(MatchRefreshInterval)
+        .SelectMany(_ => ServiceProvider.Matches().LoadMatches())
+        .CatchIgnore(Log.Exception)
+        .Subscribe();
 
     private void RemoveHiddenTabs()
     {

@@ -58,6 +58,8 @@ public sealed class DesktopFacebookSdk(IProfileDialog dialog) : IFacebookSdk
             ? new Dictionary<string, object> { ["id"] = token.UserId, ["first_name"] = Name, ["last_name"] = "", ["gender"] = "" }
             : null);
 
+    public void GetPicture(string query, Action<FacebookPictureResult> onDone) => onDone(new(null, "A local profile has no picture"));
+
     public void LogOut() => CurrentAccessToken = null;
 
     private static FacebookAccessToken SignIn(string name)

@@ -1,0 +1,3 @@
+namespace Zandrel.TurnBased.EngineDelivery.Avatar.Domain;
+
+public sealed record Avatar(Texture Picture);
