@@ -24,8 +24,9 @@ public sealed class ZankeyboadTestContext(
             perLetter.Clear();
         };
 
+        var displays = VStack(wholeWord, perLetter).Spaced(64).Inset(Gutter, Gutter, bottom: KeyboardTemplate.TrayHeight);
         return Backdrop()
-            .Holding(VStack(wholeWord, perLetter).Spaced(64).Inset(Gutter, Gutter, bottom: KeyboardTemplate.TrayHeight), KeyboardTemplate.Tray(keyboard, clear))
+            .Holding(displays, KeyboardTemplate.Tray(keyboard, clear))
             .With(new ZankeyboadTestContext(wholeWord, perLetter, keyboard, highlighter));
     }
 
