@@ -56,6 +56,19 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_facebook_player_is_asked_for_the_friends_permission_at_each_launch_until_they_give_it()
+    {
+        using var game = TestGame.Launch().Click("TID_login_with_facebook").UseLocalProfile("Mei").Until<QuiddletTabBar>();
+        ServiceProvider.PlayerPrefs().Set(FacebookLoginFlow.FriendsPermissionAskedKey, false);
+
+        game.Relaunch().Until("ProfileDialog").Step().Press(Key.Escape).Until<QuiddletTabBar>();
+        game.Relaunch().Click("UseProfile").Until<QuiddletTabBar>();
+        game.Relaunch().Until<QuiddletTabBar>();
+
+        Assert.Equal((2, 1), (game.Published("fb_relogin_shown").Count, game.Published("fb_relogin_accepted").Count));
+    }
+
+    [Fact]
     public void Players_on_one_server_stay_logged_in_on_their_own_computers()
     {
         using var game = TestGame.SignedIn();

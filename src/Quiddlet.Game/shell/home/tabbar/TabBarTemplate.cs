@@ -57,7 +57,7 @@ internal static class TabBarTemplate
 
     private static TabBarButton PlayTab()
     {
-        var tab = Tab("PlayTab", "TID_tab_play", Mascot("happy", 124), restingTint: Color.White);
+        var tab = Tab("PlayTab", "TID_tab_play", Mascot("happy", 108), restingTint: Color.White);
         return tab.Button.With(
             new TabBarButtonMatchesList { DockNavButton = tab.Button, ButtonAnimator = tab.Animator, Badge = tab.Badge, BadgeText = tab.Count });
     }
@@ -82,7 +82,7 @@ internal static class TabBarTemplate
             .FromAny("Raised", When.True(TabBarButton.ActiveParameter))
             .Transition("Raised", "Lowered", When.False(TabBarButton.ActiveParameter)));
 
-        var button = Group(name, plate, icon.At(Anchor.Top, y: -62), caption, badge).Grow().Also(animator).Also(new TabBarButtonSFX()).With(new Button());
+        var button = Group(name, plate, icon.At(Anchor.Top, y: -58), caption, badge).Grow().Also(animator).Also(new TabBarButtonSFX()).With(new Button());
         return (button, animator, badge.Object, count);
     }
 
