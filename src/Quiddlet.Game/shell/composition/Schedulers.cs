@@ -1,3 +1,5 @@
+using System.Reactive.Concurrency;
+
 namespace Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 
 /// <summary>For a service that takes its scheduler as a collaborator.</summary>

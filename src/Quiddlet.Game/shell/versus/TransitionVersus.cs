@@ -1,4 +1,5 @@
 using Zandrel.Core.TurnBased.Domain;
+using Zandrel.Presentation.Transitions;
 
 namespace Zandrel.Core.Navigators.Transitions;
 

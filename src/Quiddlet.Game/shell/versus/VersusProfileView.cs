@@ -1,4 +1,11 @@
+using System.Globalization;
 using Zandrel.Core.Profiles.Domain;
+using Zandrel.EngineTranslationClient;
+using Zandrel.Presentation.Modules.Profiles;
+using Zandrel.Presentation.Modules.Profiles.Avatar.Presentation;
+using Zandrel.Translation;
+using Zandrel.TurnBased.EngineDelivery.Avatar.Domain;
+using Zandrel.Utils.UI;
 
 namespace Zandrel.Presentation.Transitions;
 

@@ -1,3 +1,6 @@
+using Zandrel.Presentation.Audio;
+using Zandrel.Presentation.Shared;
+using Zandrel.Theme;
 using static Zandrel.Presentation.Transitions.VersusScreenV2View;
 using static Zandrel.Theme.Kit;
 
@@ -12,10 +15,10 @@ internal static class VersusScreenTemplate
         var player = PlayerCard(Palette.Main, out var playerProfile).At(Anchor.Center, y: CardOffset).Rotated(3);
         var opponent = PlayerCard(Palette.Sky, out var opponentProfile).At(Anchor.Center, y: -CardOffset).Rotated(-3);
         var versus = Pill(Color.White, Pill(Palette.Stop).Margin(14), Text("TID_versus_short", TextStyle.Hero.Outlined.OneLine).Margin(36)).Sized(280);
-        var searching = Spinner(140).At(Anchor.Center, y: -CardOffset);
+        var waiting = Spinner(140).At(Anchor.Center, y: -CardOffset);
         var title = Text("TID_versus_new_match", TextStyle.Title.Light).DockTop(110, margin: 160, sides: Gutter);
         var sunburst = Group().Sized(1700).With(new RisingSun { EffectGradient = (Color.White.WithAlpha(0), Color.White.WithAlpha(0.3f)) });
-        var screen = Group("Versus", Backdrop(), sunburst.Spins(seconds: 30), title, searching, player, opponent, versus);
+        var screen = Group("Versus", Backdrop(), sunburst.Spins(seconds: 30), title, waiting, player, opponent, versus);
 
         var firstPhase = new Clip(0.5f).Activate(player, false).Activate(versus, false)
             .Fade(screen, 0, 1, end: 0.2f)
@@ -34,7 +37,7 @@ internal static class VersusScreenTemplate
                 .FromAny("FirstPhase", When.True(Started))
                 .After("FirstPhase", "SecondPhase", When.True(MatchReceived)),
             ShownWhile(title, When.True(IsNewGame), When.False(IsNewGame)),
-            ShownWhile(searching, When.False(HasOpponent) & When.False(MatchReceived), When.True(HasOpponent), When.True(MatchReceived))));
+            ShownWhile(waiting, When.False(MatchReceived), When.True(MatchReceived))));
 
         var view = screen.With(new VersusScreenV2View { Animator = animator, PlayerProfile = playerProfile, OpponentProfile = opponentProfile });
         firstPhase.AtEnd(view.OnFirstPhaseCompleted);
@@ -52,10 +55,9 @@ internal static class VersusScreenTemplate
         return Card(height: 380, HStack(Portrait(avatar, 300, swatch), VStack(nick, level).Spaced(4).Grow()).Spaced(40)).Width(940);
     }
 
-    private static AnimatorLayer ShownWhile(INode node, When shown, params When[] hidden) => hidden.Aggregate(
-        new AnimatorLayer(node.Object.Name)
-            .State("Off", new Clip(0.1f).Fade(node, 0, 0))
-            .State("On", new Clip(0.2f).Fade(node, 0, 1))
-            .Transition("Off", "On", shown),
-        (layer, when) => layer.Transition("On", "Off", when));
+    private static AnimatorLayer ShownWhile(INode node, When shown, When hidden) => new AnimatorLayer(node.Object.Name)
+        .State("Off", new Clip(0.1f).Fade(node, 0, 0))
+        .State("On", new Clip(0.2f).Fade(node, 0, 1))
+        .Transition("Off", "On", shown)
+        .Transition("On", "Off", hidden);
 }

@@ -1,4 +1,5 @@
 using Zandrel.Core.MainApplication.EngineDelivery;
+using Zandrel.FacebookLogin.Infrastructure;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
