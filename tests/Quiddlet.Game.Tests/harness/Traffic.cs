@@ -54,7 +54,8 @@ public sealed class Traffic() : DelegatingHandler(new SocketsHttpHandler { UsePr
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         var path = request.RequestUri!.PathAndQuery;
-        var headers = request.Headers.NonValidated.ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
+        var headers = request.Headers.NonValidated
+            .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
         var sent = new Exchange(request.Method.Method, path, headers, await TextOf(request.Content), Status: 0, Reply: "");
 
         var rule = TakeRule(path);

@@ -15,7 +15,8 @@ internal static class ApplicationScene
     public static void Build(Scene scene)
     {
         var cardShuffle = CardShuffleTemplate.Create().Inactive();
-        var canvas = scene.Add(Group("Canvas", VersusScreenTemplate.Create().Inactive(), cardShuffle).With(new Canvas { SortOrder = TransitionsSortOrder }));
+        var versus = VersusScreenTemplate.Create().Inactive();
+        var canvas = scene.Add(Group("Canvas", versus, cardShuffle).With(new Canvas { SortOrder = TransitionsSortOrder }));
 
         scene.Add(Group(Name).With(new ApplicationContext
         {

@@ -14,7 +14,8 @@ internal static class VersusScreenTemplate
     {
         var player = PlayerCard(Palette.Main, out var playerProfile).At(Anchor.Center, y: CardOffset).Rotated(3);
         var opponent = PlayerCard(Palette.Sky, out var opponentProfile).At(Anchor.Center, y: -CardOffset).Rotated(-3);
-        var versus = Pill(Color.White, Pill(Palette.Stop).Margin(14), Text("TID_versus_short", TextStyle.Hero.Outlined.OneLine).Margin(36)).Sized(280);
+        var letters = Text("TID_versus_short", TextStyle.Hero.Outlined.OneLine);
+        var versus = Pill(Color.White, Pill(Palette.Stop).Margin(14), letters.Margin(36)).Sized(280);
         var waiting = Spinner(140).At(Anchor.Center, y: -CardOffset);
         var title = Text("TID_versus_new_match", TextStyle.Title.Light).DockTop(110, margin: 160, sides: Gutter);
         var sunburst = Group().Sized(1700).With(new RisingSun { EffectGradient = (Color.White.WithAlpha(0), Color.White.WithAlpha(0.3f)) });

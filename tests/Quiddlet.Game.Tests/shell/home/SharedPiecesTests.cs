@@ -52,7 +52,9 @@ public sealed class SharedPiecesTests : IDisposable
         var corners = new RisingSun().Rays(new Rect(new(-30, -40), new(60, 80))).Select(vertex => vertex.Position).ToList();
 
         Assert.Equal(36, corners.Count);
-        Assert.Equal([30, 15, 60, 45], ((int[])[1, 2, 4, 5]).Select(i => Math.Round(float.RadiansToDegrees(MathF.Atan2(corners[i].X, corners[i].Y)))));
+        Assert.Equal([30, 15, 60, 45], new[] { corners[1], corners[2], corners[4], corners[5] }.Select(DegreesFromUp));
         Assert.Equal(50, corners[1].Length(), 3);
+
+        static double DegreesFromUp(Vector2 point) => Math.Round(float.RadiansToDegrees(MathF.Atan2(point.X, point.Y)));
     }
 }

@@ -52,7 +52,8 @@ internal static class TabBarTemplate
     private static TabBarButton IconTab(string name, string textId, string icon)
     {
         var tab = Tab(name, textId, Icon(icon, 88), restingTint: Resting);
-        return tab.Button.With(new TabBarButton { DockNavButton = tab.Button, ButtonAnimator = tab.Animator, Badge = tab.Badge, BadgeText = tab.Count });
+        return tab.Button.With(
+            new TabBarButton { DockNavButton = tab.Button, ButtonAnimator = tab.Animator, Badge = tab.Badge, BadgeText = tab.Count });
     }
 
     private static TabBarButton PlayTab()
@@ -73,7 +74,8 @@ internal static class TabBarTemplate
             .Fade(plate, from, to)
             .Move(plate, new(0, (from - 1) * 60), new(0, (to - 1) * 60), Ease.Overshoot)
             .Move(icon, new(0, from * 16), new(0, to * 16), Ease.Overshoot)
-            .Tween(lit => (icon.Color, caption.Color) = (Color.Lerp(restingTint, Color.White, lit), Color.Lerp(Resting, Color.White, lit)), from, to);
+            .Tween(lit => icon.Color = Color.Lerp(restingTint, Color.White, lit), from, to)
+            .Tween(lit => caption.Color = Color.Lerp(Resting, Color.White, lit), from, to);
 
         var animator = new Animator(new AnimatorLayer()
             .State("Resting", Blend(0, 0))
@@ -82,7 +84,8 @@ internal static class TabBarTemplate
             .FromAny("Raised", When.True(TabBarButton.ActiveParameter))
             .Transition("Raised", "Lowered", When.False(TabBarButton.ActiveParameter)));
 
-        var button = Group(name, plate, icon.At(Anchor.Top, y: -58), caption, badge).Grow().Also(animator).Also(new TabBarButtonSFX()).With(new Button());
+        var button = Group(name, plate, icon.At(Anchor.Top, y: -58), caption, badge).Grow()
+            .Also(animator).Also(new TabBarButtonSFX()).With(new Button());
         return (button, animator, badge.Object, count);
     }
 

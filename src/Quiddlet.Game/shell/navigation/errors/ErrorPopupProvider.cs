@@ -11,7 +11,8 @@ namespace Zandrel.Core.Navigators;
 
 public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupProvider
 {
-    public static void OpenErrorPopUp(NotifyEvent notifyEvent, Exception exception, string title, string message, string buttonLabel, Action onRetry)
+    public static void OpenErrorPopUp(
+        NotifyEvent notifyEvent, Exception exception, string title, string message, string buttonLabel, Action onRetry)
     {
         notifyEvent.Execute(GetNotifyErrorEvent(exception));
         Log.Error(exception.ToString());
@@ -47,7 +48,8 @@ public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupPro
     public void OpenInAppErrorPopUp(Exception exception, string placement, string title, string message, string buttonLabel, Action onRetry) =>
         OpenErrorPopUp(new InAppException(placement, exception), title, message, buttonLabel, onRetry);
 
-    public void OpenInitializationErrorPopUp(Exception exception, string placement, string title, string message, string buttonLabel, Action onRetry) =>
+    public void OpenInitializationErrorPopUp(
+        Exception exception, string placement, string title, string message, string buttonLabel, Action onRetry) =>
         OpenErrorPopUp(new InitializationException(placement, exception), title, message, buttonLabel, onRetry);
 
     public void OpenGenericInAppErrorPopUp(Exception exception, string placement) => OpenGeneric(new InAppException(placement, exception));
