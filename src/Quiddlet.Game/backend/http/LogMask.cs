@@ -10,12 +10,15 @@ public static partial class LogMask
 {
     public const string Mask = "***";
 
+    // Matched by its exact letter case: a refusal's "code" is no secret.
+    private const string InviteCodeName = "Code";
+
     private static readonly HashSet<string> SecretNames = new(StringComparer.OrdinalIgnoreCase)
     {
         "Authorization", "access-token", "token", "accessToken", "refreshToken", "password", "credentials",
     };
 
-    [GeneratedRegex("(?<=/tokens/)[^/?]+")]
+    [GeneratedRegex("(?<=/tokens/|/friends/accept/)[^/?]+")]
     private static partial Regex TokenInPath { get; }
 
     public static string Url(string url) => TokenInPath.Replace(url, Mask);
@@ -25,7 +28,7 @@ public static partial class LogMask
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(body))]
     public static string? Body(string? body)
     {
-        if (body is null || !SecretNames.Any(name => body.Contains($"\"{name}\"", StringComparison.OrdinalIgnoreCase))) return body;
+        if (body is null || !SecretNames.Append(InviteCodeName).Any(name => body.Contains($"\"{name}\"", StringComparison.OrdinalIgnoreCase))) return body;
 
         try
         {
@@ -50,7 +53,7 @@ public static partial class LogMask
         {
             foreach (var (name, value) in members.ToArray())
             {
-                if (SecretNames.Contains(name)) members[name] = Mask;
+                if (SecretNames.Contains(name) || name == InviteCodeName) members[name] = Mask;
                 else Hide(value);
             }
         }

@@ -23,8 +23,8 @@ public sealed class ProgressionService(InMemoryLevelDefinitions levelDefinitions
             var missing = level.MaxXp - level.Xp;
             if (!levelDefinitions.Contains(level.Number + 1))
             {
-                // The last level fills up and stays.
-                level.IncrementXp(Math.Clamp(missing, 0, quantity));
+                // There is nothing after the last level, so it never completes; the backend counts the same way.
+                level.IncrementXp(Math.Clamp(missing - 1, 0, quantity));
                 return;
             }
 

@@ -25,8 +25,17 @@ public sealed class LoadViewsProviders
         NavigationService.AddViewProvider(LoginViewProvider.View);
         NavigationService.AddViewProvider(SettingsProfilePopupViewProvider.View);
 
-        // Lives and bonus
-        // Seam(economy): NoMoreLivesPopupView, BonusRewardView, the second-chance and time-out popups
+        // Lives and second chances
+        NavigationService.AddViewProvider(NoMoreLivesPopupviewProvider.View);
+        NavigationService.AddViewProvider(SecondChancePopupViewProvider.ViewForTrivia);
+        NavigationService.AddViewProvider(SecondChancePopupViewProvider.ViewForToboggan);
+
+        // Tutorials
+        NavigationService.AddViewProvider(TutorialViewProvider.FirstMatch);
+        NavigationService.AddViewProvider(TutorialViewProvider.Collection);
+        NavigationService.AddViewProvider(TutorialViewProvider.FirstTrinket);
+        NavigationService.AddViewProvider(TutorialViewProvider.FirstTrinketWon);
+        NavigationService.AddViewProvider(TutorialViewProvider.FirstInstantMatch);
 
         // Shop
         // Seam(shop): ShopView

@@ -15,7 +15,8 @@ public static partial class ActionsProvider
 {
     public static GetUserProfile GetUserProfile() => Provider.GetOrInstanciate(() => new GetUserProfile(ServiceProvider.UserProfileService()));
 
-    public static LogoutProfile GetLogoutAction() => Provider.GetOrInstanciate(() => new LogoutProfile(ServiceProvider.UserProfileService()));
+    public static LogoutProfile GetLogoutAction() => Provider.GetOrInstanciate(() => new LogoutProfile(
+        ServiceProvider.UserProfileService(), ServiceProvider.UserWallet(), ServiceProvider.FriendsRepository(), ServiceProvider.FriendChallengeRepository()));
 
     public static FacebookLogout FacebookLogout() => Provider.GetOrInstanciate(() => new FacebookLogout());
 

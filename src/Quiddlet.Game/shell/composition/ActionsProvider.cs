@@ -32,6 +32,6 @@ public static partial class ActionsProvider
         new LoadLocalProperties().Execute(),
         new LoadViewsProviders().Execute(),
         new InitializeFacebook().Execute(),
-        // Seam(economy): InitializeFriendsDynamicLinkHandler()
+        InitializeFriendsDynamicLinkHandler(),
     ]);
 }

@@ -15,8 +15,6 @@ public static partial class ServiceProvider
     public static PlatformRegionService Region() =>
         Provider.GetOrInstanciate(() => new PlatformRegionService(DeviceInformationFactory.CreateDeviceInformation()));
 
-    // Seam(economy): NavigationService(), a NavigationServiceAdapter (INavigationService) over the main navigator that opens the second-chance popup
-
     public static IErrorPopupProvider ErrorPopupProvider() => Provider.GetOrInstanciate(() => new ErrorPopupProvider(EventsProvider.NotifyEvent()));
 
     public static ISpriteUtilities SpriteUtilities() => Provider.GetOrInstanciate(() => new SpriteUtilitiesAdapter());
@@ -31,7 +29,12 @@ public static partial class ServiceProvider
         MatchNotifications = MatchNotificationsService(),
         StartBotMatch = ActionsProvider.StartBotMatch(),
 
-        // Seam(economy): the collaborators that SyncService names for you
+        Lives = UserLiveService(),
+        ProgressionApi = BackendProgressionApi(),
+        Progression = ProgressionService(),
+        LevelDefinitions = SettingsProvider.LevelSettings(),
+        Wallet = WalletService(),
+        Friends = FriendsService(),
 
         // Seam(analytics): the collaborators that SyncService names for you
 

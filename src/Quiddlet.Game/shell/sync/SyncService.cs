@@ -1,7 +1,12 @@
 using Zandrel.Core.Bots;
+using Zandrel.Core.Friends;
+using Zandrel.Core.Lives.Domain;
+using Zandrel.Core.Progressions;
+using Zandrel.Core.Progressions.Infrastructure;
 using Zandrel.Core.Settings;
 using Zandrel.Core.TurnBased.Domain;
 using Zandrel.Core.TurnBased.Services;
+using Zandrel.Core.Wallet.Services;
 
 namespace Zandrel.Core.MainApplication.Services;
 
@@ -21,7 +26,17 @@ public sealed class SyncService
 
     public required StartBotMatch StartBotMatch { private get; init; }
 
-    // Seam(economy): lives, progression (API, service, level definitions; also SetForcedUserLevel), wallet, friends
+    public required IUserLivesService Lives { private get; init; }
+
+    public required IProgressionApi ProgressionApi { private get; init; }
+
+    public required IProgressionService Progression { private get; init; }
+
+    public required InMemoryLevelDefinitions LevelDefinitions { private get; init; }
+
+    public required IQdxWalletService Wallet { private get; init; }
+
+    public required IFriendsService Friends { private get; init; }
 
     // Seam(analytics): InitializePushNotifications, InitializeLocalNotifications
 
@@ -40,6 +55,13 @@ public sealed class SyncService
     /// <summary>Ends what the last synchronisation left listening.</summary>
     public void ClearSubscriptions() => _subscriptions.Dispose();
 
+    /// <summary>A testing aid: puts the player at the start of the level that the "ForcedUserLevel" setting names, if any.</summary>
+    public void SetForcedUserLevel()
+    {
+        if (QdxSettings.GetIntOrDefault("ForcedUserLevel") is var number and not 0)
+            Progression.SetCurrent(new Level(number, 0, LevelDefinitions.Get(number).MaxXp));
+    }
+
     private static IObservable<Unit> Together(params IObservable<Unit>[] jobs) => jobs.ToObservable().Merge();
 
     /// <summary>Nobody waits for such a job, so its failure is only logged and spares the others.</summary>
@@ -53,7 +75,7 @@ public sealed class SyncService
         [
             InProgressMatches.PassTurn(),
 
-            // Seam(economy): LoadLives()
+            Lives.LoadLives(),
 
             GameSettings.Initialize(),
         ]),
@@ -62,7 +84,7 @@ public sealed class SyncService
 
     private IObservable<Unit> SyncJobs() => Together(
     [
-        // Seam(economy): load the progression
+        ProgressionApi.LoadProgression().Do(Progression.SetCurrent).AsUnit().SelectError(error => new InitializationException("LoadProgression", error)),
 
         MatchNotifications.LoadNotifications(),
 
@@ -74,7 +96,7 @@ public sealed class SyncService
 
         // Seam(shop): the shop job
 
-        // Seam(economy): the friends' Refresh()
+        Friends.Refresh().AsUnit(),
     ]);
 
     private void StartNonBlockingJobs()
@@ -89,7 +111,7 @@ public sealed class SyncService
 
             // Seam(factory): the words and names calculators' Load()
 
-            // Seam(economy): the wallet's LoadProducts()
+            Wallet.LoadProducts(),
         ]);
     }
 }

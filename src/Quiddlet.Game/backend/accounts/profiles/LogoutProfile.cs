@@ -1,9 +1,16 @@
+using Zandrel.Core.Friends;
 using Zandrel.Core.Profiles.Domain;
+using Zandrel.Core.Wallet.Domain;
 
 namespace Zandrel.Core.MainApplication.Actions;
 
-public sealed class LogoutProfile(IUserProfileService userProfileService)
+public sealed class LogoutProfile(
+    IUserProfileService userProfileService, IWalletApi walletApi, IFriendsRepository friends, IFriendChallengeRepository friendChallenge)
 {
-    // Seam(economy): take IWalletApi and Clear() it on each value
-    public IObservable<Unit> Execute() => userProfileService.Logout();
+    public IObservable<Unit> Execute() => userProfileService.Logout().Do(_ =>
+    {
+        walletApi.Clear();
+        friends.PutAll([]);
+        friendChallenge.Reset();
+    });
 }

@@ -1,4 +1,5 @@
 using Zandrel.Core.Profiles.Domain;
+using Zandrel.Core.Progressions;
 
 namespace Zandrel.Presentation.Modules.MainHud.Presentation;
 
@@ -6,7 +7,7 @@ public interface IMainHudView
 {
     void SetUserProfile(Profile profile);
 
-    // Seam(economy): void ShowProgression(Level level);
+    void ShowProgression(Level level);
 
     void NavigateToSettingsProfile();
 }

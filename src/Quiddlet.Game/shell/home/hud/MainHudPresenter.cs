@@ -1,8 +1,9 @@
 using Zandrel.Core.Profiles.Domain;
+using Zandrel.Core.Progressions;
 
 namespace Zandrel.Presentation.Modules.MainHud.Presentation;
 
-public sealed class MainHudPresenter(IMainHudView view, IUserProfileService profileService, IProfiles profiles)
+public sealed class MainHudPresenter(IMainHudView view, IUserProfileService profileService, IProfiles profiles, ProgressionService progression)
 {
     private readonly Disposer _disposables = new();
 
@@ -10,8 +11,11 @@ public sealed class MainHudPresenter(IMainHudView view, IUserProfileService prof
     {
         profileService.GetAccountId().SelectMany(profiles.Get).CatchIgnore(Log.Exception).Subscribe(view.SetUserProfile);
 
-        // Seam(economy): ShowProgression() with the current level, now and at each XpIncreased and LevelIncreased (.AddTo(_disposables))
+        progression.Stream.Subscribe(_ => ShowProgression()).AddTo(_disposables);
+        ShowProgression();
     }
+
+    public void ShowProgression() => view.ShowProgression(progression.Current);
 
     public void OnSettingsProfileClick() => view.NavigateToSettingsProfile();
 

@@ -4,5 +4,6 @@ namespace Zandrel.Presentation.Modules.MainHud.EngineDelivery;
 
 public static class MainHudProvider
 {
-    public static MainHudPresenter Presenter(IMainHudView view) => new(view, ServiceProvider.UserProfileService(), ServiceProvider.Profiles());
+    public static MainHudPresenter Presenter(IMainHudView view) =>
+        new(view, ServiceProvider.UserProfileService(), ServiceProvider.Profiles(), ServiceProvider.ProgressionService());
 }

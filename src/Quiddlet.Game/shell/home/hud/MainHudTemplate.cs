@@ -20,11 +20,10 @@ internal static class MainHudTemplate
         var settings = Clickable(Icon("gear", 84)).Named("Settings").Also(new ButtonClickThreshold());
         xp.FillAmount = 0;
 
-        // Seam(economy): the WalletView in place of this, of the same width: two Counters level with the gear, the countdown under the lives
-        var wallet = Group("Wallet").Width(500);
+        var wallet = WalletTemplate.Create();
 
         return HStack(avatar, Group("Player", name, xpBar).Grow(), wallet, settings)
             .Named("Hud").Spaced(20).Padded(40, 0).DockTop(Height).SlidesIn(0, Height)
-            .With(new MainHudView { UserAvatar = avatar, Username = name, SettingsButton = settings, LevelText = level, FilledXp = xp });
+            .With(new MainHudView { UserAvatar = avatar, Username = name, SettingsButton = settings, LevelText = level, FilledXp = xp, Wallet = wallet });
     }
 }

@@ -1,6 +1,8 @@
+using Presentations.Wallet.EngineDelivery.Views;
 using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.Navigators;
 using Zandrel.Core.Profiles.Domain;
+using Zandrel.Core.Progressions;
 using Zandrel.Presentation.Modules.MainHud.Presentation;
 using Zandrel.Presentation.Modules.Profiles.Avatar.EngineDelivery;
 using Zandrel.Presentation.Popups.SettingsProfilePopup;
@@ -18,6 +20,8 @@ public sealed class MainHudView : Component, IMainHudView
     public required Label LevelText { get; init; }
     public required FillableGraphic FilledXp { get; init; }
 
+    public required WalletView Wallet { get; init; }
+
     public void SetUserProfile(Profile profile)
     {
         Username.Text = profile.Name;
@@ -33,10 +37,9 @@ public sealed class MainHudView : Component, IMainHudView
             .Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.OVERLAY, destroyOnUnload: true);
     }
 
-    public void DoAppear()
-    {
-        // Seam(economy): a required WalletView, whose DoAppear() goes here; ShowProgression(Level) fills LevelText and FilledXp
-    }
+    public void DoAppear() => Wallet.DoAppear();
+
+    public void ShowProgression(Level level) => (LevelText.Text, FilledXp.FillAmount) = ($"{level.Number}", level.NormalizedXp);
 
     public void RefreshTexts()
     {

@@ -10,9 +10,9 @@ public static class PopupAnimation
     public const string OutState = "Out";
 
     /// <summary>An animator for the popup's root, which a <see cref="CloseWhenOutAnimationEndsBehaviour"/> can wait on.</summary>
-    public static Animator For(INode dialog) => new(new AnimatorLayer()
+    public static Animator For(INode dialog, string outState = OutState) => new(new AnimatorLayer()
         .State("Shown", new Clip(Motion.Entrance).Event(0, () => Sfx.Play("PopupOpen")))
-        .OnTrigger(CloseTrigger, OutState, new Clip(0.16f)
+        .OnTrigger(CloseTrigger, outState, new Clip(0.16f)
             .Event(0, () => Sfx.Play("PopupClose"))
             .Scale(dialog, 1, 0.8f, Ease.In)
             .Fade(dialog, 1, 0, Ease.In)));

@@ -25,8 +25,17 @@ public static class ViewSettingsLoaderService
         new("LoginView", LoginTemplate.Create),
         new("SettingsProfilePopupView", SettingsProfilePopupTemplate.Create),
 
-        // Lives and bonus
-        // Seam(economy): "NoMoreLivesPopupView", "BonusRewardPopUp", the second-chance and time-out popups
+        // Lives and second chances
+        new("NoMoreLivesPopupView", NoMoreLivesPopupTemplate.Create),
+        new("SecondChanceTriviaPopupView", SecondChancePopupTemplates.Trivia),
+        new("SecondChanceTobogganPopupView", SecondChancePopupTemplates.Toboggan),
+
+        // Tutorials
+        new(TutorialViewProvider.FirstMatchPath, TutorialTemplates.FirstMatch),
+        new(TutorialViewProvider.CollectionPath, TutorialTemplates.Collection),
+        new(TutorialViewProvider.FirstTrinketPath, TutorialTemplates.FirstTrinket),
+        new(TutorialViewProvider.FirstTrinketWonPath, TutorialTemplates.FirstTrinketWon),
+        new(TutorialViewProvider.FirstInstantMatchPath, TutorialTemplates.FirstInstantMatch),
 
         // Shop
         // Seam(shop): "ShopView"

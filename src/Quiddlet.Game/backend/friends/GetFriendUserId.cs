@@ -1,0 +1,10 @@
+using Zandrel.Friends.Domain;
+
+namespace Zandrel.Friends.Actions;
+
+/// <summary>Finds a friend's platform user id, whichever provider knows them.</summary>
+public sealed class GetFriendUserId(IGetFriendUserIdService service)
+{
+    public IObservable<string> Execute(Friend friend) =>
+        friend.Provider == Provider.APPLICATION_PROVIDER ? Observable.Return(friend.ProviderUserId) : service.From(friend);
+}

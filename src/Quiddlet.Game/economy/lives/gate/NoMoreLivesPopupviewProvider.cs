@@ -1,0 +1,6 @@
+namespace Zandrel.Presentation.Popups.NoMoreLivesPopupView.Providers;
+
+public static class NoMoreLivesPopupviewProvider
+{
+    public static EngineDelivery.NoMoreLivesPopupView View() => ViewSettingsProvider.Popup<EngineDelivery.NoMoreLivesPopupView>("NoMoreLivesPopupView");
+}

@@ -1,0 +1,44 @@
+namespace Zandrel.Presentation.Modules.FTUE;
+
+/// <summary>Has no way out of its own: its last stage lifts the new-match button, whose screen then closes it.</summary>
+public sealed class FirstMatchTutorialView : FTUETutorialView
+{
+    public FirstMatchTutorialView(Widgets widgets)
+        : base(widgets) => widgets.MascotContainer.AnchoredPosition = widgets.MascotContainer.AnchoredPosition with { Y = -256 };
+
+    protected override void NotifyTutorialStepShown() => NotifyDialogShown("tuto_main_");
+}
+
+public sealed class CollectionTutorialView(FTUETutorialView.Widgets widgets) : FTUETutorialView(widgets)
+{
+    protected override void OnNextStage()
+    {
+        if (IsLastStage()) Close();
+        else base.OnNextStage();
+    }
+}
+
+public sealed class FirstInstantMatchTutorialView(FTUETutorialView.Widgets widgets) : FTUETutorialView(widgets)
+{
+    private string _opponentName = "";
+
+    public FirstInstantMatchTutorialView WithOpponentName(string name)
+    {
+        _opponentName = name;
+        return this;
+    }
+
+    protected override void AddExtraParametersToDialogText(Map<string, object> parameters) => parameters.Put("opponentName", _opponentName);
+
+    protected override void NotifyTutorialStepShown() => NotifyDialogShown("tuto_instant_match_");
+}
+
+public sealed class FirstTrinketTutorialView(FTUETutorialView.Widgets widgets) : FTUETutorialView(widgets)
+{
+    protected override void NotifyTutorialStepShown() => NotifyDialogShown("tuto_slott_");
+}
+
+public sealed class FirstTrinketWonTutorialView(FTUETutorialView.Widgets widgets) : FTUETutorialView(widgets)
+{
+    protected override void NotifyTutorialStepShown() => NotifyDialogShown("tuto_trinket_");
+}
