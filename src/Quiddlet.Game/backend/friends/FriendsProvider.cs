@@ -1,8 +1,11 @@
 using Zandrel.Core.Settings;
+using Zandrel.Core.WebClient.Providers;
+using Zandrel.Facebook.Infrastructure;
 using Zandrel.Friends.Actions;
 using Zandrel.Friends.Domain;
 using Zandrel.Friends.Infrastructure;
 using AsyncEventActions = Zandrel.Core.AsyncEvents.Providers.ActionsProvider;
+
 using Provider = Zandrel.Core.Providers.Provider;
 
 namespace Zandrel.Core.Friends;

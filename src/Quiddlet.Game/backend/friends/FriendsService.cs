@@ -1,3 +1,4 @@
+using Cartridge.Core.Domain.Matches;
 using Zandrel.Analytics;
 using Zandrel.Core.AsyncEvents.Domain;
 using Zandrel.Core.Profiles.Domain;

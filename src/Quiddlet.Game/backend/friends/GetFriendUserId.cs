@@ -1,5 +1,7 @@
 using Zandrel.Friends.Domain;
 
+using Provider = Zandrel.Friends.Domain.Provider;
+
 namespace Zandrel.Friends.Actions;
 
 /// <summary>Finds a friend's platform user id, whichever provider knows them.</summary>

@@ -1,6 +1,8 @@
 using Zandrel.Core.Providers;
 using Zandrel.Friends.Domain;
 
+using Provider = Zandrel.Friends.Domain.Provider;
+
 namespace Zandrel.Friends.Actions;
 
 public sealed class GetFriends(ProviderConfigurations configurations, IListFriendsService service)

@@ -1,5 +1,9 @@
+using System.Text.Json;
 using Zandrel.Friends.Domain;
 using Zandrel.Web.Client;
+using Zandrel.Web.Utilities;
+
+using Provider = Zandrel.Friends.Domain.Provider;
 
 namespace Zandrel.Friends.Infrastructure;
 

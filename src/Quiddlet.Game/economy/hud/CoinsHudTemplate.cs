@@ -1,3 +1,4 @@
+using Zandrel.Presentation.Audio;
 using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 

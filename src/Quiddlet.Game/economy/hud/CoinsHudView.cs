@@ -1,3 +1,4 @@
+using System.Collections;
 using Zandrel.Core.Wallet.Domain;
 
 namespace Zandrel.Presentation.Utils;

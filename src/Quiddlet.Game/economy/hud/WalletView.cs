@@ -1,5 +1,7 @@
 using Presentations.Wallet.Presenters;
 using Presentations.Wallet.Views;
+using Zandrel.Core.Lives.Domain;
+using Zandrel.EngineTranslationClient;
 
 namespace Presentations.Wallet.EngineDelivery.Views;
 

@@ -1,6 +1,8 @@
 using Presentations.Wallet.Views;
 using Zandrel.Analytics;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.Lives.Infrastructure;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.Settings;
 using Zandrel.Core.Wallet.Domain;
 

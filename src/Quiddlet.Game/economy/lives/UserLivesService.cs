@@ -1,5 +1,7 @@
 using Zandrel.Analytics;
+using Zandrel.Core.Analytics;
 using Zandrel.Core.Lives.Infrastructure;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 
 namespace Zandrel.Core.Lives.Domain;
 

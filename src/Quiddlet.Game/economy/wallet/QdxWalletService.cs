@@ -1,4 +1,7 @@
+using Zandrel.Core.Analytics;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.Wallet.Domain;
+using Zandrel.TurnBased.Events.Actions;
 
 namespace Zandrel.Core.Wallet.Services;
 
@@ -57,7 +60,7 @@ public sealed class QdxWalletService(IWalletApi walletApi, NotifyEvent notifyEve
 
     private IObservable<QdxWallet> Pay(Product product) => GetProductValue(product).SelectMany(price => RegisteredWithdraw(price, product));
 
-    private void Register(AnalyticEvent report, WalletTransaction transaction)
+    private void Register(Event report, WalletTransaction transaction)
     {
         notifyEvent.Execute(report);
         tagUserProperties.Execute();

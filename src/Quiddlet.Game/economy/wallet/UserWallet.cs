@@ -1,4 +1,5 @@
 using Zandrel.Analytics;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.Wallet.Domain;
 
 namespace Zandrel.Core.Wallet.Infrastructure;

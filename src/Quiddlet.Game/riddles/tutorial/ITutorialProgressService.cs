@@ -1,3 +1,5 @@
+using Zandrel.Core.Riddles.Domain;
+
 namespace Zandrel.Core.Tutorial;
 
 /// <summary>How far the logged-in player is in the first-time help. Every operation fails when nobody is logged in.</summary>

@@ -1,7 +1,9 @@
 using System.Text.Json;
 using Zandrel.Core.Profiles.Domain;
+using Zandrel.Core.Riddles.Domain;
 using Zandrel.Core.Settings;
 using Zandrel.Core.Translator.Domain;
+using Zandrel.Json;
 
 namespace Zandrel.Core.Tutorial;
 

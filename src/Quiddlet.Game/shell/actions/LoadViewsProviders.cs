@@ -1,5 +1,8 @@
 using Zandrel.Core.Analytics;
 using Zandrel.Core.Navigators;
+using Zandrel.Presentation.Modules.FTUE;
+using Zandrel.Presentation.Popups.NoMoreLivesPopupView.Providers;
+using Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;
 using Zandrel.Presentation.Popups.SettingsProfilePopup;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.Login;

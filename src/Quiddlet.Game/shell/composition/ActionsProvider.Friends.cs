@@ -1,3 +1,6 @@
+using Zandrel.Core.Analytics;
+using Zandrel.Core.Friends;
+
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers;
 
 public static partial class ActionsProvider

@@ -2,9 +2,12 @@ using Zandrel.Core.Lives.Domain;
 using Zandrel.Core.Lives.Infrastructure;
 using Zandrel.Core.Progressions;
 using Zandrel.Core.Progressions.Infrastructure;
+using Zandrel.Core.Providers;
 using Zandrel.Core.Tutorial;
 using Zandrel.Core.Wallet.Domain;
+using Zandrel.Core.Wallet.Infrastructure;
 using Zandrel.Core.Wallet.Services;
+using Zandrel.Presentation.Popups.NoMoreLivesPopupView.Providers;
 using Zandrel.Presentation.Popups.NoMoreLivesPopupView.Service;
 
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers;

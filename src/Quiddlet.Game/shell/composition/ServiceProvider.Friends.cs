@@ -1,4 +1,6 @@
 using Zandrel.Core.Friends;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
+using Zandrel.Core.Providers;
 using AsyncEventActions = Zandrel.Core.AsyncEvents.Providers.ActionsProvider;
 
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers;

@@ -1,7 +1,10 @@
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.Navigators;
 using Zandrel.Core.Providers;
 using Zandrel.Core.SecondChance.Domain;
 using Zandrel.Core.SecondChance.Infrastructure;
+using Zandrel.Core.Settings;
+using Zandrel.Core.Wallet.Services;
 
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers;
 

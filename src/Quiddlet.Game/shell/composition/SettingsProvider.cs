@@ -1,4 +1,5 @@
 using Zandrel.Core.Progressions;
+using Zandrel.Core.Providers;
 
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers;
 

@@ -1,3 +1,4 @@
+using Zandrel.Core.Analytics;
 using Zandrel.Core.Bots;
 using Zandrel.Core.Friends;
 using Zandrel.Core.Lives.Domain;

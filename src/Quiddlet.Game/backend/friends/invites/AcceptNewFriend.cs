@@ -1,3 +1,4 @@
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Friends.Actions;
 using Zandrel.Friends.Domain;
 

@@ -1,5 +1,6 @@
 using System.Buffers.Text;
 using System.Text.Json;
+using Zandrel.Json;
 
 namespace Zandrel.Friends.Domain;
 

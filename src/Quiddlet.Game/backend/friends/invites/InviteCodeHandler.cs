@@ -1,5 +1,7 @@
 using Zandrel.Core.AsyncEvents.Domain;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.Profiles.Domain;
+using Zandrel.Friends.Domain;
 
 namespace Zandrel.Core.Friends;
 

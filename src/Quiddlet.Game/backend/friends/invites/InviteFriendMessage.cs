@@ -1,3 +1,4 @@
+using Zandrel.EngineTranslationClient;
 using Zandrel.Friends.Domain;
 
 namespace Zandrel.Core.Friends;

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Zandrel.Core.Settings;
 using Zandrel.Friends.Domain;
 
 namespace Zandrel.Core.Friends;

@@ -1,3 +1,5 @@
+using Zandrel.Core.Friends;
+
 namespace Zandrel.Presentation.Modules.Friends;
 
 public static class Friends

@@ -1,5 +1,8 @@
 using Package.ViewNavigator.Domain;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
+using Zandrel.Core.Navigators;
 using Zandrel.EngineTranslationClient;
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 
 namespace Zandrel.Presentation.Modules.Friends;

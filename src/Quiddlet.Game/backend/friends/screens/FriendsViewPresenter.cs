@@ -1,4 +1,5 @@
 using Zandrel.Core.MainApplication.Actions;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.Navigators;
 using Zandrel.Friends.Actions;
 

@@ -1,3 +1,5 @@
+using Zandrel.Presentation.Popups.Shared;
+using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
 namespace Zandrel.Presentation.Popups.NoMoreLivesPopupView.EngineDelivery;

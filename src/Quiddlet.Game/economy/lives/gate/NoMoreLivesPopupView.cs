@@ -1,6 +1,12 @@
 using ViewNavigator.Infrastructure.Behaviours;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
+using Zandrel.Core.Lives.Domain;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
+using Zandrel.Core.Navigators;
+using Zandrel.Core.Wallet.Domain;
 using Zandrel.Core.Wallet.Services;
 using Zandrel.Presentation.Popups.NoMoreLivesPopupView.Service;
+using Zandrel.Presentation.Popups.Shared;
 
 namespace Zandrel.Presentation.Popups.NoMoreLivesPopupView.EngineDelivery;
 

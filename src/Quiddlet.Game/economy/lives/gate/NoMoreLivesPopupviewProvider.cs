@@ -1,3 +1,5 @@
+using ViewNavigator.Infrastructure.Services;
+
 namespace Zandrel.Presentation.Popups.NoMoreLivesPopupView.Providers;
 
 public static class NoMoreLivesPopupviewProvider

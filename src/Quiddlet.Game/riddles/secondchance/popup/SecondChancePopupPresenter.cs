@@ -1,4 +1,5 @@
 using Zandrel.Core.Ads.Domain;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.SecondChance.Domain;
 using Zandrel.Core.SecondChance.Infrastructure;
 using Zandrel.TurnBased.Contexts;
@@ -37,7 +38,7 @@ public sealed class SecondChancePopupPresenter(
             (false, true) => SecondChanceType.video,
             _ => throw new InvalidOperationException("This popup shouldn't be open if this ever happen"),
         };
-        NotifyEvent.Execute(NavigationEventsProvider.AnotherChance(gameMode, price, Repository.SecondChancesUsed(), type, placement));
+        NotifyEvent.Execute(NavigationEventsProvider.AnotherChance(gameMode, Maybe.Some(price), Repository.SecondChancesUsed(), type, placement));
         view.InitializeCoins(MatchWallet.GetCurrentAmount());
     }
 

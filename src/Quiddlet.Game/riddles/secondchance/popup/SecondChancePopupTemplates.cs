@@ -1,3 +1,6 @@
+using Zandrel.EngineTranslationClient;
+using Zandrel.Presentation.Popups.Shared;
+using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
 namespace Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;

@@ -1,4 +1,5 @@
 using ViewNavigator.Infrastructure.Behaviours;
+using Zandrel.Core.Navigators;
 using Zandrel.Core.SecondChance.Domain;
 using Zandrel.EngineTranslationClient;
 using Zandrel.Presentation.Popups.SecondChancePopupView.Presentation;

@@ -1,3 +1,5 @@
+using ViewNavigator.Infrastructure.Services;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.SecondChance.Domain;
 using Zandrel.Presentation.Popups.SecondChancePopupView.Presentation;
 using ZidederServices = Zideder.Core.Infrastructure.ServiceProvider;

@@ -1,4 +1,6 @@
 using ViewNavigator.Infrastructure.Behaviours;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
+using Zandrel.Core.Navigators;
 using Zandrel.EngineTranslationClient;
 
 namespace Zandrel.Presentation.Modules.FTUE;
@@ -85,7 +87,7 @@ public class FTUETutorialView(FTUETutorialView.Widgets widgets) : EngineView
 
     private void ShowDialogue()
     {
-        Map<string, object> parameters = new DictionaryMap<string, object>();
+        var parameters = Map.Empty<string, object>();
         parameters.Put(StageParameter, $"{StageNumber}");
         AddExtraParametersToDialogText(parameters);
         widgets.Dialogue.RefreshByName(parameters);

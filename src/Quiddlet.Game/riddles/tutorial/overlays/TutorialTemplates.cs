@@ -1,3 +1,5 @@
+using Zandrel.EngineTranslationClient;
+using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
 namespace Zandrel.Presentation.Modules.FTUE;

@@ -1,3 +1,5 @@
+using ViewNavigator.Infrastructure.Services;
+
 namespace Zandrel.Presentation.Modules.FTUE;
 
 public static class TutorialViewProvider

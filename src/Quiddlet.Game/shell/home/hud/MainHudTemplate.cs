@@ -1,3 +1,4 @@
+using Presentations.Wallet.EngineDelivery.Views;
 using Zandrel.Presentation.Modules.ButtonBehaviour;
 using Zandrel.Presentation.Modules.Profiles.Avatar.EngineDelivery;
 using Zandrel.Theme;

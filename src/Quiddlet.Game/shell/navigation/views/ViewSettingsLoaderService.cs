@@ -1,5 +1,8 @@
 using Zandrel.Core.MainApplication.EngineDelivery;
+using Zandrel.Presentation.Modules.FTUE;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+using Zandrel.Presentation.Popups.NoMoreLivesPopupView.EngineDelivery;
+using Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;
 using Zandrel.Presentation.Popups.SettingsProfilePopup;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.Login;
