@@ -14,7 +14,7 @@ public static partial class ActionsProvider
         InitializeViewContent(),
         // Seam(analytics): the account and analytics listeners; the start-up tags after the translator
 
-        // Seam(shop): InitializeAdsService()
+        InitializeAdsService(),
 
         InitializeTranslator(),
     ]);
@@ -22,6 +22,8 @@ public static partial class ActionsProvider
     public static IInitializable InitializeAudioContent() => new InitializeAudioContext(EngineGlobalObjectsProvider.GetAudioContext());
 
     public static IInitializable InitializeViewContent() => new InitializeViewContext(EngineGlobalObjectsProvider.GetViewContext());
+
+    public static IInitializable InitializeAdsService() => new InitializeAdsService(ServiceProvider.AdsService());
 
     public static IInitializable InitializeTranslator() => new InitializeTranslator(ServiceProvider.TranslatorService());
 

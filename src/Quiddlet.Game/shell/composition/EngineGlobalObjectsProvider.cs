@@ -34,7 +34,8 @@ public static class EngineGlobalObjectsProvider
     public static void SetMainNavigator(Navigator navigator) => Provider.Set(navigator);
     public static Navigator GetMainNavigator() => Get<Navigator>();
 
-    // Seam(shop): GetBannerView(), which finds the active banner view in the scene
+    /// <summary>Null on a screen without a banner.</summary>
+    public static BannerView? GetBannerView() => Scenes.Find<BannerView>();
 
     private static T Get<T>(string? id = null) where T : class =>
         Provider.Get<T>(id) ?? throw new InvalidOperationException($"No {typeof(T).Name} has been registered yet");

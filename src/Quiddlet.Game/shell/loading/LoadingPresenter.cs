@@ -24,7 +24,9 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
 
     // Seam(economy): IDeeplinkService
 
-    // Seam(shop): GetIAPProducts, the ad service's initializer
+    public required IInitializable InitializeAdsService { private get; init; }
+
+    // Seam(shop): GetIAPProducts
 
     public void DoJobs() => Run(
         startUpJobs.DoOnSubscribe(() => NotifyEvent.Execute(NavigationEventsProvider.NavigateToScreen("game_splash"))),
@@ -85,7 +87,7 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
     {
         // Seam(analytics): publish the AccountEvent of the stored user, if there is one
 
-        // Seam(shop): initialise the ad service
+        InitializeAdsService.Initialize();
     }
 
     private void OnSynchronized()

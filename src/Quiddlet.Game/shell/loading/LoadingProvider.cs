@@ -20,6 +20,7 @@ public static class LoadingProvider
 
         // Seam(economy): the deep-link service
 
-        // Seam(shop): the collaborators that LoadingPresenter names for you
+        InitializeAdsService = ActionsProvider.InitializeAdsService(),
+        // Seam(shop): GetIAPProducts
     };
 }

@@ -1,0 +1,6 @@
+namespace Zandrel.Core.Ads.Actions;
+
+public sealed class InitializeAdsService(IAdsService adsService) : IInitializable
+{
+    public void Initialize() => adsService.Initialize();
+}

@@ -1,0 +1,56 @@
+namespace Zandrel.Brimlo.Scripts.Infrastructure.Android;
+
+/// <summary>One of the native library's callback interfaces, each of which has a single method.</summary>
+public abstract class AndroidCallback(string interfaceName, string methodName) : IJavaCallback
+{
+    public string InterfaceName => $"{AndroidAdSpaceProvider.Package}.{interfaceName}";
+
+    public object? Invoke(string method, params object?[] arguments) =>
+        method == methodName ? Answer(arguments) : throw new MissingMethodException(InterfaceName, method);
+
+    protected abstract object? Answer(object?[] arguments);
+}
+
+public sealed class AndroidAdSpaceEventCallback() : AndroidCallback("EngineEventsCallback", "onEvent")
+{
+    private readonly ISubject<AdSpaceEvent> _onEventChannel = Subject.Synchronize(new Subject<AdSpaceEvent>());
+
+    public IObservable<AdSpaceEvent> OnEvent() => _onEventChannel.ObserveOnMainThread();
+
+    protected override object? Answer(object?[] arguments)
+    {
+        _onEventChannel.OnNext(new AdSpaceEvent(((IJavaObject)arguments[0]!).Call<string>("getName"), ""));
+        return null;
+    }
+}
+
+public sealed class AndroidTrackingService(AdTracker tracker) : AndroidCallback("EngineTrackingService", "track")
+{
+    protected override object? Answer(object?[] arguments)
+    {
+        var (name, keys, values) = ((string)arguments[0]!, (string[])arguments[1]!, (string[])arguments[2]!);
+        tracker.Track(name, keys.Zip(values).ToDictionary(pair => pair.First, object (pair) => pair.Second));
+        return null;
+    }
+}
+
+public sealed class AndroidUserIdSupplier(AdUserIdSupplier supplier) : AndroidCallback("EngineUserIdSupplier", "supply")
+{
+    protected override object? Answer(object?[] arguments) => supplier.Execute();
+}
+
+public sealed class AndroidHostSupplier(AdHostSupplier supplier) : AndroidCallback("EngineHostSupplier", "supply")
+{
+    protected override object Answer(object?[] arguments) => supplier.Execute();
+}
+
+public sealed class AndroidTagsSupplier(AdTagsSupplier supplier) : AndroidCallback("EngineTagsSupplier", "supply")
+{
+    protected override object Answer(object?[] arguments) => supplier.Execute().ToArray();
+}
+
+public sealed class AndroidTrackingPropertiesSupplier(AdTrackingPropertiesSupplier? supplier)
+    : AndroidCallback("EngineTrackingPropertiesSupplier", "supply")
+{
+    protected override object Answer(object?[] arguments) => TrackingProperties.ToJson(supplier);
+}

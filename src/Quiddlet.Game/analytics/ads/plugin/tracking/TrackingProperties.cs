@@ -1,0 +1,9 @@
+using System.Text.Json;
+
+namespace Zandrel.Brimlo.Scripts.Infrastructure;
+
+internal static class TrackingProperties
+{
+    /// <summary>The JSON object that the native libraries expect; an empty one without a supplier.</summary>
+    public static string ToJson(AdTrackingPropertiesSupplier? supplier) => JsonSerializer.Serialize(supplier?.Execute() ?? []);
+}

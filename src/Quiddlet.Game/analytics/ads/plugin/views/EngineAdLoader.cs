@@ -1,0 +1,10 @@
+namespace Zandrel.Brimlo.Scripts.Views;
+
+public sealed class EngineAdLoader : Component, AdLoader
+{
+    public static EngineAdLoader Instantiate() => AdTemplates.Loader().OnAdLayer();
+
+    public void Show() => Object.SetActive(true);
+
+    public void Hide() => Object.SetActive(false);
+}

@@ -1,0 +1,42 @@
+namespace Zandrel.Brimlo.Scripts.Views;
+
+public sealed class EngineFullScreenView : Component
+{
+    public const string FadeInTrigger = "fadeIn";
+    public const string FadeOutTrigger = "fadeOut";
+
+    private static readonly TimeSpan FadeOutTime = TimeSpan.FromSeconds(0.5);
+
+    public required Button CloseButton { get; init; }
+    public Button? SkipButton { get; init; }
+    public required Button Button { get; init; }
+    public required Animator Animator { get; init; }
+
+    public static EngineFullScreenView Instantiate(AdSpaceType type) => (type switch
+    {
+        AdSpaceType.INTERSTITIAL => AdTemplates.Interstitial(),
+        AdSpaceType.REWARDED_VIDEO => AdTemplates.RewardedVideo(),
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Not a full-screen space."),
+    }).OnAdLayer();
+
+    public void Show()
+    {
+        Object.With(new BackBehaviour { IsExclusive = true }).CloseWhenBackButton(Leave);
+        Object.SetActive(true);
+        Animator.SetTrigger(FadeInTrigger);
+    }
+
+    public IObservable<Unit> OnClick() => Button.OnClickAsObservable();
+
+    public IObservable<Unit> OnClose() => CloseButton.OnClickAsObservable().Do(_ => Hide());
+
+    public IObservable<Unit> OnSkip() => SkipButton?.OnClickAsObservable().Do(_ => Hide()) ?? Observable.Never<Unit>();
+
+    public void Hide()
+    {
+        Animator.SetTrigger(FadeOutTrigger);
+        MainThread.Timer(FadeOutTime).Subscribe(_ => Object.Destroy()).AddTo(this);
+    }
+
+    private void Leave() => (CloseButton.Object.ActiveSelf ? CloseButton : SkipButton)?.Click();
+}

@@ -1,0 +1,14 @@
+using Zandrel.Core.Ads.Infrastructure;
+
+namespace Zandrel.Core.MainApplication.Infrastructure.Providers;
+
+public static partial class ServiceProvider
+{
+    public static IAdsService AdsService() => Provider.GetOrInstanciate<IAdsService>(() =>
+        new AdsService(BrimloService.GetInstance(), EventsProvider.NotifyEvent(), AdsConfigFactory(), AdsServiceNotifier()));
+
+    public static AdsConfigFactory AdsConfigFactory() => Provider.GetOrInstanciate(() => new AdsConfigFactory(UserProfileService(), Amplitude()));
+
+    public static IAdsServiceNotifier AdsServiceNotifier() => Provider.GetOrInstanciate<IAdsServiceNotifier>(() =>
+        new AdsServiceNotifier(PlayerPrefs(), ActionsProvider.GetUserProfile(), new NotifyEventAdapter(EventsProvider.NotifyEvent())));
+}
