@@ -1,3 +1,5 @@
+using Zandrel.Brimlo.Scripts.Views;
+
 namespace Quiddlet.Game.Tests;
 
 public sealed partial class TestGame

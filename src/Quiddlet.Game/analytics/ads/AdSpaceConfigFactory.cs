@@ -1,3 +1,7 @@
+using Zandrel.Brimlo.Scripts.Domain;
+using Zandrel.Brimlo.Scripts.Infrastructure.Config;
+using Zandrel.Core.Settings;
+
 namespace Zandrel.Core.Ads.Domain;
 
 public static class AdSpaceConfigFactory

@@ -1,3 +1,9 @@
+using Zandrel.Analytics.Taggers;
+using Zandrel.Brimlo.Scripts.Domain;
+using Zandrel.Brimlo.Scripts.Infrastructure;
+using Zandrel.Brimlo.Scripts.Infrastructure.Config;
+using Zandrel.Core.Profiles.Domain;
+
 namespace Zandrel.Core.Ads.Domain;
 
 public sealed class AdsConfigFactory(IUserProfileService userProfileService, IAmplitude amplitude)

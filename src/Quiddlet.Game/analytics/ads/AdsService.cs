@@ -1,3 +1,7 @@
+using Zandrel.Brimlo.Scripts;
+using Zandrel.Brimlo.Scripts.Infrastructure;
+using Zandrel.Core.Ads.Domain;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using AdsPlugin = Zandrel.Brimlo.Scripts.AdsService;
 
 namespace Zandrel.Core.Ads.Infrastructure;

@@ -1,3 +1,7 @@
+using Zandrel.Core.MainApplication.Actions;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
+using Zandrel.Core.Settings;
+
 namespace Zandrel.Core.Ads.Domain;
 
 public interface IAdsServiceNotifier

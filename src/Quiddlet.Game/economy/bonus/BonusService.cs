@@ -1,3 +1,9 @@
+using System.Globalization;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
+using Zandrel.Core.Profiles.Domain;
+using Zandrel.Core.Settings;
+using Zandrel.Core.Wallet.Domain;
+
 namespace Zandrel.Core.Bonus;
 
 public sealed class BonusService(

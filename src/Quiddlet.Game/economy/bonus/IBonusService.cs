@@ -1,3 +1,5 @@
+using Zandrel.Core.Wallet.Domain;
+
 namespace Zandrel.Core.Bonus;
 
 /// <summary>The reward that can be claimed each time a countdown has run out. It needs a logged-in player.</summary>

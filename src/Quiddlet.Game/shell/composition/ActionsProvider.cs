@@ -1,4 +1,5 @@
 using Zandrel.Core.Accounts.Actions;
+using Zandrel.Core.Ads.Actions;
 using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.MainApplication.Actions;
 using Zandrel.Core.Settings;

@@ -1,6 +1,7 @@
 using Package.ViewNavigator.Domain;
 using Zandrel.Core.MainApplication.EngineDelivery;
 using Zandrel.Core.Providers;
+using Zandrel.Presentation.Modules.Ads;
 using Zandrel.TurnBased.Contexts;
 
 namespace Zandrel.Core.Infrastructure.Engine.GlobalObjects;

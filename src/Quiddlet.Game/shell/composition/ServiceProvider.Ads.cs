@@ -1,4 +1,7 @@
+using Zandrel.Brimlo.Scripts.Infrastructure;
+using Zandrel.Core.Ads.Domain;
 using Zandrel.Core.Ads.Infrastructure;
+using Zandrel.Core.Providers;
 
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers;
 

@@ -1,3 +1,4 @@
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.TurnBased.Domain;
 
 namespace Zandrel.Presentation.Transitions;
@@ -33,7 +34,7 @@ public sealed class VersusScreenV2View : Component
     public void StartAnimation(bool isNewGame, Maybe<string> opponentId)
     {
         _secondPhaseCompleted = _matchReceived = false;
-        // Seam(shop): hide the banner
+        EngineGlobalObjectsProvider.GetBannerView()?.HideBanner();
         Initialize();
         OpponentProfile.ShowOpponent(opponentId);
 

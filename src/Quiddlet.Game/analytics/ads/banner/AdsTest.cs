@@ -1,3 +1,5 @@
+using Zandrel.Core.Ads.Domain;
+
 namespace Zandrel.Presentation.Modules.Ads;
 
 /// <summary>A developer's screen for trying out each space.</summary>

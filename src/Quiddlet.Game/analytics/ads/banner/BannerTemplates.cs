@@ -1,3 +1,4 @@
+using Zandrel.Brimlo.Scripts.Views;
 using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 

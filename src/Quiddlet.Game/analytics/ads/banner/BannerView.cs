@@ -1,3 +1,8 @@
+using Zandrel.Brimlo.Scripts;
+using Zandrel.Core.Ads.Domain;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
+using Zandrel.Core.Settings;
+
 namespace Zandrel.Presentation.Modules.Ads;
 
 /// <summary>Shows the banner while it is enabled, and a poster for our other game for as long as there is none.</summary>

@@ -1,3 +1,5 @@
+using Zandrel.Brimlo.Scripts.Infrastructure.Config;
+
 namespace Zandrel.Brimlo.Scripts.Domain;
 
 public enum AdSpaceType { BANNER, INTERSTITIAL, REWARDED_VIDEO }

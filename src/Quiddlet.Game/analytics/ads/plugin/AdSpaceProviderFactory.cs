@@ -1,3 +1,10 @@
+using Zandrel.Brimlo.Scripts.Domain;
+using Zandrel.Brimlo.Scripts.Infrastructure.Android;
+using Zandrel.Brimlo.Scripts.Infrastructure.iOS;
+using Zandrel.Brimlo.Scripts.Infrastructure.Simulated;
+using Zandrel.Core.Providers;
+using Zandrel.Platform.Java;
+
 namespace Zandrel.Brimlo.Scripts.Infrastructure;
 
 public enum PlatformType { ANDROID, IOS, EDITOR }

@@ -1,3 +1,6 @@
+using Zandrel.Brimlo.Scripts.Domain;
+using Zandrel.Brimlo.Scripts.Infrastructure.Config;
+
 namespace Zandrel.Brimlo.Scripts;
 
 /// <summary>The advertising plug-in: named spaces, whatever platform shows them. An unknown name is a space with nothing to show.</summary>

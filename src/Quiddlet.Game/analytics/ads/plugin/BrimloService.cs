@@ -1,3 +1,8 @@
+using Zandrel.Brimlo.Scripts.Domain;
+using Zandrel.Brimlo.Scripts.Infrastructure.Config;
+using Zandrel.Brimlo.Scripts.Views;
+using Zandrel.Core.Providers;
+
 namespace Zandrel.Brimlo.Scripts.Infrastructure;
 
 public sealed class BrimloService(Func<AdSpaceProvider> buildProvider, Func<AdLoader> buildLoader) : AdsService

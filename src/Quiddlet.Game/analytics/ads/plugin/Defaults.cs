@@ -1,3 +1,6 @@
+using Zandrel.Brimlo.Scripts.Domain;
+using Zandrel.Json;
+
 namespace Zandrel.Brimlo.Scripts.Infrastructure;
 
 public sealed class EmptyTracker : AdTracker

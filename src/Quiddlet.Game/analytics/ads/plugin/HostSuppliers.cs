@@ -1,3 +1,6 @@
+using Zandrel.Brimlo.Scripts.Domain;
+using Zandrel.Core.Settings;
+
 namespace Zandrel.Brimlo.Scripts.Infrastructure;
 
 /// <summary>Reads its address once, because the native side asks for it off the main thread.</summary>

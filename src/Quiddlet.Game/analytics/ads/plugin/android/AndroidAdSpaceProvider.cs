@@ -1,3 +1,7 @@
+using Zandrel.Brimlo.Scripts.Domain;
+using Zandrel.Brimlo.Scripts.Infrastructure.Config;
+using Zandrel.Platform.Java;
+
 namespace Zandrel.Brimlo.Scripts.Infrastructure.Android;
 
 public sealed class AndroidAdSpaceProvider(IJavaBridge java) : AdSpaceProvider

@@ -1,3 +1,6 @@
+using Zandrel.Brimlo.Scripts.Domain;
+using Zandrel.Platform.Java;
+
 namespace Zandrel.Brimlo.Scripts.Infrastructure.Android;
 
 /// <summary>One of the native library's callback interfaces, each of which has a single method.</summary>

@@ -1,3 +1,6 @@
+using Zandrel.Brimlo.Scripts.Domain;
+using Zandrel.Platform.Java;
+
 namespace Zandrel.Brimlo.Scripts.Infrastructure.Android;
 
 /// <summary>Forwards to a space of the native library.</summary>

@@ -1,3 +1,5 @@
+using Zandrel.Brimlo.Scripts.Domain;
+
 namespace Zandrel.Brimlo.Scripts.Infrastructure.Config;
 
 /// <param name="Name">The key of the space.</param>

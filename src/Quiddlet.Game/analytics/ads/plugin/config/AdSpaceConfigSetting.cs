@@ -1,3 +1,5 @@
+using Zandrel.Brimlo.Scripts.Domain;
+
 namespace Zandrel.Brimlo.Scripts.Infrastructure.Config;
 
 public enum AdSpaceTypeSettings { BANNER_TOP, BANNER_BOTTOM, INTERSTITIAL, REWARDED_VIDEO }

@@ -1,3 +1,5 @@
+using Zandrel.Brimlo.Scripts.Domain;
+
 namespace Zandrel.Brimlo.Scripts.Infrastructure.Config;
 
 /// <summary>The keys, slot ids and pids belong to advertising partners and go to the native side unread.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Zandrel.Core.Providers;
 
 namespace Zandrel.Brimlo.Scripts.Infrastructure.Config;
 

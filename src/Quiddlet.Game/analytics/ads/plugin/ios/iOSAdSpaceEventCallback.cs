@@ -1,3 +1,5 @@
+using Zandrel.Core.Providers;
+
 namespace Zandrel.Brimlo.Scripts.Infrastructure.iOS;
 
 /// <summary>Picks one space's events, past ones included, out of the single channel that the native library reports to.</summary>

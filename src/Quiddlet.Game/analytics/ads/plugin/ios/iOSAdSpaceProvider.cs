@@ -1,3 +1,7 @@
+using Zandrel.Brimlo.Scripts.Domain;
+using Zandrel.Brimlo.Scripts.Infrastructure.Config;
+using Zandrel.Core.Providers;
+
 namespace Zandrel.Brimlo.Scripts.Infrastructure.iOS;
 
 public sealed class iOSAdSpaceProvider(IIosAdsLibrary library) : AdSpaceProvider

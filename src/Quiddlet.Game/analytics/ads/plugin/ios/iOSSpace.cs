@@ -1,3 +1,7 @@
+using Zandrel.Brimlo.Scripts.Domain;
+using Zandrel.Brimlo.Scripts.Infrastructure.Config;
+using Zandrel.Core.Providers;
+
 namespace Zandrel.Brimlo.Scripts.Infrastructure.iOS;
 
 /// <summary>Forwards to a space that the native library knows by name.</summary>

@@ -1,3 +1,6 @@
+using Zandrel.Brimlo.Scripts.Domain;
+using Zandrel.Brimlo.Scripts.Infrastructure.Config;
+
 namespace Zandrel.Brimlo.Scripts.Infrastructure.Simulated;
 
 /// <summary>The spaces of a platform without an ad network. They show tips about the game and load nothing from outside.</summary>

@@ -1,3 +1,7 @@
+using Zandrel.Brimlo.Scripts.Domain;
+using Zandrel.Brimlo.Scripts.Infrastructure.Config;
+using Zandrel.Brimlo.Scripts.Views;
+
 namespace Zandrel.Brimlo.Scripts.Infrastructure.Simulated;
 
 public sealed class EngineEmbeddedSpace(AdSpaceConfig config, AdTracker tracker) : EngineSpace(config, tracker)

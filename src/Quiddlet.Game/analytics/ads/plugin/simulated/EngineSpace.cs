@@ -1,3 +1,6 @@
+using Zandrel.Brimlo.Scripts.Domain;
+using Zandrel.Brimlo.Scripts.Infrastructure.Config;
+
 namespace Zandrel.Brimlo.Scripts.Infrastructure.Simulated;
 
 /// <summary>A simulated space: every load succeeds after a second, and every event is tracked.</summary>

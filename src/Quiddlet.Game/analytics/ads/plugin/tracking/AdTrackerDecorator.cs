@@ -1,3 +1,6 @@
+using System.Globalization;
+using Zandrel.Brimlo.Scripts.Domain;
+
 namespace Zandrel.Brimlo.Scripts.Infrastructure;
 
 /// <summary>Lets through the events of a sample of the players, stamped with the player and the plug-in's version.</summary>

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Zandrel.Brimlo.Scripts.Domain;
+
 namespace Zandrel.Brimlo.Scripts.Infrastructure;
 
 /// <summary>A desktop has no identifier that a game should read, so one is drawn for the installation.</summary>

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Reactive.Concurrency;
+using Zandrel.Brimlo.Scripts.Domain;
 
 namespace Zandrel.Brimlo.Scripts.Infrastructure;
 

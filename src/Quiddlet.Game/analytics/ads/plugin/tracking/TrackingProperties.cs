@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zandrel.Brimlo.Scripts.Domain;
 
 namespace Zandrel.Brimlo.Scripts.Infrastructure;
 

@@ -1,3 +1,4 @@
+using Zandrel.Core.Navigators;
 using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 

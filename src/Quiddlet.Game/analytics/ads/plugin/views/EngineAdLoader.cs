@@ -1,3 +1,5 @@
+using Zandrel.Brimlo.Scripts.Domain;
+
 namespace Zandrel.Brimlo.Scripts.Views;
 
 public sealed class EngineAdLoader : Component, AdLoader

@@ -1,3 +1,6 @@
+using Zandrel.Brimlo.Scripts.Domain;
+using Zandrel.Core.Navigators;
+
 namespace Zandrel.Brimlo.Scripts.Views;
 
 public sealed class EngineFullScreenView : Component

@@ -1,3 +1,6 @@
+using Zandrel.EngineTranslationClient;
+using Zandrel.Theme;
+
 namespace Zandrel.Brimlo.Scripts.Views;
 
 /// <summary>What a simulated space shows in place of an advertisement: one tip about the game at a time.</summary>
