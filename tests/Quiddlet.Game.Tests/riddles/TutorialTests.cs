@@ -1,0 +1,89 @@
+using static Zandrel.Theme.Kit;
+
+namespace Quiddlet.Game.Tests.Riddles;
+
+public sealed class TutorialTests
+{
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void A_tutorial_shows_at_the_first_visit_of_a_beginner_only(int level, bool shows)
+    {
+        using var game = TestGame.SignedIn();
+        var (progress, progression) = (ServiceProvider.TutorialProgressService(), ServiceProvider.ProgressionService());
+        var phase = new FTUETutorialPhase(FTUETutorialTypes.FirstTrinket, progress, progression, 1);
+        progression.SetCurrent(new Level(level, 0, 100));
+        bool Visit()
+        {
+            phase.Hit();
+            return phase.ShouldShow(checkLevel: true);
+        }
+
+        Assert.Equal([shows, false], [Visit(), Visit()]);
+        Assert.Equal(2, App.Prefs.GetInt($"{game.UserId}.Zandrel.Tutorial.Shown.FirstTrinket", 0));
+        progress.ClearAllFTUE();
+        Assert.Equal(shows, Visit());
+    }
+
+    [Fact]
+    public void The_last_stage_lifts_a_button_that_can_be_clicked_and_puts_it_back()
+    {
+        using var game = TestGame.SignedIn();
+        var (left, play) = (IconButton("target", Palette.Panel), Button("TID_accept", Palette.Main).Grow());
+        var row = HStack(left, play, IconButton("gift", Palette.Panel)).DockBottom(170, 220, Gutter).Under(CanvasUtilities.GetOrInstantiateScreenCanvas());
+        var places = Places(game.Step(2));
+        var (watched, closed) = (0, 0);
+
+        var tutorial = Open<FirstMatchTutorialView>();
+        tutorial.Initialize(() => watched++, () => closed++, 3, new() { [2] = [play.Object] });
+        play.Clicked += tutorial.Close;
+        game.Snapshot("tutorial-first").Click("Next").Run(0.4).Click("Next").Snapshot("tutorial-last");
+
+        Assert.Equal((1, 0), (watched, closed));
+        Assert.Equal(places, Places(game));
+        game.Click(play).UntilGone<FirstMatchTutorialView>().Step(2);
+
+        Assert.Equal((1, 1, 3), (watched, closed, game.Published("show_dialog").Count));
+        Assert.Equal((3, play.Object), (row.Object.Children.Count, row.Object.Children[1]));
+        Assert.Equal(places, Places(game));
+
+        (Rect, Rect) Places(TestGame _) => (left.Object.WorldBounds, play.Object.WorldBounds);
+    }
+
+    [Fact]
+    public void Every_stage_of_every_overlay_has_a_text_of_its_own()
+    {
+        using var game = TestGame.SignedIn(new() { Locale = "de-DE" });
+        (Func<FTUETutorialView> Open, int Stages)[] overlays =
+        [
+            (Open<FirstMatchTutorialView>, 3),
+            (Open<CollectionTutorialView>, 4),
+            (() => Open<FirstInstantMatchTutorialView>().WithOpponentName("Bruno"), 2),
+            (Open<FirstTrinketTutorialView>, 2),
+            (Open<FirstTrinketWonTutorialView>, 2),
+        ];
+        var texts = new List<string>();
+
+        foreach (var (open, stages) in overlays)
+        {
+            var tutorial = open();
+            tutorial.Initialize(() => { }, stages);
+            for (var stage = 0; stage < stages; stage++)
+            {
+                texts.Add(tutorial.Object.GetInChildren<ParameterizedLocalizedText>()!.TextComponent.Text);
+                game.Click(tutorial.Object.Find("Next")!);
+            }
+
+            Assert.Equal(tutorial is CollectionTutorialView, !game.Run(0.5).Shows<FTUETutorialView>());
+            tutorial.Close();
+            game.UntilGone<FTUETutorialView>();
+        }
+
+        Assert.Distinct(texts);
+        Assert.All(texts, text => Assert.DoesNotMatch("TID|[{}]", text));
+    }
+
+    private static T Open<T>()
+        where T : FTUETutorialView =>
+        NavigationService.GetOrCreateInstance<T>().Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.OVERLAY);
+}
