@@ -1,3 +1,4 @@
+using Zandrel.Core.Friends;
 using Zandrel.Core.MainApplication.EngineDelivery;
 using Zandrel.Core.Providers;
 using Zandrel.Core.Settings;
@@ -21,7 +22,9 @@ public static class Game
         Provider.Set(options);
         ServerAddresses.Use(options.Server);
 
-        // Seam(economy): hand options.Link to the invite-link receiver, or keep it as the pending deep link
+        // Each receiver picks out the links that are meant for it.
+        if (Uri.TryCreate(options.Link, UriKind.Absolute, out var link))
+            FriendsProvider.DynamicLinks().Deliver(link);
 
         Scenes.Register(PreLoadingScene.Name, PreLoadingScene.Build);
         Scenes.Register(ApplicationScene.Name, ApplicationScene.Build);

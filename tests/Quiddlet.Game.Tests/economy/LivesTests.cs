@@ -1,3 +1,7 @@
+using Presentations.Wallet.EngineDelivery.Views;
+using Zandrel.Core.Lives.Domain;
+using Zandrel.Presentation.Popups.NoMoreLivesPopupView.EngineDelivery;
+
 namespace Quiddlet.Game.Tests.Economy;
 
 public sealed class LivesTests

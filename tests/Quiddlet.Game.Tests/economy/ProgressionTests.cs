@@ -1,3 +1,6 @@
+using Zandrel.Core.Progressions;
+using Zandrel.Presentation.Modules.MainHud.EngineDelivery;
+
 namespace Quiddlet.Game.Tests.Economy;
 
 public sealed class ProgressionTests

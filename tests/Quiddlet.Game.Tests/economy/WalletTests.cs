@@ -1,4 +1,7 @@
+using System.Globalization;
 using Zandrel.Core.Wallet.Domain;
+using Zandrel.Core.Wallet.Infrastructure;
+using Zandrel.Presentation.Utils;
 
 namespace Quiddlet.Game.Tests.Economy;
 

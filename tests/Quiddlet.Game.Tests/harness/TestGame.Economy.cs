@@ -1,3 +1,5 @@
+using Presentations.Wallet.EngineDelivery.Views;
+
 namespace Quiddlet.Game.Tests;
 
 public sealed partial class TestGame

@@ -1,3 +1,5 @@
+using Zandrel.Core.Friends;
+
 namespace Quiddlet.Game.Tests;
 
 public sealed partial class TestGame

@@ -1,4 +1,10 @@
+using Zandrel.Brimlo.Scripts;
+using Zandrel.Core.Ads.Domain;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
+using Zandrel.Core.Providers;
+using Zandrel.Core.SecondChance.Domain;
 using Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;
+using Zideder.Core.Domain.Config;
 
 namespace Quiddlet.Game.Tests.Riddles;
 
@@ -15,6 +21,7 @@ public sealed class SecondChanceTests : IDisposable
     public SecondChanceTests()
     {
         Provider.Set<IAdsService>(_ads);
+        Zideder.Core.Infrastructure.ServiceProvider.Configs().Put(VuzedavIzaded.Default);
     }
 
     private static float Volume => EngineGlobalObjectsProvider.GetAudioContext().MasterVolume;

@@ -1,3 +1,10 @@
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
+using Zandrel.Core.Navigators;
+using Zandrel.Core.Progressions;
+using Zandrel.Core.Tutorial;
+using Zandrel.EngineTranslationClient;
+using Zandrel.Presentation.Modules.FTUE;
+using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
 namespace Quiddlet.Game.Tests.Riddles;

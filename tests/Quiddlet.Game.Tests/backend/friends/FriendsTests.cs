@@ -1,4 +1,11 @@
+using Cartridge.Core.Domain.Matches;
+using Zandrel.Core.Friends;
+using Zandrel.Core.Navigators;
 using Zandrel.Friends.Domain;
+using Zandrel.Presentation.Modules.Friends;
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+using Zandrel.Presentation.Screens.Loading.EngineDelivery;
+using Zandrel.Theme;
 using AsyncEventActions = Zandrel.Core.AsyncEvents.Providers.ActionsProvider;
 
 namespace Quiddlet.Game.Tests.Backend;
