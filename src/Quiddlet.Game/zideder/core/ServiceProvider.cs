@@ -57,7 +57,8 @@ public static class ServiceProvider
 
     public static Configs Configs() => Once(() => new Configs());
 
-    public static IQuizManager QuizService() => ProxyLemmaService();
+    public static IQuizManager QuizService() =>
+        Configs().Current.IsTriviaEnabled() ? Once(() => new TriviaQuizManager(TriviaService())) : ProxyLemmaService();
 
     public static ProxyLemmaService ProxyLemmaService() => Once(() => new ProxyLemmaService(
         MatchRepository(),
@@ -125,6 +126,8 @@ public static class ServiceProvider
     public static TurnEconomyTracker TurnEconomyTracker() => Once(() => new TurnEconomyTracker());
 
     public static TurnGameplayTracker TurnGameplayTracker() => Once(() => new TurnGameplayTracker());
+
+    public static TurnUpload TurnUpload() => Once(() => new TurnUpload());
 
     public static IRandomService RandomService() => Provider.GetOrInstanciate<IRandomService>(() => new EngineRandomService());
 

@@ -1,0 +1,69 @@
+namespace Zideder.Core.Navigator.Domain;
+
+/// <summary>Shows one of the mode's three screens at a time. The next is up before the last goes, so no frame is empty.</summary>
+public sealed class Navigator(Func<VersusView> versusView, Func<GameplayView> gameplayView, Func<ResultView> resultView) : Component
+{
+    private SceneObject? _prevView;
+    private VersusView? _versusViewInstance;
+    private GameplayView? _gameplayViewInstance;
+    private ResultView? _resultViewInstance;
+
+    private VersusView Versus => GetOrCreate(ref _versusViewInstance, versusView);
+
+    private GameplayView Gameplay => GetOrCreate(ref _gameplayViewInstance, gameplayView);
+
+    private ResultView Result => GetOrCreate(ref _resultViewInstance, resultView);
+
+    public void CreateViews() => (_versusViewInstance, _gameplayViewInstance, _resultViewInstance) =
+        (CreateInstance(versusView), CreateInstance(gameplayView), CreateInstance(resultView));
+
+    public void NavigateToVersusView(Maybe<IMatchStatus> matchStatus, string opponentType, string referral, bool comingFromTutorial)
+    {
+        var view = Versus.WithMatchStatus(matchStatus).WithOpponentType(opponentType).WithReferral(referral).WithComingFromTutorial(comingFromTutorial);
+        view.SetActive(true);
+        view.OnLoad();
+        view.OnStart(comingFromTutorial);
+        MakeCurrent(view);
+    }
+
+    /// <summary>Prepares the board behind the versus screen, which stays current.</summary>
+    public void PreNavigateToGameplayView(string matchId)
+    {
+        var view = Gameplay.WithMatchId(matchId);
+        view.SetActive(true);
+        view.OnLoad();
+    }
+
+    public void NavigateToGameplayView()
+    {
+        Gameplay.OnStart();
+        MakeCurrent(Gameplay);
+    }
+
+    public void NavigateToResultView(string matchId)
+    {
+        var view = Result.WithMatchId(matchId);
+        view.SetActive(true);
+        view.OnLoad();
+        view.OnStart();
+        MakeCurrent(view);
+    }
+
+    public void DestroyPrevView()
+    {
+        _prevView?.Destroy();
+        _prevView = null;
+    }
+
+    private void MakeCurrent(Component view)
+    {
+        DestroyPrevView();
+        _prevView = view.Object;
+    }
+
+    private T GetOrCreate<T>(ref T? instance, Func<T> template)
+        where T : Component => instance is { Object.IsMarkedForDestruction: false } ? instance : instance = CreateInstance(template);
+
+    private T CreateInstance<T>(Func<T> template)
+        where T : Component => template().Inactive().Under(this);
+}

@@ -1,0 +1,56 @@
+using static Zandrel.Theme.Kit;
+
+namespace Zideder.Core.EngineDelivery.Gameplay;
+
+internal static class GameplayTemplate
+{
+    private const float HudHeight = 170;
+    private const float WheelHeight = 470;
+
+    public static GameplayView Create()
+    {
+        var (user, opponent) = (PlayerView.Create().Named("UserToken"), PlayerView.Create().Named("OpponentToken"));
+        var content = Group("Content").DockBottom(Viewport.Height);
+        var board = content.With(new BoardView(content));
+        var scroll = Group("Board", content, user, opponent).With(new ScrollView { Content = content, Elastic = false });
+        var focus = Box(Palette.Ink.WithAlpha(0.55f)).Named("Focus").Inactive().Faded(0);
+
+        // Wider than any screen: only going up or down makes the camera follow.
+        var safeArea = Group("SafeArea").Inset(left: -Viewport.MaxWidth, right: -Viewport.MaxWidth, top: 760, bottom: 760);
+        var (userPin, opponentPin) = (OffscreenIndicatorView.Create(user.Object, Palette.Main), OffscreenIndicatorView.Create(opponent.Object, Palette.Sky));
+        var indicators = Group("Window", opponentPin, userPin).Inset(top: HudHeight, bottom: WheelHeight).With(new OffscreenIndicators(userPin, opponentPin));
+
+        var wheel = RouletteTemplate.Create().At(Anchor.Bottom, 0, 150);
+        var counter = Counter("coin", out var coins).Named("BoardCoins").Pin(Anchor.TopRight, Gutter, 68);
+        var coinsPulse = counter.With(new ClipPlayer(new Clip(0.25f).Scale(coins, 1, 1.3f, Ease.Pulse)));
+        var (lemma, trivia, feedback) = (LemmaView.Create(), TriviaView.Create(), FeedbackView.Create());
+        var powerUps = PowerUpsView.Create(lemma, trivia);
+        var confetti = Confetti(playOnEnable: false).Width(600).At(Anchor.Center);
+        var exit = IconButton("close", Palette.Stop, 108).Named("Exit").Pin(Anchor.TopLeft, Gutter, 58);
+        var (timeout, confirmation) = (TimedPopupView.Create(), ZodavarArurareZevev.Create());
+
+        return Group(
+                nameof(GameplayView),
+                scroll, focus, safeArea, indicators, wheel, counter, feedback, confetti, lemma, trivia, powerUps, exit, timeout, confirmation)
+            .With(new GameplayView
+            {
+                LemmaView = lemma,
+                TriviaView = trivia,
+                BoardView = board,
+                Tokens = scroll.With(new TokenPair(board, user, opponent)),
+                Scroll = scroll,
+                Camera = scroll.With(new BoardCamera(scroll, safeArea, user.Object)),
+                Indicators = indicators,
+                RouletteView = wheel,
+                FeedbackView = feedback,
+                PowerUpsView = powerUps,
+                CoinsLabel = coins,
+                CoinsPulse = coinsPulse,
+                Confetti = confetti,
+                ExitButton = exit,
+                ExitConfirmationPopup = confirmation,
+                TimeoutPopupView = timeout,
+                FocusContainer = focus.Object,
+            });
+    }
+}

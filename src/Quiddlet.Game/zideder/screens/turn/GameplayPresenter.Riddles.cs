@@ -1,0 +1,144 @@
+namespace Zideder.Core.EngineDelivery.Gameplay;
+
+public partial class GameplayPresenter
+{
+    /// <summary>How many seconds the turn waits for a supply that has run dry, as trivia does until the backend answers.</summary>
+    private const int SupplyRetries = 5;
+
+    private IQuiz? _currentQuiz;
+    private DateTime _lemmaShowedTime;
+
+    /// <summary>The tile is the opponent's, so a right answer earns a second riddle and not yet the tile.</summary>
+    private bool _anotherLemma;
+
+    private TurnTimer TurnTimer => field ??= CreateTimer();
+
+    /// <summary>Brings up the next riddle; with <paramref name="refresh"/>, in place of the one on show.</summary>
+    public void ShowNextLemma(bool refresh) => ShowNextLemma(refresh, SupplyRetries);
+
+    public void OnAnswerCommit(string answer, bool usedPowerUp)
+    {
+        if (_hasEnded || _currentQuiz is not { } quiz) return;
+
+        var isCorrect = quiz.CheckAnswer(answer);
+        NotifyAnswer(quiz, isCorrect);
+        TurnTimer.PauseTimer();
+
+        if (isCorrect) ShowCorrect(usedPowerUp);
+        else ShowIncorrect(FinishTurnReason.incorrect, view.ShowTurnLostPopup);
+    }
+
+    private TurnTimer CreateTimer()
+    {
+        var timer = new TurnTimer(
+            Config.GetMatchTime(),
+            onTimeout: () => ShowIncorrect(FinishTurnReason.timeout, view.ShowTimeoutPopup),
+            onTimePassed: remaining => view.UpdateTimer((int)remaining));
+        timer.OnStartLowTime += view.StartLowOnTime;
+        timer.OnStopLowTime += view.StopLowOnTime;
+        return timer;
+    }
+
+    private void CheckAndShowNextLemma()
+    {
+        SetDiceMultiplier(1);
+        _anotherLemma = _match.SecondLemma(_currentPosition);
+
+        if (_anotherLemma) Play(view.ShowSecondLemmaFeedback(), then: () => ShowNextLemma(refresh: false));
+        else if (_match.ShouldSkipTile(_currentPosition)) Play(view.ShowOwnTileFeedback(), then: view.EnableRouletteRotation);
+        else ShowNextLemma(refresh: false);
+    }
+
+    private void ShowNextLemma(bool refresh, int retries)
+    {
+        if (_hasEnded) return;
+
+        if (!quizManager.GetLemma().TryGet(out _currentQuiz))
+        {
+            WaitForSupply(refresh, retries);
+            return;
+        }
+
+        quizManager.MarkSeen(_currentQuiz.Id);
+        _match.Me.HasSeenFtueContent |= quizManager.HasSeenFtueContentInTurn();
+        TurnTimer.ResetTimer();
+        Play(view.ShowQuiz(_currentQuiz, refresh), then: () =>
+        {
+            _lemmaShowedTime = Clock.Now;
+            powerUpService.ShowLemma();
+            TurnTimer.StartTimer();
+        });
+    }
+
+    private void WaitForSupply(bool refresh, int retries)
+    {
+        TurnTimer.PauseTimer();
+        if (retries > 0)
+        {
+            Play(MainThread.Timer(TimeSpan.FromSeconds(1)).AsUnit(), then: () => ShowNextLemma(refresh, retries - 1));
+            return;
+        }
+
+        Log.Warning("There is no question to ask, so the turn ends here.");
+        EndTurn(FinishTurnReason.back);
+        view.ShowTurnLostPopup();
+    }
+
+    private void NotifyAnswer(IQuiz quiz, bool isCorrect) => notifyEvent.Execute(VevudevIrudeZovadezo.Answer(
+        (int)(Clock.Now - _lemmaShowedTime).TotalSeconds,
+        (int)TurnTimer.GetRemaining(),
+        quiz.Id,
+        _match.TurnCount,
+        isCorrect,
+        _match.Id,
+        quiz.ImageUrl.HasValue,
+        quiz.Category.OrElse("")));
+
+    private void ShowCorrect(bool usedPowerUp)
+    {
+        gameplayTracker.AddCorrectAnswer();
+        Earn(Config.GetSoftCurrencyPerCorrectAnswer());
+        CheckCorrectsToIncrementXp();
+        Play(usedPowerUp ? view.ShowPowerUpWinFeedback() : view.ShowLemmaPositiveFeedback(), then: AfterCorrectFeedback);
+    }
+
+    // The streak doesn't count this answer yet, so the first reward comes one tile later than the threshold says.
+    private void CheckCorrectsToIncrementXp()
+    {
+        if (_match.Me.CorrectStreak < Config.GetCorrectsAnswersToIncrementXp()) return;
+
+        economyTracker.AddXp(Config.GetXpRewardPerCorrectStreak());
+        notifyEvent.Execute(VevudevIrudeZovadezo.AddTrinket(_match, economyTracker, tutorial: false, Metadata));
+        _match.Me.ResetCorrectStreak();
+    }
+
+    private void AfterCorrectFeedback()
+    {
+        if (_anotherLemma)
+        {
+            _anotherLemma = false;
+            ShowNextLemma(refresh: true);
+            Play(view.SetTilesInIdle());
+            return;
+        }
+
+        _match.AnswerCorrect(_currentPosition);
+        view.MarkCorrect(_currentPosition);
+        Play(view.HideLemma().Concat(view.ShowSpinAgainFeedback()), then: () =>
+        {
+            view.EnableRouletteRotation();
+            powerUpService.ShowLemma();
+        });
+    }
+
+    private void ShowIncorrect(FinishTurnReason reason, Action showEnding) => Play(view.ShowLemmaNegativeFeedback(), then: () => OfferSecondChance(
+        "secondchance_title",
+        "secondchance_text",
+        "lemma_snakes_zideder",
+        onUsed: () => ShowNextLemma(refresh: true),
+        onSkipped: () =>
+        {
+            EndTurn(reason);
+            showEnding();
+        }));
+}
