@@ -17,6 +17,7 @@ internal static class KeyMap
         SDLK_DOWN => Key.Down,
         SDLK_HOME => Key.Home,
         SDLK_END => Key.End,
+        SDLK_LSHIFT => Key.LeftShift,
         _ when (uint)code <= char.MaxValue => (Key)code,
         _ => Key.None,
     };

@@ -21,6 +21,7 @@ public enum Key
     Down,
     Home,
     End,
+    LeftShift,
 }
 
 [Flags]

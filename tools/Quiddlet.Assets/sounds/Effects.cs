@@ -50,6 +50,7 @@ internal static class Effects
         new("Correct_answer_SFX", new Mix().Notes(Bell, "G5 C6 E6", 0.085, 0.6).Notes(Marimba, "C5 E5", 0, 0.5, at: 0.17, gain: 0.5)),
         new("Wrong_answer_SFX", new Mix().Add(Horn(Pitch.Of("Eb4"), 0.17)).Notes(Horn, "A3", 0, 0.42, at: 0.18)),
         new("Countdown_single_wet_SFX", new Mix().Add(Marimba(Pitch.Of("A5"), 0.16)).Echo(0.09, 0.25).Echo(0.14, 0.15), Soft + 2),
+        new("Tiles", new Mix().Notes(WoodBlock, "C5 E5 D5 G5 E5 C6", step: 0.05, ring: 0.07).Add(Whoosh(600, 2000, 0.25), gain: 0.3), Soft),
         new("Hint", new Mix().Notes(Bell, "D6 E6 A6 B6", step: 0.045, ring: 0.3).Echo(0.12, 0.3)),
         new("TimeUp", new Mix().Notes(Bell, "B5 G5 B5 G5 B5 G5 B5 G5", 0.055, 0.14).Notes(Bell, "E5", 0, 0.6, at: 0.46)),
         new("StrikeOff", new Mix().Add(Kick()).Add(Hiss(1500, 0.14), gain: 0.7).Notes(Pluck, "E3 Bb3", 0, 0.25, gain: 0.5)),

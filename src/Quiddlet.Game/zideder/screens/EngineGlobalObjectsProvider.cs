@@ -1,3 +1,5 @@
+using Zandrel.Core.Providers;
+
 namespace Zideder.Core.Infrastructure;
 
 /// <summary>Where the mode's screens find their navigator.</summary>

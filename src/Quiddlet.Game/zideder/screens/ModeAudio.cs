@@ -1,3 +1,4 @@
+using Cartridge.Core.Domain.Audio;
 using ServiceProvider = Zideder.Core.Infrastructure.ServiceProvider;
 
 namespace Zideder.Core.EngineDelivery;

@@ -1,3 +1,8 @@
+using Cartridge.Core.Domain.Matches;
+using Zideder.Core.EngineDelivery.Gameplay;
+using Zideder.Core.EngineDelivery.Result;
+using Zideder.Core.EngineDelivery.Versus;
+
 namespace Zideder.Core.Navigator.Domain;
 
 /// <summary>Shows one of the mode's three screens at a time. The next is up before the last goes, so no frame is empty.</summary>

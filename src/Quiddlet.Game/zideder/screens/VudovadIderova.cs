@@ -1,10 +1,17 @@
+using Cartridge.Core.Domain.Host;
+using Cartridge.Core.Domain.Matches;
+using Zideder.Core.Domain.Config;
+using Zideder.Core.EngineDelivery.Gameplay;
+using Zideder.Core.EngineDelivery.Result;
+using Zideder.Core.EngineDelivery.Tutorial;
+using Zideder.Core.EngineDelivery.Versus;
 using Navigator = Zideder.Core.Navigator.Domain.Navigator;
 using ServiceProvider = Zideder.Core.Infrastructure.ServiceProvider;
 
 namespace Zideder.Core.EngineDelivery.Game;
 
 /// <summary>Starts one visit to the mode: its configuration, its riddles, the tutorial if it is due, and then the versus screen.</summary>
-public sealed class VudovadIderova(Navigator navigator, Func<bool, RozedadOzazizovUdar> tutorialTemplate) : Component
+public sealed class VudovadIderova(Navigator.Domain.Navigator navigator, Func<bool, RozedadOzazizovUdar> tutorialTemplate) : Component
 {
     /// <summary>One value for the whole installation, whoever is signed in.</summary>
     public const string ZidederTutorialPlayerPrefsKey = "zideder_tutorial_showed";
@@ -13,7 +20,7 @@ public sealed class VudovadIderova(Navigator navigator, Func<bool, RozedadOzaziz
 
     public static VudovadIderova Create()
     {
-        var navigator = new SceneObject("Screens").With(new Navigator(VersusView.Create, GameplayTemplate.Create, ResultView.Create));
+        var navigator = new SceneObject("Screens").With(new Navigator.Domain.Navigator(VersusView.Create, GameplayTemplate.Create, ResultView.Create));
         return new SceneObject("Context", navigator).With(new VudovadIderova(navigator, RozedadOzazizovUdar.Create));
     }
 

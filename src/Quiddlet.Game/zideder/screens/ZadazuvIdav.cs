@@ -1,3 +1,12 @@
+using Zideder.Utils;
+using Cartridge.Core.Domain.Audio;
+using Cartridge.Core.Domain.Host;
+using Cartridge.Core.Domain.Matches;
+using Zandrel.Web.Client;
+using Zideder.Core.Domain.Config;
+using Zideder.Core.Domain.Matches;
+using Zideder.Core.Events;
+using Zideder.Core.Events.Domain;
 using ServiceProvider = Zideder.Core.Infrastructure.ServiceProvider;
 
 namespace Zideder.Core.EngineDelivery.Game;

@@ -19,7 +19,7 @@ public static class DisplayTemplates
     /// <summary>A centred row of letter slots. Each slot's object also holds its animator.</summary>
     public static EmbeddedInGameKeyboardRichTextDisplayPerLetter PerLetter(EmbeddedInGameKeyboard keyboard)
     {
-        var slots = Enumerable.Range(0, SlotCount).Select(_ => Slot()).ToArray();
+        var slots = Enumerable.Range(0, SlotCount).Select(Slot).ToArray();
         return HStack().Named("Letters").Spaced(14).Holding(slots).Height(SlotHeight)
             .With(new EmbeddedInGameKeyboardRichTextDisplayPerLetter { Keyboard = keyboard, Slots = slots, Text = "" });
     }
@@ -32,7 +32,7 @@ public static class DisplayTemplates
         return card.With(new EmbeddedInGameKeyboardRichTextDisplay(word, placeHolder.Object, caret.Object, Clickable(card)) { Keyboard = keyboard });
     }
 
-    private static DisplaySlot Slot()
+    private static DisplaySlot Slot(int index)
     {
         var hollow = Box(Color.White.WithAlpha(0.16f), SlotRadius);
         var cursor = Outline(Color.White, width: 6, SlotRadius);
@@ -43,18 +43,18 @@ public static class DisplayTemplates
         var body = Group("Body", hollow, cursor, placeHolder, piece);
 
         return Group("Slot", body).Sized(SlotWidth, SlotHeight)
-            .Also(new Animator(VerdictLayer(body, tile, letter), TypingLayer(piece, cursor, placeHolder)))
+            .Also(new Animator(VerdictLayer(body, tile, letter, lag: index * 0.05f), TypingLayer(piece, cursor, placeHolder)))
             .With(new DisplaySlot(letter, placeHolder) { Background = hollow, Tile = tile.Object, Cursor = cursor.Object });
     }
 
-    /// <summary>A verdict's colour stays until the slot is emptied.</summary>
-    private static AnimatorLayer VerdictLayer(INode body, Shape tile, Label letter)
+    /// <summary>A verdict's colour stays until the slot is emptied. A right answer runs through the word as a wave.</summary>
+    private static AnimatorLayer VerdictLayer(INode body, Shape tile, Label letter, float lag)
     {
         var isEmpty = When.True("slotIsEmpty");
         return new AnimatorLayer()
             .State("SlotEmptyIdle", AtRest())
             .State("SlotFilledIdle", AtRest())
-            .OnTrigger("answerCorrect", "SlotCorrect", Turning(Palette.Go).Move(body, Vector2.Zero, new(0, 40), Ease.Pulse))
+            .OnTrigger("answerCorrect", "SlotCorrect", Turning(Palette.Go, 0.7f).Move(body, Vector2.Zero, new(0, 48), Ease.Pulse, lag, lag + 0.32f))
             .OnTrigger("answerIncorrect", "SlotIncorrect", Turning(Palette.Stop).Move(body, Vector2.Zero, new(22, 0), Ease.Shake))
             .Transition("SlotEmptyIdle", "SlotFilledIdle", When.False("slotIsEmpty"))
             .Transition("SlotFilledIdle", "SlotEmptyIdle", isEmpty)
@@ -63,7 +63,7 @@ public static class DisplayTemplates
 
         Clip AtRest() => Turning(Palette.Main).Move(body, Vector2.Zero, Vector2.Zero);
 
-        Clip Turning(Swatch swatch) => new Clip(0.4f)
+        Clip Turning(Swatch swatch, float seconds = 0.4f) => new Clip(seconds)
             .Tint(tile, Palette.Main, swatch, end: 0.12f)
             .Tint(letter, Palette.Main.Text, swatch.Text, end: 0.12f)
             .Tween(share => tile.LipColor = Color.Lerp(Palette.Main.Lip, swatch.Lip, share), 0, 1, end: 0.12f);

@@ -1,3 +1,7 @@
+using Package.Zideder.Core.Domain.Trivia;
+using Zideder.Core.Domain.Lemma;
+using Zideder.Core.Infrastructure;
+
 namespace Package.Zideder.Core.Infrastructure.Trivias;
 
 /// <summary>The board's supply of questions while the trivia variant is on.</summary>

@@ -1,3 +1,5 @@
+using Zideder.Core.Domain.Matches;
+
 namespace Zideder.Core.Domain.Gameplay;
 
 /// <summary>The turn on its way to the backend. It outlives the board: the result screen replaces that while the upload is still in flight.</summary>

@@ -1,3 +1,5 @@
+using Zideder.Utils;
+
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
 /// <summary>The board's animations as steps of a turn: each starts when subscribed and completes when its state has played.</summary>

@@ -1,3 +1,5 @@
+using Zideder.Utils;
+
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
 /// <summary>Scrolls the board: down its whole length at the start of a match, and after the player's token when that walks out of the middle.</summary>

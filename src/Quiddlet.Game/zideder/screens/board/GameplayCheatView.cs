@@ -1,3 +1,5 @@
+using Zideder.Core.Domain.Matches;
+using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
 namespace Zideder.Core.EngineDelivery.Gameplay;
@@ -8,7 +10,7 @@ namespace Zideder.Core.EngineDelivery.Gameplay;
 /// </summary>
 internal sealed class GameplayCheatView(GameplayView view, GameplayPresenter presenter) : Component
 {
-    private static bool IsShiftHeld => Input.Modifiers.HasFlag(KeyModifiers.Shift);
+    private static bool IsShiftHeld => Input.KeyHeld(Key.LeftShift);
 
     private bool IsWheelWaiting => view.RouletteView.CanRotate;
 

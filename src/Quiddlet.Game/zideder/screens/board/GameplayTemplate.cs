@@ -1,3 +1,7 @@
+using Package.Zideder.Core.EngineDelivery.Gameplay;
+using Zandrel.Theme;
+using Zideder.Core.EngineDelivery.Gameplay.PowerUps;
+using Zideder.Core.EngineDelivery.Popups;
 using static Zandrel.Theme.Kit;
 
 namespace Zideder.Core.EngineDelivery.Gameplay;

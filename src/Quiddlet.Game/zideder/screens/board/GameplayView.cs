@@ -1,4 +1,11 @@
+using Zideder.Core.Domain.Matches;
 using System.Collections;
+using Package.Zideder.Core.Domain.Trivia;
+using Package.Zideder.Core.EngineDelivery.Gameplay;
+using Zideder.Core.Domain.Boards;
+using Zideder.Core.Domain.Skin;
+using Zideder.Core.EngineDelivery.Gameplay.PowerUps;
+using Zideder.Core.EngineDelivery.Popups;
 using EngineGlobalObjectsProvider = Zideder.Core.Infrastructure.EngineGlobalObjectsProvider;
 using ServiceProvider = Zideder.Core.Infrastructure.ServiceProvider;
 

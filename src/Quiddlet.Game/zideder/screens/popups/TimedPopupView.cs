@@ -25,6 +25,7 @@ public sealed class TimedPopupView : Component
     public void Show(Action onCompleteTime)
     {
         Object.SetActive(true);
+        ModeAudio.PlaySfx("TimeUp");
         MainThread.Timer(TimeSpan.FromSeconds(DurationInSeconds)).Subscribe(_ => onCompleteTime()).AddTo(this);
     }
 

@@ -28,8 +28,9 @@ public sealed class ZodavarArurareZevev : Component
 
         var animator = root.With(new Animator(new AnimatorLayer()
             .State("Hidden", new Clip(0.01f).Fade(root, 0, 0))
-            .OnTrigger(ShowTrigger, "Show", new Clip(0.2f).Fade(root, 0, 1))
-            .OnTrigger(HideTrigger, "Hide", new Clip(0.18f).Fade(root, 1, 0).Scale(dialog, 1, 0.85f))));
+            .OnTrigger(ShowTrigger, "Show", new Clip(0.2f).Fade(root, 0, 1).Event(0, () => ModeAudio.PlaySfx("PopupOpen")))
+            .OnTrigger(HideTrigger, "Hide", new Clip(0.18f)
+                .Fade(root, 1, 0).Scale(dialog, 1, 0.85f).Event(0, () => ModeAudio.PlaySfx("PopupClose")))));
 
         return root.With(new ZodavarArurareZevev
         {

@@ -1,3 +1,9 @@
+using Zideder.Core.Domain.Boards;
+using Zideder.Core.Domain.Matches;
+using Zideder.Core.Domain.Position;
+using Zideder.Core.Domain.PowerUp;
+using Zideder.Core.Events;
+
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
 public partial class GameplayPresenter

@@ -1,3 +1,8 @@
+using Package.Zideder.Core.Domain.Trivia;
+using Zideder.Core.Domain.Matches;
+using Zideder.Core.Domain.Timer;
+using Zideder.Core.Events;
+
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
 public partial class GameplayPresenter

@@ -1,3 +1,18 @@
+using Cartridge.Core.Domain.Host;
+using Zideder.Core.Domain.Config;
+using Zideder.Core.Domain.Economy;
+using Zideder.Core.Domain.Gameplay;
+using Zideder.Core.Domain.Lemma;
+using Zideder.Core.Domain.Matches;
+using Zideder.Core.Domain.PowerUp;
+using Zideder.Core.Domain.Skin;
+using Zideder.Core.Domain.Wallet;
+using Zideder.Core.EngineDelivery.Game;
+using Zideder.Core.Events;
+using Zideder.Core.Events.Domain;
+using Zideder.Core.Infrastructure;
+using Zideder.Core.Infrastructure.Matches;
+
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
 /// <summary>

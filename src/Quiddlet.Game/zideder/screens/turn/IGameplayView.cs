@@ -1,3 +1,8 @@
+using Zideder.Core.Domain.Matches;
+using Package.Zideder.Core.Domain.Trivia;
+using Zideder.Core.Domain.Boards;
+using Zideder.Core.Domain.Skin;
+
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
 /// <summary>The board screen as a turn drives it. A stream is an animation: it starts when subscribed, and the next step waits for its end.</summary>

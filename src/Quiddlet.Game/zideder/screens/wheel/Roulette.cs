@@ -78,7 +78,7 @@ public sealed class Roulette : DragRotable
         return (slot == RouletteSlot.Crown ? spin : spin.Concat(Wait())).AsSingleUnit();
     }
 
-    public void PlaySlotAnimation(RouletteSlot slot) => SlotIcons[SlotIndex(slot)].Play();
+    public void PlaySlotAnimation(RouletteSlot slot) => SlotIcons[SlotIndex(slot)].PlayWithSubscription();
 
     public IObservable<float> OnAngleChange() =>
         MainThread.EveryUpdate().Select(_ => Object.LocalRotation).DistinctUntilChanged().TakeUntilDestroyed(this);

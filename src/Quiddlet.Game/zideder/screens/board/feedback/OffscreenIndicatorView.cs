@@ -1,3 +1,5 @@
+using Zandrel.Theme;
+using Zideder.Core.Domain.Skin;
 using static Zandrel.Theme.Kit;
 
 namespace Zideder.Core.EngineDelivery.Gameplay;

@@ -1,3 +1,5 @@
+using Zideder.Utils;
+
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
 /// <summary>Decides where the two tokens' indicators are shown. Its object is the window that a token counts as visible in.</summary>

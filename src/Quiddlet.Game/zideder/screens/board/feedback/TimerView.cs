@@ -1,3 +1,5 @@
+using Cartridge.Core.Domain.Audio;
+using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
 namespace Zideder.Core.EngineDelivery.Gameplay;

@@ -1,3 +1,5 @@
+using Zandrel.QuizmoltRoulette.Roulette.EngineDelivery.Widgets;
+
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
 /// <summary>The turning part of the number wheel, which the player can flick.</summary>

@@ -1,3 +1,5 @@
+using Zandrel.Rx.EngineDelivery.Widgets;
+
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
 /// <summary>One number on the wheel.</summary>

@@ -1,4 +1,7 @@
 using SkiaSharp;
+using Zandrel.QuizmoltRoulette.Roulette.EngineDelivery.Widgets;
+using Zandrel.Rx.EngineDelivery.Widgets;
+using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
 namespace Zideder.Core.EngineDelivery.Gameplay;

@@ -1,3 +1,6 @@
+using Zandrel.QuizmoltRoulette.Roulette.EngineDelivery.Widgets;
+using Zandrel.Utilities;
+
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
 /// <summary>The number wheel. It only shows a roll: the turn has drawn the number before the wheel starts.</summary>

@@ -1,3 +1,6 @@
+using Zandrel.Theme;
+using Zideder.Core.Domain.Boards;
+using Zideder.Core.Domain.Matches;
 using static Zandrel.Theme.Kit;
 
 namespace Zideder.Core.EngineDelivery.Gameplay;

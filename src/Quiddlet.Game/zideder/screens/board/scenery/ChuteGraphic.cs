@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Zandrel.Theme;
 
 namespace Zideder.Core.EngineDelivery.Gameplay;
 

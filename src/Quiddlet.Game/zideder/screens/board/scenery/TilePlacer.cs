@@ -1,3 +1,5 @@
+using Zideder.Core.Domain.Matches;
+
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
 /// <summary>Winds a board's tiles upwards in sloping rows. Positions are measured from the middle of the board's bottom edge.</summary>

@@ -1,3 +1,6 @@
+using Zideder.Core.Domain.Boards;
+using Zideder.Core.Domain.Matches;
+
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
 /// <summary>Builds a match's board in the scrolling content, and answers where its tiles and paths are.</summary>

@@ -1,3 +1,5 @@
+using Zandrel.Utilities;
+
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
 /// <summary>The picture of a ladder or a chute. While a token travels it, it stands out above a dimmed board.</summary>

@@ -1,4 +1,6 @@
 using System.Collections;
+using Zandrel.Theme;
+using Zideder.Core.Domain.Skin;
 using static Zandrel.Theme.Kit;
 
 namespace Zideder.Core.EngineDelivery.Gameplay;
