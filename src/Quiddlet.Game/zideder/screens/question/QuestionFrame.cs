@@ -11,38 +11,42 @@ public sealed class QuestionFrame
     /// <summary>How far below the top of the screen the card ends.</summary>
     public const float CardBottom = 890;
 
+    public const float DeckRadius = 64;
+
     private const float CardHeight = 600;
     private const float RefreshSeconds = 0.55f;
 
     private readonly string _statePrefix;
-    private readonly SceneObject _scrim, _counter, _card, _middle, _deck, _right, _wrong;
+    private readonly SceneObject _scrim, _counter, _card, _middle, _deck, _curtain, _right, _wrong;
     private readonly Shape _rim;
     private readonly Particles _confetti;
 
     /// <param name="statePrefix">How the names of the panel's animator states begin.</param>
     /// <param name="question">Goes on the card.</param>
     /// <param name="middle">Sits between the card and the deck, where it has been placed.</param>
-    /// <param name="deck">Comes up from the bottom edge.</param>
-    /// <param name="verdictHeight">How far above the bottom edge the verdicts appear.</param>
+    /// <param name="deck">Comes up from the bottom edge; a verdict covers what is on it.</param>
+    /// <param name="verdictHeight">How far above the deck's bottom edge the verdicts appear.</param>
     public QuestionFrame(string statePrefix, INode question, INode middle, INode deck, float verdictHeight)
     {
         (_statePrefix, _middle, _deck) = (statePrefix, middle.Object, deck.Object);
         _scrim = Box(Color.Hex(0x33237A).WithAlpha(0.94f)).Named("Scrim").Blocking().Object;
-        _counter = Pill(Color.Hex(0x2B1B5A), Counter("coin", out var coins)).Sized(260, 84).Pin(Anchor.TopRight, Gutter, 68).Object;
+        _counter = Pill(Palette.Ink, Counter("coin", out var coins)).Sized(260, 84).Pin(Anchor.TopRight, Gutter, 68).Object;
         Coins = coins;
 
-        _rim = Box(Palette.Go, 70).Margin(-14).Faded(0);
+        _rim = Outline(Palette.Go, 18, 70).Margin(-14).Faded(0);
         _card = Group("Card", _rim, Slab(Palette.Cream, 56, 18), question.Inset(48, 48, 100, 52), Timer.At(Anchor.Top))
             .Sized(CardWidth, CardHeight).At(Anchor.Top, 0, (CardHeight / 2) - CardBottom);
 
+        _curtain = Box(Palette.Violet.Lip, DeckRadius).Named("Curtain").Inset(bottom: -DeckRadius).Faded(0).Under(deck).Object;
         var verdict = TextStyle.Hero.Light.OneLine.OfSize(104);
         RightAnswer = Label(verdict).Named("RightAnswer");
         _right = Verdict(Palette.Go, "cheer", Text("TID_answer_right", verdict)).At(Anchor.Bottom, 0, verdictHeight);
-        _wrong = Verdict(Palette.Stop, "sad", VStack(Text("TID_answer_was", TextStyle.Heading.Light.OneLine), RightAnswer).Spaced(0).Aligned(Anchor.Center))
-            .At(Anchor.Bottom, 0, verdictHeight);
+        var solution = VStack(Text("TID_answer_was", TextStyle.Heading.Light.OneLine), RightAnswer).Spaced(0).Aligned(Anchor.Center);
+        _wrong = Verdict(Palette.Stop, "sad", solution).At(Anchor.Bottom, 0, verdictHeight);
         _confetti = Confetti(playOnEnable: false).Width(800).At(Anchor.Center);
 
-        Root = Group(statePrefix + "Panel", _scrim, _counter, CheatButton.At(Anchor.Top, 0, -100), _card, _middle, _deck, _right, _wrong, _confetti).Inactive();
+        CheatButton.At(Anchor.Top, 0, -100);
+        Root = Group(statePrefix + "Panel", _scrim, _counter, CheatButton, _card, _middle, _deck.Holding(_right, _wrong), _confetti).Inactive();
         Animator = Root.With(new Animator(Steps()));
     }
 
@@ -64,7 +68,8 @@ public sealed class QuestionFrame
     public int StateOf(QuestionStep step) => Animator.Hash($"Base Layer.{_statePrefix}{step.Name}");
 
     private static SceneObject Verdict(Swatch swatch, string mood, INode words) =>
-        Group("Verdict", Slab(swatch, 64, 18), Mascot(mood, 270).At(Anchor.Left, 160, 30), words.Inset(300, 48, 16, 34)).Sized(CardWidth, 260).Faded(0);
+        Group("Verdict", Slab(swatch, 64, 18), Mascot(mood, 270).At(Anchor.Left, 160, 30), words.Inset(300, 48, 16, 34))
+            .Sized(CardWidth, 260).Faded(0);
 
     private AnimatorLayer Steps()
     {
@@ -81,17 +86,18 @@ public sealed class QuestionFrame
     }
 
     private Clip In() => WithoutVerdict(new Clip(0.45f), end: 0.001f)
-        .Fade(Root, 0, 1, end: 0.18f)
+        .Fade(Root, 0, 1, end: 0.1f)
+        .Fade(_scrim, 0, 1, end: 0.25f)
         .Move(_card, new(0, 360), Vector2.Zero, Ease.Overshoot, end: 0.38f)
         .Scale(_card, 0.8f, 1, Ease.Overshoot, end: 0.38f)
         .Scale(_middle, 0, 1, Ease.Overshoot, start: 0.12f, end: 0.42f)
         .Move(_deck, new(0, -700), Vector2.Zero, end: 0.36f);
 
     private Clip Out() => new Clip(0.3f)
-        .Fade(Root, 1, 0, Ease.Linear, start: 0.1f, end: 0.28f)
-        .Move(_card, Vector2.Zero, new(0, 420), Ease.Anticipate)
-        .Scale(_middle, 1, 0, Ease.Anticipate)
-        .Move(_deck, Vector2.Zero, new(0, -700), Ease.In);
+        .Fade(_scrim, 1, 0, Ease.Linear, start: 0.1f, end: 0.28f)
+        .Move(_card, Vector2.Zero, new(0, CardBottom + 30), Ease.Anticipate, end: 0.28f)
+        .Scale(_middle, 1, 0, Ease.Anticipate, end: 0.22f)
+        .Move(_deck, Vector2.Zero, new(0, -700), Ease.In, end: 0.25f);
 
     private Clip Refresh() => WithoutVerdict(new Clip(RefreshSeconds), end: 0.15f)
         .Event(0, () => ModeAudio.PlaySfx("Swish_high_SFX"))
@@ -111,13 +117,14 @@ public sealed class QuestionFrame
     private Clip WithVerdict(Clip clip, SceneObject verdict, Color color) => clip
         .Tint(_rim, color, color)
         .Fade(_rim, 0, 1, end: 0.15f)
+        .Fade(_curtain, 0, 1, end: 0.15f)
         .Fade(verdict, 0, 1, start: 0.1f, end: 0.22f)
         .Scale(verdict, 0.6f, 1, Ease.Overshoot, start: 0.1f, end: 0.4f);
 
     /// <summary>Takes away whichever verdict is up, and leaves the other unseen.</summary>
     private Clip WithoutVerdict(Clip clip, float end)
     {
-        foreach (var group in ((INode[])[_right, _wrong, _rim]).Select(node => node.Object.GetOrAdd<CanvasGroup>()))
+        foreach (var group in ((INode[])[_right, _wrong, _rim, _curtain]).Select(node => node.Object.GetOrAdd<CanvasGroup>()))
         {
             clip.Tween(alpha => group.Alpha = Math.Min(group.Alpha, alpha), 1, 0, end: end);
         }

@@ -35,8 +35,12 @@ public abstract class QuestionPanel<TQuiz> : Component, IQuestionPanel, IQuizVie
         DisableButtons();
     }
 
-    public IObservable<Unit> Show(IQuiz quiz, bool refresh) =>
-        (refresh ? Play(QuestionStep.Refresh, () => Replace((TQuiz)quiz)) : Play(QuestionStep.In, () => Open((TQuiz)quiz))).DoOnCompleted(EnableButtons);
+    public IObservable<Unit> Show(IQuiz quiz, bool refresh)
+    {
+        var question = (TQuiz)quiz;
+        var appearance = refresh ? Play(QuestionStep.Refresh, () => Replace(question)) : Play(QuestionStep.In, () => Open(question));
+        return appearance.DoOnCompleted(EnableButtons);
+    }
 
     public IObservable<Unit> Hide() => Play(QuestionStep.Out, () => IsOpen = false).DoOnCompleted(() => SetActive(false));
 

@@ -9,6 +9,7 @@ internal static class ResultTemplate
 {
     private const float Width = 1020;
     private const float LineWidth = 780;
+    private const float RewardsDelay = 0.85f;
 
     public static ResultView Create()
     {
@@ -21,8 +22,9 @@ internal static class ResultTemplate
             .Named("Line").Sized(LineWidth, 36).At(Anchor.Top, 0, -220)
             .Holding(opponent.Scaled(0.8f).At(Anchor.Center, 0, -165), user.At(Anchor.Center, 0, 16));
 
+        var column = TextStyle.Strong.OneLine;
         var scores = VStack(
-            Row(Spacer(), Text("TID_result_you", TextStyle.Strong.OneLine.In(Palette.Main.Lip)), Text("TID_result_opponent", TextStyle.Strong.OneLine.In(Palette.Sky.Lip))).Height(60),
+            Row(Spacer(), Text("TID_result_you", column.In(Palette.Main.Lip)), Text("TID_result_opponent", column.In(Palette.Sky.Lip))).Height(60),
             Scores("TID_result_tile", out var userPosition, out var opponentPosition),
             Scores("TID_result_correct", out var userCorrect, out var opponentCorrect));
         var standings = Group("Standings", Slab(Palette.Cream, 56, 18), line, scores.Spaced(12).DockBottom(268, margin: 48, sides: 40))
@@ -33,11 +35,19 @@ internal static class ResultTemplate
         var next = Button("continue_", Palette.Main, 160).Named("Continue").Width(720).At(Anchor.Bottom, 0, 150);
         next.IsDefault = true;
 
-        var glory = Group("Glory", Sparkles.Rays(Color.Hex(0xFFD23F).WithAlpha(0.8f)).Sized(1300).At(Anchor.Top, 0, -400)).Inactive();
+        var glory = Group("Glory", Sparkles.Rays(Color.White.WithAlpha(0.6f)).Sized(1300).At(Anchor.Top, 0, -400)).Inactive();
         var victory = Victory().Inactive();
         var turnOver = Heading("TID_result_turn_over", Palette.Panel).Inactive();
-        var content = Group("Content", glory, portrait, standings.SlidesIn(0, -200, 0.05f), turnOver, xpReward.PopsIn(0.7f), coinReward.PopsIn(0.85f), next.PopsIn(0.3f), victory);
-        portrait.PopsIn();
+        var content = Group(
+            "Content",
+            glory,
+            portrait.PopsIn(),
+            standings.SlidesIn(0, -200, delay: 0.05f),
+            turnOver,
+            xpReward.PopsIn(RewardsDelay - 0.15f),
+            coinReward.PopsIn(RewardsDelay),
+            next.PopsIn(0.3f),
+            victory);
 
         // Seen only when the turn is still on its way to the server after the screen has faded.
         var spinner = Spinner().Faded(0);
@@ -46,8 +56,10 @@ internal static class ResultTemplate
         var animator = root.With(new Animator(
             new AnimatorLayer()
                 .State("Waiting")
-                .OnTrigger(ResultView.IdleTrigger, "ResultIdle", Entry().Activate(turnOver))
-                .OnTrigger(ResultView.WinTrigger, "ResultWin", Entry().Activate(glory).Activate(victory).Event(0.9f, () => View().Celebrate())),
+                .OnTrigger(ResultView.IdleTrigger, "ResultIdle", Entry()
+                    .Activate(turnOver).Event(RewardsDelay, () => ModeAudio.PlaySfx("Coins")))
+                .OnTrigger(ResultView.WinTrigger, "ResultWin", Entry()
+                    .Activate(glory).Activate(victory).Event(RewardsDelay, () => View().Celebrate())),
             new AnimatorLayer("Fade Layer")
                 .State("Shown")
                 .OnTrigger(ResultView.OutTrigger, "ResultOut", new Clip(0.3f).Fade(content, 1, 0).Scale(content, 1, 0.92f), then: "Sending")

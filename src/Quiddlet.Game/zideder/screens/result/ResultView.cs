@@ -128,6 +128,7 @@ public sealed class ResultView : Component
     private void OnContinueButtonClicked()
     {
         ContinueButton.Interactable = false;
+        ModeAudio.PlaySfx("Button_generic_SFX");
         _presenter?.ExitGame();
     }
 

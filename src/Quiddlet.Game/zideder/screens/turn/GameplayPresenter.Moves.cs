@@ -49,6 +49,7 @@ public partial class GameplayPresenter
     private void ListenToPowerUps()
     {
         _powerUpEventListener.RegisterHandlers(Handler(PowerUp.TobogganShield, UseTobogganShield), Handler(PowerUp.DoubleValue, UseDoubleValue));
+        _powerUpEventListener.RegisterHandlers(Enum.GetValues<PowerUp>().Select(powerUp => new PowerUpEventHandler(powerUp, ShowPurchase)));
         _powerUpEventListener.StartListening();
         powerUpService.RegisterCheck(PowerUp.DoubleValue, () => TilesToGo >= DICE_MAX_ROLL && _diceMultiplier == 1);
         powerUpService.RegisterCheck(PowerUp.TobogganShield, () => !_shieldActive);
@@ -56,12 +57,13 @@ public partial class GameplayPresenter
         PowerUpEventHandler Handler(PowerUp powerUp, Action use) => new(powerUp, _ => UsePowerUp(powerUp, use));
     }
 
-    // The bar has taken the price from the wallet already.
+    // The bar has taken the price from the wallet already. The counter also follows what is bought for a question.
+    private void ShowPurchase(PowerUp powerUp) =>
+        view.UpdateCoins(walletService.GetCurrentAmount(), Config.GetPowerUpPrices()[powerUp], increment: false);
+
     private void UsePowerUp(PowerUp powerUp, Action use)
     {
-        var price = Config.GetPowerUpPrices()[powerUp];
-        view.UpdateCoins(walletService.GetCurrentAmount(), price, increment: false);
-        economyTracker.AddPowerUpCoins(price);
+        economyTracker.AddPowerUpCoins(Config.GetPowerUpPrices()[powerUp]);
         use();
     }
 

@@ -87,7 +87,11 @@ internal static class TutorialTemplate
 
     private static SceneObject TriviaPage()
     {
-        var answers = Grid(new(400, 140), 2, Answer("wrong_1", Palette.Cream), Answer("answer", Palette.Go).Pulses(), Answer("wrong_2", Palette.Cream), Answer("wrong_3", Palette.Cream));
+        var answers = Grid(new(400, 140), columns: 2).Holding(
+            Answer("wrong_1", Palette.Cream),
+            Answer("answer", Palette.Go).Pulses(),
+            Answer("wrong_2", Palette.Cream),
+            Answer("wrong_3", Palette.Cream));
         return Box(Night, 0, Clue(), answers.DockBottom(310, margin: 90)).Object;
 
         static Shape Answer(string id, Swatch swatch) =>
@@ -99,7 +103,8 @@ internal static class TutorialTemplate
 
     private static SceneObject PowerUpPage(bool trivia)
     {
-        PowerUp[] powerUps = [PowerUp.DoubleValue, PowerUp.TobogganShield, trivia ? PowerUp.Bomb : PowerUp.RevealLetter, trivia ? PowerUp.RefreshTrivia : PowerUp.RightAnswer];
+        PowerUp[] forQuestions = trivia ? [PowerUp.Bomb, PowerUp.RefreshTrivia] : [PowerUp.RevealLetter, PowerUp.RightAnswer];
+        PowerUp[] powerUps = [PowerUp.DoubleValue, PowerUp.TobogganShield, .. forQuestions];
         var rows = powerUps.Select(powerUp => HStack(
             PowerUpView.Look(powerUp, Palette.Violet).Sized(170),
             Text($"TID_tuto_powerup_{powerUp}", TextStyle.Heading.Light.Left).Grow()).Spaced(40).Height(180));

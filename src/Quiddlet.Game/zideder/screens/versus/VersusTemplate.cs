@@ -39,8 +39,8 @@ internal static class VersusTemplate
         var ground = Backdrop();
         var back = Button("TID_versus_back", Palette.Main).Named("Back");
         back.IsDefault = true;
-        var failure = Box(Palette.Ink.WithAlpha(0.75f), 0, Dialog(Mascot("sad", 300), Text("error", TextStyle.Title), Text("TID_versus_failed", TextStyle.Body), back))
-            .Named("Failure").Inactive();
+        var apology = Dialog(Mascot("sad", 300), Text("error", TextStyle.Title), Text("TID_versus_failed", TextStyle.Body), back);
+        var failure = Box(Palette.Ink.WithAlpha(0.75f), 0, apology).Named("Failure").Inactive();
         var root = Group("Versus", ground, top, bottom, sparks, badge, failure).Clipped().Blocking().Inactive();
 
         var intro = Showing(loading, 0.45f)
@@ -65,10 +65,8 @@ internal static class VersusTemplate
             .State("ToLobby", exit)
             .OnTrigger(VersusView.FailedTrigger, "Failed", new Clip(0.2f).Fade(ground, 1, 1).Move(top, default, default).Move(bottom, default, default))
             .Transition("Waiting", "Searching", When.True(VersusView.IsNewGame));
-        foreach (var (trigger, state) in new[] { (VersusView.FoundOpponentTrigger, "FoundOpponent"), (VersusView.MissedOpponentTrigger, "MissedOpponent") })
-        {
-            layer.Transition("Waiting", state, When.Trigger(trigger)).After("Searching", state, When.Trigger(trigger));
-        }
+        EndSearch(VersusView.FoundOpponentTrigger, "FoundOpponent");
+        EndSearch(VersusView.MissedOpponentTrigger, "MissedOpponent");
 
         return root.With(new VersusView
         {
@@ -78,6 +76,9 @@ internal static class VersusTemplate
             FailureNotice = failure.Object,
             BackButton = back,
         });
+
+        void EndSearch(string trigger, string state) =>
+            layer.Transition("Waiting", state, When.Trigger(trigger)).After("Searching", state, When.Trigger(trigger));
 
         Clip Showing(VersusAvatarView shown, float seconds) =>
             new Clip(seconds).Tween(_ => opponents.ForEach(card => card.SetActive(card == shown)), 0, 1);

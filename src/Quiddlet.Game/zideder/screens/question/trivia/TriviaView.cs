@@ -26,9 +26,9 @@ public sealed class TriviaView : QuestionPanel<Trivia>
         var question = Label(TextStyle.Clue).Named("Question");
         var answers = Enumerable.Range(0, AnswerCount).Select(_ => TriviaAnswer.Create()).ToList();
         var column = VStack([.. answers]).Named("Answers").Sized(QuestionFrame.CardWidth, 730).At(Anchor.Top, 0, -(QuestionFrame.CardBottom + 420));
-        var deck = Box(Palette.Violet.Lip, 64).Named("Deck").DockBottom(380, margin: -80);
+        var deck = Box(Palette.Violet.Lip, QuestionFrame.DeckRadius).Named("Deck").DockBottom(380, margin: -80);
 
-        var frame = new QuestionFrame("TriviaZidederLemma", question, column, deck, verdictHeight: 170);
+        var frame = new QuestionFrame("TriviaZidederLemma", question, column, deck, verdictHeight: 236);
         return frame.Root.With(new TriviaView { Frame = frame, TriviaLabel = question, Answers = answers });
     }
 

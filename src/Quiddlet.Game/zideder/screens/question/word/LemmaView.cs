@@ -33,7 +33,7 @@ public sealed class LemmaView : QuestionPanel<Lemma>
 
     public static LemmaView Create()
     {
-        var definition = Label(TextStyle.Clue.OfSize(68)).Named("Definition");
+        var definition = Label(TextStyle.Clue.OfSize(72)).Named("Definition");
         var (picture, caption) = (Picture(), Label(TextStyle.Clue).Named("Caption"));
         var pictured = HStack(picture.Sized(440).Clipped(40), caption.Grow()).Named("PictureRiddle").Spaced(36).Inactive();
 
@@ -44,7 +44,7 @@ public sealed class LemmaView : QuestionPanel<Lemma>
         var display = DisplayTemplates.PerLetter(keyboard).Width(1120).At(Anchor.Top, 0, -(QuestionFrame.CardBottom + 140));
         display.Slots.ForEach(slot => slot.Also(new LetterSlot(slot, slot.Object.Get<Animator>()!, DisplaySlotHint.Create().Under(slot))));
 
-        var frame = new QuestionFrame("Lemma", Group(definition, pictured), display, KeyboardTemplate.Tray(keyboard, ok), verdictHeight: 390);
+        var frame = new QuestionFrame("Lemma", Group(definition, pictured), display, KeyboardTemplate.Tray(keyboard, ok), verdictHeight: 330);
         return frame.Root.With(new LemmaView
         {
             Frame = frame,
