@@ -135,6 +135,8 @@ public sealed partial class TestGame : Driver<TestGame>, IDisposable
             },
             new HeadlessDevice { Locale = CultureInfo.GetCultureInfo(_options.Locale) });
 
+        if (!_options.FirstMatchTutorial)
+            EngineApplicationSettings.Override(Setting("FirstMatch_TutorialEnabled", false));
         foreach (var (id, value) in _options.Settings)
             EngineApplicationSettings.Override(Setting(id, value));
         EventsProvider.EventObservable().Subscribe(Events.Add);

@@ -12,6 +12,9 @@ public sealed record TestGameOptions
     /// <summary>Overrides of the server's settings, by the names in docs/server.md.</summary>
     public Dictionary<string, string?> ServerSettings { get; init; } = [];
 
+    /// <summary>Whether a new player's home screen opens under the first-match tutorial, as it does outside tests.</summary>
+    public bool FirstMatchTutorial { get; init; }
+
     public string Locale { get; init; } = "en-US";
 
     /// <summary>The link that the first launch is opened with.</summary>

@@ -14,6 +14,7 @@ public sealed class FriendsService(IQdxGetFriends getFriends, IFriendsRepository
     /// <summary>The name of the pending event that holds an invitation until somebody is logged in.</summary>
     public const string FriendRequestEvent = "FRIEND_REQUEST";
 
+    private IObservable<Unit>? _acceptance;
     private IObservable<List<Friend>>? _refreshUnderWay;
 
     public required GetAsyncEvent GetAsyncEvent { private get; init; }
@@ -51,10 +52,15 @@ public sealed class FriendsService(IQdxGetFriends getFriends, IFriendsRepository
         if (!GetAsyncEvent.Excecute(FriendRequestEvent).TryGet(out var request)) return Observable.Empty<Unit>();
 
         var forget = DeleteAsyncEvent.Excecute(FriendRequestEvent);
-        return userProfileService.GetAccountId()
+
+        // Whoever asks while the request is under way shares it.
+        return _acceptance ??= userProfileService.GetAccountId()
             .SelectMany(accountId => AcceptNewFriend.Execute(new InviteCode(request.Data), accountId))
             .Catch((Exception error) => (IsFinal(error) ? forget : Streams.ReturnUnit()).SelectMany(Observable.Throw<Unit>(error)))
-            .SelectMany(forget);
+            .SelectMany(forget)
+            .Finally(() => _acceptance = null)
+            .PublishLast()
+            .AutoConnect();
     }
 
     public void SetOpponentType(Maybe<string> opponentId)

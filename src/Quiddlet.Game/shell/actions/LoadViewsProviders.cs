@@ -1,9 +1,15 @@
 using Zandrel.Core.Analytics;
 using Zandrel.Core.Navigators;
 using Zandrel.Presentation.Modules.FTUE;
+using Zandrel.Presentation.Popups.BotChallengePopUp.EngineDelivery;
+using Zandrel.Presentation.Popups.FriendChallengePopup.Presentation;
+using Zandrel.Presentation.Popups.GameModesPopupView.EngineDelivery;
 using Zandrel.Presentation.Popups.NoMoreLivesPopupView.Providers;
+using Zandrel.Presentation.Popups.OpponentSelection.EngineDelivery;
 using Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;
 using Zandrel.Presentation.Popups.SettingsProfilePopup;
+using Zandrel.Presentation.Results;
+using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.Login;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
@@ -47,7 +53,14 @@ public sealed class LoadViewsProviders
         // Seam(factory): the riddle factory, the tutorials, LoseTurnPopupView
 
         // Matches
-        // Seam(matches): CartridgeView, GameModesPopupView, OpponentSelectionView, the result and challenge popups
+        NavigationService.AddViewProvider(CartridgeProvider.View);
+        NavigationService.AddViewProvider(GameModesPopupProvider.View);
+        NavigationService.AddViewProvider(OpponentSelectionViewProvider.View);
+        NavigationService.AddViewProvider(BotChallengePopUpViewProvider.View);
+        NavigationService.AddViewProvider(FriendChallengePopupProvider.View);
+        NavigationService.AddViewProvider(ResultPopupProviders.WinMatch);
+        NavigationService.AddViewProvider(ResultPopupProviders.WinTrinketAndMatch);
+        NavigationService.AddViewProvider(ResultPopupProviders.WinStage);
 
         // Collections and missions
         // Seam(missions): WinItemPopupView, MissionsContainerView, MissionDiscardPopupView

@@ -1,4 +1,6 @@
 using Zandrel.Cartridges;
+using Zandrel.Cartridges.CartridgeAdapters;
+using Zandrel.Cartridges.Zideder;
 using Zandrel.Core.Bots;
 using Zandrel.Core.Profiles.Domain;
 using Zandrel.Core.Providers;
@@ -21,11 +23,39 @@ public static partial class ServiceProvider
 
     public static IQdxGetMatches GetMatches() => Provider.GetOrInstanciate(() => new QdxGetMatches(MatchesRepository()));
 
-    // Seam(matches): the Zideder match service
-    public static List<ICartridgeMatchService> CartridgeMatchServices() => [];
+    public static List<ICartridgeMatchService> CartridgeMatchServices() => [DizudavIzaviZuzaduz()];
+
+    public static CartridgeMatchService DizudavIzaviZuzaduz() =>
+        Provider.GetOrInstanciate(() => new DizudavIzaviZuzaduz(GameMode.ZIDEDER, UserProfileService(), Feature(), PlayerPrefs()));
+
+    public static CartridgeAdapter[] CartridgeAdapters() => [ZidederAdapter()];
+
+    public static CartridgeAdapter ZidederAdapter() => ZidederAdapterProvider.GetAdapter();
+
+    public static ICartridgeHostProvider CartridgeHostProvider() => Provider.GetOrInstanciate(() => new CartridgeHostProvider(new(
+        SecondChanceProvider(),
+        UserLiveService(),
+        Matches(),
+        MatchesRepository(),
+        UserWallet(),
+        ProgressionService(),
+        Profiles(),
+        AvatarService(),
+        SpriteUtilities(),
+        BackendProgressionApi(),
+        TranslatorService(),
+        PlayerPrefs(),
+        WalletService())));
 
     public static ITurnBasedApi TurnBasedApi() => Provider.GetOrInstanciate<ITurnBasedApi>(() => new BackendTurnBasedApi(
-        UserProfileService(), MatchNotificationsService(), Profiles(), TranslatorService(), Region(), InProgressMatches(), SecondChanceRepository(), Feature()));
+        UserProfileService(),
+        MatchNotificationsService(),
+        Profiles(),
+        TranslatorService(),
+        Region(),
+        InProgressMatches(),
+        SecondChanceRepository(),
+        Feature()));
 
     public static IInProgressMatches InProgressMatches() => Provider.GetOrInstanciate<IInProgressMatches>(() => new PlayerPrefsInProgressMatches());
 

@@ -42,7 +42,7 @@ public sealed class HomeTests
     public void The_badge_counts_the_matches_that_wait_for_the_player()
     {
         using var game = TestGame.SignedIn(new() { BeforeStart = _ => ServiceProvider.PlayerPrefs().Set("hasIapProducts", true) });
-        var button = game.Find<TabBarButtonMatchesList>();
+        var button = game.Run(0.5).Find<TabBarButtonMatchesList>();
 
         EventsProvider.NotifyEvent().Execute(MatchesLoadedEvent.With(3));
         game.Snapshot("home-tab-bar");

@@ -7,7 +7,7 @@ namespace Zandrel.Presentation.Screens.LinkFacebookView;
 public static class BindFacebookTemplate
 {
     /// <summary>A column for a cream card, as high as whatever it offers.</summary>
-    public static BindFacebookView Create(string placement)
+    public static BindFacebookView Create(string placement, bool offersUnlink = true)
     {
         var explanation = Text("TID_link_facebook_hint", TextStyle.Caption);
         var link = FacebookButtonTemplate.Create("TID_link_facebook", height: 120);
@@ -19,7 +19,7 @@ public static class BindFacebookTemplate
             BindFacebookButton = link,
             BindFacebookButtonContainer = link.Object,
             BindFacebookText = explanation.Object,
-            UnbindButtonContainer = unlink.Object,
+            UnbindButtonContainer = offersUnlink ? unlink.Object : null,
             UnBindFacebookButtton = unlink,
             ErrorMessage = error,
         });

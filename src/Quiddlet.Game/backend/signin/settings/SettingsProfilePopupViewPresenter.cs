@@ -7,6 +7,7 @@ using Zandrel.Core.Navigators;
 using Zandrel.Core.Translator.Domain;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.TurnBased.Contexts;
+using Zandrel.TurnBased.EngineDelivery.Avatar.Services;
 
 namespace Zandrel.Presentation.Popups.SettingsProfilePopup;
 
@@ -14,6 +15,7 @@ public sealed class SettingsProfilePopupViewPresenter(
     ISettingsProfilePopupView view,
     GetUserProfile getUserProfile,
     LogoutProfile logoutProfile,
+    IAvatarService avatarService,
     NotifyEvent notifyEvent,
     ITranslatorService translatorService,
     IAudioContext audio,
@@ -28,8 +30,12 @@ public sealed class SettingsProfilePopupViewPresenter(
 
     public void OnStart()
     {
-        // Seam(matches): pass the picture of AvatarService.Get(user.PictureUrl, user.Id), subscribed into _subscriptions
-        getUserProfile.Execute().Do(user => view.InitializePopup(user, null));
+        getUserProfile.Execute().Do(user =>
+        {
+            // The name doesn't wait for the picture, which may never come.
+            view.InitializePopup(user, avatar: null);
+            avatarService.Get(user.PictureUrl, user.Id).Subscribe(avatar => view.InitializePopup(user, avatar.Picture)).AddTo(_subscriptions);
+        });
 
         view.InitializeSoundSettings(audio.MusicVolume > 0, audio.FXVolume > 0);
         view.InitializeVibrationSettings(App.Prefs.GetInt(VibrationKey, 0) == 1);

@@ -12,6 +12,7 @@ public static class SettingsProfilePopupViewProvider
         view,
         ActionsProvider.GetUserProfile(),
         ActionsProvider.GetLogoutAction(),
+        ServiceProvider.AvatarService(),
         EventsProvider.NotifyEvent(),
         ServiceProvider.TranslatorService(),
         EngineGlobalObjectsProvider.GetAudioContext(),

@@ -10,8 +10,8 @@ public static class PopupAnimation
     public const string OutState = "Out";
 
     /// <summary>An animator for the popup's root, which a <see cref="CloseWhenOutAnimationEndsBehaviour"/> can wait on.</summary>
-    public static Animator For(INode dialog, string outState = OutState) => new(new AnimatorLayer()
-        .State("Shown", new Clip(Motion.Entrance).Event(0, () => Sfx.Play("PopupOpen")))
+    public static Animator For(INode dialog, string outState = OutState, Action? onShown = null) => new(new AnimatorLayer()
+        .State("Shown", new Clip(Motion.Entrance).Event(0, () => Sfx.Play("PopupOpen")).AtEnd(() => onShown?.Invoke()))
         .OnTrigger(CloseTrigger, outState, new Clip(0.16f)
             .Event(0, () => Sfx.Play("PopupClose"))
             .Scale(dialog, 1, 0.8f, Ease.In)

@@ -3,6 +3,7 @@ using ViewNavigator.Infrastructure.Behaviours;
 using Zandrel.Presentation.Audio;
 using Zandrel.Presentation.Modules.MainHud.EngineDelivery;
 using Zandrel.Presentation.Modules.TabBar;
+using Zandrel.Presentation.Screens.HomeDashboardView.EngineDelivery.Views;
 using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
@@ -30,8 +31,7 @@ internal static class TabBarTemplate
                 // Seam(missions): the collections screen
                 new("CollectionsView", BlankTab.Create),
 
-                // Seam(matches): the dashboard
-                new("HomeDashboardView", BlankTab.Create),
+                new("HomeDashboardView", HomeDashboardTemplate.Create),
 
                 // Seam(shop): the shop
                 new("ShopView", BlankTab.Create),

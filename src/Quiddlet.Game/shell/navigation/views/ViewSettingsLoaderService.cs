@@ -1,9 +1,14 @@
 using Zandrel.Core.MainApplication.EngineDelivery;
 using Zandrel.Presentation.Modules.FTUE;
+using Zandrel.Presentation.Popups.BotChallengePopUp.EngineDelivery;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+using Zandrel.Presentation.Popups.GameModesPopupView.EngineDelivery;
 using Zandrel.Presentation.Popups.NoMoreLivesPopupView.EngineDelivery;
+using Zandrel.Presentation.Popups.OpponentSelection.EngineDelivery;
 using Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;
 using Zandrel.Presentation.Popups.SettingsProfilePopup;
+using Zandrel.Presentation.Results;
+using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.Login;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
@@ -47,7 +52,14 @@ public static class ViewSettingsLoaderService
         // Seam(factory): the riddle factory, tutorials and single player (a template known by a path takes the path as its name)
 
         // Matches
-        // Seam(matches): "CartridgeView", "GameModesPopup", "OpponentSelectionView", the result and challenge popups
+        new("CartridgeView", CartridgeView.Create),
+        new("GameModesPopup", GameModesPopupTemplate.Create),
+        new("OpponentSelectionView", OpponentSelectionTemplate.Create),
+        new("BotChallengePopUp", ChallengePopupTemplates.Bot),
+        new("FriendChallengePopUp", ChallengePopupTemplates.Friend),
+        new("WinMatchPopupView", ResultTemplates.WinMatch),
+        new("WinTrinketAndMatchPopupView", ResultTemplates.WinTrinketAndMatch),
+        new(ResultPopupProviders.WinStagePath, ResultTemplates.WinStage),
 
         // Collections and missions
         // Seam(missions): "WinItemPopup", "MissionsContainerView", "MissionDiscardPopup"

@@ -1,0 +1,67 @@
+using Cartridge.Core.Domain.Host;
+using Cartridge.Core.Domain.User;
+using Zandrel.Core.Profiles.Domain;
+using Zandrel.Core.Wallet.Domain;
+using Zandrel.Core.Wallet.Services;
+using Zandrel.TurnBased.EngineDelivery.Avatar.Domain;
+
+namespace Zandrel.Cartridges.Host;
+
+public sealed class CartridgeHost(string gameMode, CartridgeHostServices services) : ICartridgeHost
+{
+    public const string IsAutomaticBotMatchKey = "IsAutomaticBotMatch";
+    public const string OpponentTypeKey = "OpponentType";
+
+    private readonly QdxSecondChanceEconomy _qdxSecondChanceEconomy = new(services.WalletService);
+
+    public void ShowSecondChance(
+        Action<long> onSecondChanceUsed,
+        Action onSecondChanceSkipped,
+        long playerCoins,
+        string secondChanceTitleTid,
+        string secondChanceDescriptionTid,
+        string placement) => services.SecondChanceProvider.Provide(
+        onSecondChanceUsed,
+        onSecondChanceSkipped,
+        gameMode,
+        new CartridgeSecondChanceEconomy(playerCoins, _qdxSecondChanceEconomy),
+        secondChanceTitleTid,
+        secondChanceDescriptionTid,
+        placement);
+
+    public IObservable<ICartridgeUser> GetUser(string userId) => services.Profiles.Get(userId).SelectMany(AvatarOf, CreateUser).FirstAsync();
+
+    public void UpdateEconomy(int xp, int coinsWon, int coinsLost)
+    {
+        var net = coinsWon - coinsLost;
+        if (net != 0)
+        {
+            var coins = Capital.Coins(Math.Abs(net));
+            (net > 0 ? services.WalletApi.Deposit(coins) : services.WalletApi.Withdraw(coins)).CatchIgnore(Log.Exception).Subscribe();
+        }
+
+        services.ProgressionService.AddExperience(xp);
+        services.ProgressionApi.IncrementXp(xp);
+    }
+
+    public string GetLanguage() => services.TranslatorService.GetLanguage();
+
+    public Dictionary<string, object> GetMatchMetadata(string matchId) => GetMatchMetadata(matchId, Maybe<string>.None);
+
+    public Dictionary<string, object> GetMatchMetadata(string matchId, Maybe<string> opponentId) => new()
+    {
+        [IsAutomaticBotMatchKey] = services.PlayerPrefs.IsAutomaticBotMatch(matchId),
+        [OpponentTypeKey] = services.PlayerPrefs.GetOpponentTypeName(opponentId),
+    };
+
+    // The match can't open without a picture, and a life has been spent on it: asking with no address yields the stock one.
+    private IObservable<Avatar> AvatarOf(Profile profile) => services.AvatarService.Get(profile.PictureUrl, profile.UserId)
+        .SwitchIfEmpty(() => services.AvatarService.Get(avatarUrl: null, profile.UserId));
+
+    private ICartridgeUser CreateUser(Profile profile, Avatar avatar) => new User(
+        profile.UserId,
+        ActiveGames: services.MatchService.GetMyTurnMatchesFrom(services.Matches.GetAll()).Count,
+        Lives: services.UserLivesService.Get()?.Quantity() ?? 0,
+        profile.Name,
+        services.SpriteUtilities.CreateSpriteFrom(avatar.Picture));
+}

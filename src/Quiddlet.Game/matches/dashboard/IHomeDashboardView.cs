@@ -1,0 +1,18 @@
+using Cartridge.Core.Domain.Matches;
+using Zandrel.Cartridges;
+using Zandrel.Core.Tutorial;
+
+namespace Zandrel.Presentation.Screens.HomeDashboardView.Presentation;
+
+public interface IHomeDashboardView : IMatchListDashboardView
+{
+    void InitializeMission(IFTUETutorialPhase collectionTutorialPhase);
+
+    void ShowFirstMatchTutorial();
+
+    void PlayNewGame(GameMode mode);
+
+    void OpenOpponentSelectionPopup();
+
+    void ShowFriendChallengePopup(IMatchStatus status);
+}
