@@ -5,7 +5,6 @@ using Zandrel.Core.Ads.Domain;
 using Zandrel.Core.Analytics;
 using Zandrel.Core.Http;
 using Zandrel.Core.Navigators;
-using Zandrel.Core.Rater;
 using Zandrel.Core.Settings;
 using Zandrel.Core.TurnBased.Services;
 using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
@@ -16,7 +15,6 @@ namespace Zandrel.Cartridges.CartridgeAdapters;
 public abstract class CartridgeAdapter(
     GameMode gameMode,
     IAdsService adsService,
-    IAppRaterService appRaterService,
     IErrorPopupProvider errorPopupProvider,
     MatchNotificationService matchNotificationsService)
 {
@@ -44,7 +42,10 @@ public abstract class CartridgeAdapter(
 
     protected abstract void OnPlay(int coins, string referral);
 
-    protected virtual void OnClose() => appRaterService.ShowAppRater();
+    protected virtual void OnClose()
+    {
+        // Seam(matches): ask for a rating
+    }
 
     /// <summary>Closes the game, once, after an advertisement if one is ready and however that ends.</summary>
     protected void ShowInterstitial()

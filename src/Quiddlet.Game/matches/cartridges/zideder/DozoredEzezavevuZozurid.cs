@@ -4,7 +4,6 @@ using Zandrel.Cartridges.CartridgeAdapters;
 using Zandrel.Cartridges.Shared;
 using Zandrel.Core.Ads.Domain;
 using Zandrel.Core.Navigators;
-using Zandrel.Core.Rater;
 using Zandrel.Core.Settings;
 using Zandrel.Core.TurnBased.Services;
 using Zideder.Core.Domain.Config;
@@ -20,9 +19,8 @@ public sealed class DozoredEzezavevuZozurid(
     MatchNotificationService matchNotificationsService,
     IAdsService adsService,
     IFeature feature,
-    IAppRaterService appRaterService,
     IErrorPopupProvider errorPopupProvider,
-    IPlayerPrefs playerPrefs) : CartridgeAdapter(Cartridges.GameMode.ZIDEDER, adsService, appRaterService, errorPopupProvider, matchNotificationsService)
+    IPlayerPrefs playerPrefs) : CartridgeAdapter(Cartridges.GameMode.ZIDEDER, adsService, errorPopupProvider, matchNotificationsService)
 {
     public const int DefaultCuratedContentPerTurn = 5;
 

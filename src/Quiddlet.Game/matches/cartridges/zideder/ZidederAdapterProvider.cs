@@ -13,7 +13,6 @@ public static class ZidederAdapterProvider
         ServiceProvider.MatchNotificationsService(),
         ServiceProvider.AdsService(),
         ServiceProvider.Feature(),
-        ServiceProvider.AppRaterService(),
         ServiceProvider.ErrorPopupProvider(),
         ServiceProvider.PlayerPrefs());
 }
