@@ -26,6 +26,7 @@ internal static class GameplayTemplate
 
         var wheel = RouletteTemplate.Create().At(Anchor.Bottom, 0, 150);
         var counter = Counter("coin", out var coins).Named("BoardCoins").Pin(Anchor.TopRight, Gutter, 68);
+        counter.Color = Palette.Ink.WithAlpha(0.8f);
         var coinsPulse = counter.With(new ClipPlayer(new Clip(0.25f).Scale(coins, 1, 1.3f, Ease.Pulse)));
         var (lemma, trivia, feedback) = (LemmaView.Create(), TriviaView.Create(), FeedbackView.Create());
         var powerUps = PowerUpsView.Create(lemma, trivia);

@@ -25,7 +25,7 @@ public static class BoardTemplate
         return Group(
                 plan.Id,
                 Layer("Ground").With(new GroundGraphic(tiles, landscape)),
-                Layer("Scenery", [.. Props(tiles, landscape, random), Goal(tiles[plan.Size])]),
+                Layer("Scenery", [.. Props(tiles, landscape, random).Where(prop => IsClearOfEnds(prop, tiles)), Goal(tiles[plan.Size])]),
                 Layer("Clouds", Clouds(tiles, random)),
                 Layer("Tiles", tiles.Tiles.Select(Tile)),
                 Layer("Ladders", leaps.Select(leap => leap.View)),
@@ -69,7 +69,7 @@ public static class BoardTemplate
     {
         var rays = Sparkles.Rays(Color.Hex(0xFFF3B0)).Sized(520).At(Anchor.Top, 0, 40);
         return Group("Goal", rays, Picture("Art/Board/goal"), Icon("trophy", 170).At(Anchor.Top, 0, 64).Bobs())
-            .Sized(336, 272).Placed(finish + new Vector2(0, 170));
+            .Sized(336, 272).Placed(finish + new Vector2(0, 136));
     }
 
     /// <summary>A landmark in the open end of each bend, another beyond the turn for wider screens, and small things in between.</summary>
@@ -94,6 +94,12 @@ public static class BoardTemplate
         float Between(float min, float max) => float.Lerp(min, max, random.NextSingle());
 
         Image Prop(string name, float size, Vector2 position) => Picture($"Art/Board/{landscape.Name}/{name}").Named(name).Sized(size).Placed(position);
+    }
+
+    private static bool IsClearOfEnds(INode prop, TilePlacer tiles)
+    {
+        var (spot, radius) = (prop.Object.AnchoredPosition, prop.Object.SizeDelta.X / 2);
+        return Vector2.Distance(spot, tiles[1]) > radius + 130 && Vector2.Distance(spot, tiles.Tiles[^1] + new Vector2(0, 190)) > radius + 250;
     }
 
     private static IEnumerable<INode> Clouds(TilePlacer tiles, Random random)

@@ -24,10 +24,10 @@ internal sealed class GroundGraphic(TilePlacer tiles, Landscape landscape) : Gra
         DrawTrack(painter, near, landscape.TrackEdge, drop: Edge);
         DrawTrack(painter, near, landscape.Track, drop: 0);
 
-        var paint = painter.Fill(Color.Lerp(landscape.Track, landscape.TrackEdge, 0.6f));
+        var paint = painter.Fill(Color.Lerp(landscape.Track, landscape.TrackEdge, 0.28f));
         foreach (var footprint in _footprints)
         {
-            if (near.Contains(footprint)) canvas.DrawOval(footprint.X, footprint.Y, 20, 15, paint);
+            if (near.Contains(footprint)) canvas.DrawRoundRect(footprint.X - 54, footprint.Y - 42, 108, 84, 30, 30, paint);
         }
     }
 
@@ -50,6 +50,12 @@ internal sealed class GroundGraphic(TilePlacer tiles, Landscape landscape) : Gra
 
     private void DrawTrack(Painter painter, SKRect near, Color color, float drop)
     {
+        // The track widens into a square at its start and at its finish.
+        foreach (var end in (ReadOnlySpan<SKPoint>)[_corners[0], _corners[^1]])
+        {
+            painter.Canvas.DrawOval(end.X, end.Y + drop, 168, 116, painter.Fill(color));
+        }
+
         var paint = painter.Stroke(color, TrackWidth);
         for (var i = 1; i < _corners.Length; i++)
         {

@@ -36,8 +36,8 @@ public sealed class TilePlacer
 
     public Vector2 this[int number] => Tiles[number - 1];
 
-    /// <summary>Starts the track in whichever column leaves the fewest tiles under ladders and chutes.</summary>
-    public static TilePlacer For(BoardDefinition plan) => Enumerable.Range(0, Columns)
+    /// <summary>Starts the track in whichever column, up to the middle one, leaves the fewest tiles covered.</summary>
+    public static TilePlacer For(BoardDefinition plan) => Enumerable.Range(0, (Columns / 2) + 1)
         .Select(column => new TilePlacer(plan.Size, column))
         .MinBy(placer => plan.TileRules.Where(rule => !rule.IsFinishTile)
             .Sum(leap => placer.TilesUnder(Route.Straight(placer[leap.Source], placer[leap.Target]))))!;
