@@ -1,0 +1,157 @@
+using Zideder.Core.EngineDelivery.Gameplay;
+using Zideder.Core.Domain.Matches;
+using Mode = Zideder.Core.Infrastructure.ServiceProvider;
+
+namespace Quiddlet.Game.Tests.ZidederScreens;
+
+public sealed class BoardScreenTests
+{
+    [Fact]
+    public void Tiles_fade_with_their_distance_from_the_token()
+    {
+        using var stage = new ScreenStage();
+
+        var board = Open(stage, position: 10).BoardView;
+
+        Assert.Equal([0, 0.25f, 0.5f, 0.75f, 1, 1, 1, 1, 1, 0.75f, 0.5f, 0.25f, 0], Enumerable.Range(4, 13).Select(tile => board.GetTile(tile).Opacity.Alpha));
+    }
+
+    [Theory]
+    [InlineData(1, false, 0)]
+    [InlineData(4, true, 180)]
+    [InlineData(6, true, 300)]
+    public void The_wheel_stops_with_its_number_under_the_pointer(int number, bool clockwise, float angle)
+    {
+        using var stage = new ScreenStage();
+        var wheel = RouletteTemplate.Create().Under(stage.Canvas);
+        wheel.InitializeSlots();
+        var (ticks, stoppedAt) = (0, 0.0);
+        wheel.OnTick += () => ticks++;
+        wheel.OnSpinCompleted += _ => stoppedAt = Clock.Time;
+
+        stage.Await(wheel.SpinUntil(number, clockwise));
+
+        Assert.Equal(angle, wheel.RouletteDragView.Object.LocalRotation, tolerance: 0.01f);
+        Assert.Equal($"{number}", wheel.RouletteDragView.Object.GetAllInChildren<Label>().MaxBy(label => label.Object.Position.Y)!.Text);
+        Assert.Equal(2, stoppedAt, tolerance: 0.1);
+        Assert.Equal(3, Clock.Time, tolerance: 0.1);
+        Assert.InRange(ticks, 10, 20);
+        Assert.Throws<ArgumentException>(() => wheel.SpinUntil(7, clockwise));
+    }
+
+    [Fact]
+    public void A_flick_spins_the_wheel_once_and_the_camera_follows_the_walk()
+    {
+        using var stage = new ScreenStage();
+        var view = Open(stage, position: 20);
+        view.Scroll.VerticalPosition = 0;
+        var grip = view.RouletteView.Object.Position + new Vector2(-150, 150);
+
+        stage.Drag(grip, new(260, 0), frames: 5).Drag(grip, new(260, 0), frames: 5).Until(() => view.LemmaView.IsAnswering);
+
+        Assert.Single(stage.Published("spin_roulette"));
+        Assert.InRange(view.Scroll.VerticalPosition, 0.02, 1);
+        Assert.True(view.Scroll.Vertical);
+        Assert.Superset(new HashSet<string> { "Cancel_button_SFX", "Button_Glitch_SFX", "Footstep_generic_2_SFX" }, stage.Sounds.ToHashSet());
+    }
+
+    [Fact]
+    public void Tokens_scrolled_out_of_view_get_indicators_side_by_side()
+    {
+        using var stage = new ScreenStage();
+        var view = Open(stage, position: 1, rivalPosition: 1);
+        var (user, opponent) = (view.Indicators.User, view.Indicators.Opponent);
+        Assert.Equal((0, OffscreenIndicatorView.State.Hidden), (view.Scroll.VerticalPosition, user.CurrentState));
+        Assert.Equal(new Vector2(30, 0), view.Tokens.Opponent.GetPosition() - view.Tokens.User.GetPosition());
+
+        stage.Wheel(view.Scroll, notches: 20).Run(1);
+
+        Assert.Equal(OffscreenIndicatorView.State.Showed, user.CurrentState);
+        Assert.Equal(view.Indicators.Object.WorldBounds.Min.Y, user.Object.WorldBounds.Min.Y, tolerance: 0.01f);
+        Assert.Equal(user.GetWidth(), opponent.Object.Position.X - user.Object.Position.X, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void Cheats_exist_only_in_a_development_build()
+    {
+        using var stage = new ScreenStage();
+        var view = Open(stage, position: 2);
+
+        stage.Press(Key.Digit3).Press(Key.Space);
+
+        Assert.True(view.RouletteView.CanRotate);
+        Assert.False(stage.Shows("Cheats"));
+    }
+
+    [Fact]
+    public void A_waiting_board_allocates_nothing()
+    {
+        using var stage = new ScreenStage();
+        var idle = BytesPerFrame(stage);
+
+        Open(stage, position: 20);
+
+        Assert.InRange(BytesPerFrame(stage), 0, idle + 4);
+    }
+
+    [Theory]
+    [InlineData(ZadazuvIdav.Skins.DEFAULT)]
+    [InlineData(ZadazuvIdav.Skins.FARM)]
+    [InlineData(ZadazuvIdav.Skins.CANDY)]
+    [InlineData(ZadazuvIdav.Skins.FORTUNE_TELLER)]
+    public void Both_tokens_of_a_set_walk_and_celebrate(ZadazuvIdav.Skins skins)
+    {
+        using var stage = new ScreenStage();
+        var set = Mode.SkinRepository().Get(skins)!;
+
+        foreach (var skin in new[] { set.PlayerSkin, set.OpponentSkin })
+        {
+            var (token, steps, start, end) = (PlayerView.Create().Under(stage.Canvas), new List<int>(), Clock.Time, 0.0);
+            token.SetSkin(skin);
+            token.MoveTo([new(0, 0), new(100, 0), new(200, 0)], () => end = Clock.Time, steps.Add);
+
+            stage.Until(() => end > 0).Await(token.ShowCelebration());
+
+            Assert.Equal([1, 2], steps);
+            Assert.Equal(new Vector2(200, 0), token.GetPosition());
+            Assert.Equal((2 * 0.35) + 0.25, end - start, tolerance: 0.12);
+        }
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("pt")]
+    [InlineData("de")]
+    [InlineData("fr")]
+    [InlineData("it")]
+    public void The_banners_and_the_wheel_fit_every_language(string language)
+    {
+        using var stage = new ScreenStage(language: language);
+        var view = Open(stage, position: 2);
+
+        var labels = view.FeedbackView.Object.GetAllInChildren<Label>().Concat(view.RouletteView.Object.GetAllInChildren<Label>());
+
+        Assert.All(labels, label => Assert.False(label.IsCut || label.Text.Contains('_'), label.Text));
+    }
+
+    private static GameplayView Open(ScreenStage stage, int position, int rivalPosition = 9)
+    {
+        stage.Match.MovePlayerTo(position);
+        stage.Match.Opponent.Value.MovePlayerTo(rivalPosition);
+        var view = GameplayTemplate.Create().Under(stage.Canvas).WithMatchId(stage.Match.Id);
+        view.OnLoad();
+        stage.Step();
+        view.OnStart();
+        stage.Until(() => view.RouletteView.CanRotate).Run(0.5);
+        return view;
+    }
+
+    private static long BytesPerFrame(ScreenStage stage)
+    {
+        const int Frames = 600;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Step(Frames);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+    }
+}
