@@ -1,3 +1,6 @@
+using Package.Zideder.Core.EngineDelivery.Gameplay;
+using Zandrel.Core.Providers;
+using Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;
 using Zideder.Core.EngineDelivery.Gameplay;
 using Zideder.Core.EngineDelivery.Result;
 using Zideder.Core.EngineDelivery.Tutorial;
@@ -87,13 +90,23 @@ public sealed partial class TestGame
         return this;
     }
 
+    /// <summary>Waits for the mode to close, past an advertisement if one comes.</summary>
+    public TestGame UntilHome()
+    {
+        Until(() => Shows("CloseAd") || !Shows<CartridgeView>());
+        return (Shows("CloseAd") ? CloseAd() : this).UntilGone<CartridgeView>().Until<HomeDashboardView>();
+    }
+
     /// <summary>Waits for the wheel, a question or the result screen, and goes down any chute on the way.</summary>
     private TestGame UntilPlayersMove()
     {
-        while (Until(() => IsWheelWaiting || IsAsking || IsOfferingSecondChance || Shows<ResultView>(), timeout: 40).IsOfferingSecondChance)
+        while (Until(IsPlayersMove, timeout: 40).IsOfferingSecondChance)
             DeclineSecondChance().UntilGone<SecondChancePopupView>();
 
         return this;
+
+        // Searching the scene takes far longer than a frame does, and a match lasts thousands of frames.
+        bool IsPlayersMove() => Clock.FrameCount % 12 == 0 && (IsWheelWaiting || IsAsking || IsOfferingSecondChance || Shows<ResultView>());
     }
 
     private sealed class LoadedDice : IRandomService

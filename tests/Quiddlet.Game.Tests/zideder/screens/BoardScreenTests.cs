@@ -1,5 +1,6 @@
-using Zideder.Core.EngineDelivery.Gameplay;
 using Zideder.Core.Domain.Matches;
+using Zideder.Core.EngineDelivery.Game;
+using Zideder.Core.EngineDelivery.Gameplay;
 using Mode = Zideder.Core.Infrastructure.ServiceProvider;
 
 namespace Quiddlet.Game.Tests.ZidederScreens;

@@ -1,8 +1,12 @@
+using Zandrel.Presentation.Screens.HomeDashboardView.EngineDelivery.Views;
+using Zideder.Core.Domain.Boards;
+using Zideder.Core.Domain.Matches;
+using Zideder.Core.Domain.PowerUp;
 using Zideder.Core.EngineDelivery.Gameplay;
+using Zideder.Core.EngineDelivery.Popups;
 using Zideder.Core.EngineDelivery.Result;
 using Zideder.Core.EngineDelivery.Tutorial;
 using Zideder.Core.EngineDelivery.Versus;
-using Zideder.Core.Domain.Matches;
 using Match = Zideder.Core.Domain.Matches.Match;
 using MatchPlayer = Zideder.Core.Domain.Matches.MatchPlayer;
 using Mode = Zideder.Core.Infrastructure.ServiceProvider;
@@ -22,7 +26,7 @@ public sealed class TurnFlowTests
 
         game.StartMatch().Snapshot($"board-{size}").WinMatch();
         var earned = Mode.TurnEconomyTracker().Coins;
-        game.Click("Continue").UntilGone<ResultView>().Until(() => game.Published("finish_game").Count == 1);
+        game.Click("Continue").UntilHome();
 
         Assert.Single(game.Requests.Post("/play"));
         Assert.Equal(size, Assert.Single(game.Published("game_finish")).Parameters!["score"]);
@@ -39,7 +43,7 @@ public sealed class TurnFlowTests
         game.StartMatch(match => played = WithCoins(match, 2, 3, 9));
 
         game.SpinToRiddle(2).AnswerRight().SpinToRiddle(4).Answer("zzzz").DeclineSecondChance().Until<ResultView>();
-        game.Click("Continue").Until<HomeDashboardView>();
+        game.Click("Continue").UntilHome();
 
         var saved = Mode.MatchService().GetLocal(played.Id);
         Assert.NotSame(played, saved);
@@ -56,7 +60,7 @@ public sealed class TurnFlowTests
         using var game = TestGame.SignedIn();
         game.StartMatch().SpinToRiddle().Answer("zzzz");
 
-        game.Click("Exit").Click("Confirm").Until<HomeDashboardView>().Run(40);
+        game.Click("Exit").Click("Confirm").UntilHome().Run(40);
 
         Assert.Single(game.Requests.Post("/play"));
         Assert.Single(game.Published("resign_turn"));
@@ -70,7 +74,7 @@ public sealed class TurnFlowTests
         game.StartMatch().SpinToRiddle(1).Answer("zzzz").Click("PayCoins").UntilQuestion();
         game.Click("Exit").Click("Cancel").Run(0.5).Click("Exit");
 
-        game.Until(() => game.IsOfferingSecondChance, timeout: 40).DeclineSecondChance().Click("Confirm").Until<HomeDashboardView>();
+        game.Until(() => game.IsOfferingSecondChance, timeout: 40).DeclineSecondChance().Click("Confirm").UntilHome();
 
         Assert.Single(game.Requests.Post("/play"));
         Assert.Single(game.Published("finish_game"));
@@ -160,7 +164,7 @@ public sealed class TurnFlowTests
 
         var left = int.Parse(game.Board.CoinsLabel.Text);
         Assert.Equal(500 + 6 - 25 - Mode.TurnEconomyTracker().SecondChanceCoins, left);
-        game.Answer("zzzz").Click("Exit").Click("Confirm").Until<HomeDashboardView>().UntilHud(left);
+        game.Answer("zzzz").Click("Exit").Click("Confirm").UntilHome().UntilHud(left);
         Assert.Equal(3, Assert.Single(game.Published("turn_finished")).Parameters!["turn_slides"]);
     }
 
@@ -186,14 +190,14 @@ public sealed class TurnFlowTests
         game.Click("RevealLetter").Snapshot("board-hint").Click("RightAnswer").UntilWheel();
 
         Assert.Equal("377", game.Board.CoinsLabel.Text);
-        game.Click("Exit").Click("Confirm").Until<HomeDashboardView>().UntilHud(377);
+        game.Click("Exit").Click("Confirm").UntilHome().UntilHud(377);
     }
 
     [Fact]
     public void Picture_riddles_take_turns_with_words_from_the_second_match_on()
     {
         using var game = TestGame.SignedIn(new() { Settings = { ["ForceImageWithLemmas"] = true }, ServerSettings = { ["LaterBoards:0"] = "Board50" } });
-        game.StartMatch().Click("Exit").Click("Confirm").Until<HomeDashboardView>().StartMatch();
+        game.StartMatch().Click("Exit").Click("Confirm").UntilHome().StartMatch();
 
         for (var riddle = 0; riddle < 2; riddle++)
         {
@@ -211,7 +215,7 @@ public sealed class TurnFlowTests
     public void The_trivia_variant_asks_trivia_and_ends_the_turn_when_it_has_none(bool hasTrivia)
     {
         using var game = TestGame.SignedIn(new() { ServerSettings = { ["Campaign"] = "QDX-AB034-TRIVIA_ZIDEDER" } });
-        if (!hasTrivia) game.Requests.Fail("/trivia");
+        if (!hasTrivia) game.Requests.Fail("riddlesForZideder");
 
         game.StartMatch().Spin(1);
 
@@ -228,7 +232,7 @@ public sealed class TurnFlowTests
 
         game.OpenNewMatch(match => match.MatchBoard = new MatchBoard(new BoardDefinition("../Board9", 9, []), [], []));
 
-        game.Click("Back").Until<HomeDashboardView>();
+        game.Click("Back").UntilHome();
         Assert.Empty(game.Requests.Post("/play"));
     }
 

@@ -161,7 +161,9 @@ public sealed class GameplayView : Component, IGameplayView
         UserView.MoveTo(BoardView.GetWaypointPositions(current, target), BeginMove(onMoveFinished), onMovePerformed);
 
     public void MoveAndBouncePlayerToPosition(int current, int bounceAt, int target, Action onMoveFinished) => UserView.MoveTo(
-        [.. BoardView.GetWaypointPositions(current, bounceAt), .. BoardView.GetWaypointPositions(bounceAt - 1, target)], BeginMove(onMoveFinished));
+        [.. BoardView.GetWaypointPositions(current, bounceAt), .. BoardView.GetWaypointPositions(bounceAt - 1, target)],
+        BeginMove(onMoveFinished),
+        onMovePerformed: steps => CalculateTilesAlpha(bounceAt - Math.Abs(bounceAt - current - steps)));
 
     public void MovePlayerByPath(string pathId, int current, int target, Action onMoveFinished) => UserView.MoveTo(
         BoardView.HasPath(pathId) ? PathBetweenTiles(pathId, current, target) : BoardView.GetPositions(pathId, current, target), BeginMove(onMoveFinished));
@@ -247,9 +249,13 @@ public sealed class GameplayView : Component, IGameplayView
         TimeoutPopupView.Hide();
     });
 
-    public IObservable<Unit> ShowExitPopup() => ExitConfirmationPopup.Show()
-        .DoOnSubscribe(() => ExitConfirmationPopup.SetActive(true))
-        .SelectMany(popup => popup.WhenSubmit())
+    // The answer is listened for from the start, or a quick click on a popup that is still fading in would be lost.
+    public IObservable<Unit> ShowExitPopup() => ExitConfirmationPopup.WhenSubmit()
+        .DoOnSubscribe(() =>
+        {
+            ExitConfirmationPopup.SetActive(true);
+            ExitConfirmationPopup.Show().Subscribe().AddTo(this);
+        })
         .SelectMany(isConfirmed => ExitConfirmationPopup.Hide().Select(_ => isConfirmed))
         .Do(isConfirmed =>
         {

@@ -153,8 +153,12 @@ public partial class GameplayPresenter
             "TID_secondchance_slide_title", "TID_secondchance_slide_text", "board_snakes_zideder", onUsed: StepBack, onSkipped: () => Slide(chute)));
     }
 
-    private void StepBack() =>
+    private void StepBack()
+    {
+        // Ahead of the leap, so that there is a tile to land on.
+        view.CalculateTilesAlpha(_prevUserPosition);
         view.MovePlayerByPath(pathId: "", _currentPosition, _prevUserPosition, OnArrivalAt(_prevUserPosition, view.EnableRouletteRotation));
+    }
 
     private void Slide(TileRuleData chute)
     {
