@@ -1,6 +1,8 @@
 using Package.Zideder.Core.EngineDelivery.Gameplay;
 using Zandrel.Core.Providers;
 using Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;
+using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
+using Zandrel.Presentation.Screens.HomeDashboardView.EngineDelivery.Views;
 using Zideder.Core.EngineDelivery.Gameplay;
 using Zideder.Core.EngineDelivery.Result;
 using Zideder.Core.EngineDelivery.Tutorial;

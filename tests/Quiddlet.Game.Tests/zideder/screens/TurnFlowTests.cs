@@ -220,7 +220,7 @@ public sealed class TurnFlowTests
         game.StartMatch().Spin(1);
 
         if (hasTrivia) game.UntilQuestion().Click("RefreshTrivia").UntilQuestion().Click("Bomb").Snapshot("board-trivia").AnswerRight().UntilWheel();
-        else game.Until<ResultView>();
+        else game.Until<ResultView>().Step();
 
         Assert.Equal(hasTrivia ? (1, 0) : (0, 1), (game.Published("word_sent").Count, game.Requests.Post("/play").Count));
     }
