@@ -51,7 +51,7 @@ public sealed class DashboardTests
                 "Random opponent/You lost/3-0",
                 "Theo/You won!/50-44/Rematch",
             ],
-            game.All<MatchListItem>().Select(row => string.Join('/', row.Object.GetAllInChildren<Label>().Select(label => label.Text))));
+            game.Rows);
     }
 
     [Fact]
@@ -111,6 +111,31 @@ public sealed class DashboardTests
 
         Assert.False(game.Shows<CartridgeView>());
         Assert.Empty(game.Requests.Post("/lives"));
+    }
+
+    [Theory]
+    [InlineData("Rematch")]
+    [InlineData("Start")]
+    public void A_double_click_costs_one_life(string button)
+    {
+        using var game = TestGame.SignedIn().ShowMatches(Match("ended", finished: true));
+        if (button == "Start")
+            game.Click("TID_new_game").Click("Opponent");
+        var point = game.Run(0.5).Find(button).WorldBounds.Center;
+
+        game.ClickAt(point).ClickAt(point).Until<CartridgeView>().Run(1);
+
+        Assert.Single(game.Requests.Post("/lives"));
+    }
+
+    [Fact]
+    public void The_list_is_loaded_once_on_arrival_and_then_every_ten_seconds()
+    {
+        using var game = TestGame.SignedIn().Run(5);
+        Assert.Equal(2, game.Requests.Get("/matches").Count); // The other is the synchronisation's.
+        Assert.Single(game.Published("view_home"));
+
+        Assert.Equal(4, game.Run(20).Requests.Get("/matches").Count);
     }
 
     internal static void AssertFits(TestGame game) =>
