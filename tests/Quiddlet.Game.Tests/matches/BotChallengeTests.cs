@@ -48,7 +48,8 @@ public sealed class BotChallengeTests
 
         Assert.Empty(ServiceProvider.GetMatches().Execute());
         Assert.True(Input.IsReachable(game.Find("TID_new_game")));
-        Assert.Equal(time.StartsWith("2999", StringComparison.Ordinal), ServiceProvider.PlayerPrefs().GetString(game.UserId + "_ScheduledBotNotiTime") == time);
+        Assert.Equal(
+            time.StartsWith("2999", StringComparison.Ordinal), ServiceProvider.PlayerPrefs().GetString(game.UserId + "_ScheduledBotNotiTime") == time);
     }
 
     [Fact]

@@ -107,7 +107,8 @@ public sealed class DashboardTests
     {
         using var game = TestGame.SignedIn();
 
-        game.ShowMatches(Match("gone")).Click("TID_new_game").Click("Opponent").ShowMatches().Click("Start").UntilGone<OpponentSelectionView>().Run(1);
+        game.ShowMatches(Match("gone")).Click("TID_new_game").Click("Opponent").ShowMatches()
+            .Click("Start").UntilGone<OpponentSelectionView>().Run(1);
 
         Assert.False(game.Shows<CartridgeView>());
         Assert.Empty(game.Requests.Post("/lives"));
@@ -139,5 +140,6 @@ public sealed class DashboardTests
     }
 
     internal static void AssertFits(TestGame game) =>
-        Assert.Empty(game.Labels.Where(label => label.IsCut || label.Text.StartsWith("TID_", StringComparison.OrdinalIgnoreCase)).Select(label => label.Text));
+        Assert.Empty(game.Labels
+            .Where(label => label.IsCut || label.Text.StartsWith("TID_", StringComparison.OrdinalIgnoreCase)).Select(label => label.Text));
 }

@@ -6,6 +6,7 @@ using Zandrel.Presentation.Modules.FTUE;
 using Zandrel.Presentation.Modules.MainHud.EngineDelivery;
 using Zandrel.Presentation.Popups.BotChallengePopUp.EngineDelivery;
 using Zandrel.Presentation.Popups.NoMoreLivesPopupView.EngineDelivery;
+using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Components.GUI.Lists.Scripts;
 
 namespace Quiddlet.Game.Tests.Matches;

@@ -46,7 +46,8 @@ public sealed class MatchPopupTests
 
         Open<WinTrinketAndMatchPopupView>(view => view.WithMatch(match).WithActionAfterClose(() => closed++));
         DashboardTests.AssertFits(game.Snapshot("win-trinket-and-match", settleSeconds: 1));
-        Assert.Contains($"x{game.Await(ServiceProvider.WalletService().GetProductValue(Zandrel.Core.Wallet.Domain.Product.MATCH)).Amount}", game.Texts);
+        Assert.Contains(
+            $"x{game.Await(ServiceProvider.WalletService().GetProductValue(Zandrel.Core.Wallet.Domain.Product.MATCH)).Amount}", game.Texts);
         game.Click("Continue").UntilGone<WinTrinketAndMatchPopupView>();
 
         var stage = Open<WinStage1View>(view => view.WithParameters(2));

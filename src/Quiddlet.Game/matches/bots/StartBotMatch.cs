@@ -48,7 +48,8 @@ public sealed class StartBotMatch(
     private static bool IsHopeless(Exception error) => error is FormatException or HttpWebResponseError { StatusCode: >= 400 and < 500 and not 401 };
 
     private bool IsDue() =>
-        playerPrefs.GetString(TimeKey, "") is { Length: > 0 } time && DateTime.ParseExact(time, TimePattern, CultureInfo.InvariantCulture) < Clock.Now;
+        playerPrefs.GetString(TimeKey, "") is { Length: > 0 } time
+        && DateTime.ParseExact(time, TimePattern, CultureInfo.InvariantCulture) < Clock.Now;
 
     private IObservable<Unit> Challenge() => cartridgeMatchServices.Where(service => service.IsModeEnabled()).Shuffle().First()
         .Rematch(playerPrefs.GetString(BotIdKey, ""))

@@ -7,8 +7,11 @@ using Zandrel.TurnBased.EngineDelivery.Avatar.Services;
 namespace Zandrel.Presentation.Popups.BotChallengePopUp.Presentation;
 
 public sealed class BotChallengePopUpPresenter(
-    IChallengePopUpView view, IBotsService botsService, IAvatarService avatarService, IBotMatchRepository botMatchRepository, INotifyEvent notifyEvent)
-    : IChallengePopUpPresenter
+    IChallengePopUpView view,
+    IBotsService botsService,
+    IAvatarService avatarService,
+    IBotMatchRepository botMatchRepository,
+    INotifyEvent notifyEvent) : IChallengePopUpPresenter
 {
     public const string DescriptionKey = "TID_bot_invite_challenge_txt";
 

@@ -85,7 +85,8 @@ public class ChallengePopupView(ChallengePopupView.Widgets widgets) : EngineView
         then?.Invoke();
     }
 
-    public sealed record Widgets(Button CloseButton, Button AcceptButton, Button RejectButton, Image OpponentAvatar, Image UserAvatar, Label Description);
+    public sealed record Widgets(
+        Button CloseButton, Button AcceptButton, Button RejectButton, Image OpponentAvatar, Image UserAvatar, Label Description);
 }
 
 // The navigation service keeps one instance for each type.

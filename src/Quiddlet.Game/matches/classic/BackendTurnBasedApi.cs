@@ -41,7 +41,7 @@ public sealed class BackendTurnBasedApi(
             inProgressMatches.Clean();
         });
 
-    public IObservable<List<Match>> GetMatches() => Send<MatchesDto>(account => HttpBuilder.Get(ServerAddresses.Backend + "/users/{0}/matches", account))
+    public IObservable<List<Match>> GetMatches() => Get<MatchesDto>("/users/{0}/matches")
         .Select(reply => reply.Matches.ConvertAll(WithOneStrike))
         .Do(notifications.ClearNotificationsForMatchesNotExpired);
 
@@ -55,6 +55,8 @@ public sealed class BackendTurnBasedApi(
     }
 
     private IObservable<Match> Begin(IObservable<Match> request) => request.Select(WithOneStrike).Do(_ => secondChances.Reset());
+
+    private IObservable<T> Get<T>(string path) => Send<T>(account => HttpBuilder.Get(ServerAddresses.Backend + path, account));
 
     private IObservable<T> Post<T>(string path, string body, params string[] segments) =>
         Send<T>(account => HttpBuilder.Post(ServerAddresses.Backend + path, body, [account, .. segments]));

@@ -56,8 +56,13 @@ internal static class HomeDashboardTemplate
         var title = Text(titleId, TextStyle.Heading.Light.Left.OneLine.OfSize(50)).Inset(left: 16);
         var more = TileButton(Label(TextStyle.Heading.Light.OneLine), Palette.Panel, CardRadius).Named("ShowMore").Height(108).Inactive();
         var list = VStack([Group(title).Height(64), .. whenEmpty, more]).Named(titleId + " group").Spaced(RowGap).Inactive();
-        return list.With(
-            new EngineItemLayoutsView { ItemsParent = list, ShowMoreItemsLayout = more, ShowMoreItemsButton = more, MoreMatchesCount = more.Caption });
+        return list.With(new EngineItemLayoutsView
+        {
+            ItemsParent = list,
+            ShowMoreItemsLayout = more,
+            ShowMoreItemsButton = more,
+            MoreMatchesCount = more.Caption,
+        });
     }
 
     // No entrance: the rows are made anew at every load, and would all jump each ten seconds.
@@ -66,7 +71,8 @@ internal static class HomeDashboardTemplate
         var avatar = AvatarView.Create(120);
         var name = Label(TextStyle.Heading.Left.OneLine.OfSize(52));
         var description = Label(TextStyle.Caption.Left.OneLine);
-        var opponent = HStack(avatar, VStack(name, description).Spaced(4).Grow()).With(new MatchListItemOpponentView { Title = name, Avatar = avatar });
+        var opponent = HStack(avatar, VStack(name, description).Spaced(4).Grow())
+            .With(new MatchListItemOpponentView { Title = name, Avatar = avatar });
         var score = Label(TextStyle.Score.OneLine).Width(168);
         var play = Button("TID_play", Palette.Go, height: 116).Named("Play");
         var rematch = Button("TID_rematch", Palette.Sky, height: 116).Named("Rematch");

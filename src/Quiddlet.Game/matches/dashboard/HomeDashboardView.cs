@@ -206,7 +206,9 @@ public sealed partial class HomeDashboardView : EngineView, IHomeDashboardView
         where T : ChallengePopupView
     {
         var popup = NavigationService.GetOrCreateInstance<T>();
-        popup.WithMatchStatus(status).WithAcceptAction(() => Presenter.OnPlayMatch(status, referral)).WithChallengePopupPresenterProviderAction(presenter);
+        popup.WithMatchStatus(status)
+            .WithAcceptAction(() => Presenter.OnPlayMatch(status, referral))
+            .WithChallengePopupPresenterProviderAction(presenter);
         popup.Navigate(MainNavigator, NavigationType.OVERLAY, destroyOnUnload: true);
     }
 

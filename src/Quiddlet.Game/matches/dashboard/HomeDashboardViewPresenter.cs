@@ -173,7 +173,16 @@ public sealed class HomeDashboardViewPresenter(IHomeDashboardView view)
 
     /// <summary>Stands for a match that doesn't exist yet: a game mode takes a finished status as the wish for a new one.</summary>
     private static MatchStatus NewMatch(string userId, Maybe<string> opponentId, OpponentType opponentType, bool isRematch = false) => new(
-        matchId: "", userId, opponentId, userScore: 0, opponentScore: 0, isFinished: true, hasBot: isRematch, isMyTurn: !isRematch, Clock.Now.Ticks, opponentType);
+        matchId: "",
+        userId,
+        opponentId,
+        userScore: 0,
+        opponentScore: 0,
+        isFinished: true,
+        hasBot: isRematch,
+        isMyTurn: !isRematch,
+        Clock.Now.Ticks,
+        opponentType);
 
     private void StartFriends()
     {
@@ -245,7 +254,8 @@ public sealed class HomeDashboardViewPresenter(IHomeDashboardView view)
         .Do(view.ShowBotChallengePopUp)
         .DoWhenAbsent(BotMatchRepository.Reset);
 
-    private Maybe<IMatchStatus> FindMatch(string matchId) => GetMatches.Execute().FirstMaybe(match => match.Id == matchId).Select(match => match.Match);
+    private Maybe<IMatchStatus> FindMatch(string matchId) =>
+        GetMatches.Execute().FirstMaybe(match => match.Id == matchId).Select(match => match.Match);
 
     private void PlayMatch(Maybe<IMatchStatus> status, string referral)
     {

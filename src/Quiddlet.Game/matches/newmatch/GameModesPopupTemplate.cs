@@ -32,6 +32,7 @@ internal static class GameModesPopupTemplate
     {
         var texts = VStack(
             Text(titleId, TextStyle.Heading.Left.OneLine.OfSize(62).In(swatch.Text)), Text(descriptionId, TextStyle.Caption.Left.In(swatch.Text)));
-        return TileButton(HStack(Icon(icon, 140, swatch.Text), texts.Spaced(4).Grow()).Spaced(36).Padded(44, 0), swatch, CardRadius).Named(titleId).Height(248);
+        return TileButton(HStack(Icon(icon, 140, swatch.Text), texts.Spaced(4).Grow()).Spaced(36).Padded(44, 0), swatch, CardRadius)
+            .Named(titleId).Height(248);
     }
 }

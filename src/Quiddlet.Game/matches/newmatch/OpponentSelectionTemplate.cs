@@ -19,8 +19,8 @@ internal static class OpponentSelectionTemplate
         var close = CloseButton();
         start.IsDefault = true;
 
-        var dialog = Dialog(Text("TID_choose_opponent", TextStyle.Title.OneLine), random, search, Group(grid, loading).Height(640), facebook, start, close)
-            .Spaced(28);
+        var title = Text("TID_choose_opponent", TextStyle.Title.OneLine);
+        var dialog = Dialog(title, random, search, Group(grid, loading).Height(640), facebook, start, close).Spaced(28);
         return Group(dialog).Also(PopupAnimation.For(dialog)).With(new OpponentSelectionView
         {
             Grid = grid,

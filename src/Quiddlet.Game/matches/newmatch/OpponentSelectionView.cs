@@ -110,7 +110,8 @@ public sealed class OpponentSelectionView : EngineView, IOpponentSelectionView
         DismissOverlay();
     }
 
-    private void ShowSpinner() => _spinner ??= NavigationService.GetOrCreateInstance<SpinnerLoadingView>().Navigate(Navigator, NavigationType.OVERLAY);
+    private void ShowSpinner() =>
+        _spinner ??= NavigationService.GetOrCreateInstance<SpinnerLoadingView>().Navigate(Navigator, NavigationType.OVERLAY);
 
     private void CloseSpinner()
     {

@@ -31,7 +31,8 @@ public static class ResultTemplates
     public static WinStage1View WinStage()
     {
         var trinket = Picture().Sized(520);
-        var column = VStack(Text("TID_trinket_at_stake", TextStyle.Title.Outlined), trinket.Bobs(20), Prize(TextStyle.Title.Outlined, out var coinsToWin));
+        var column = VStack(
+            Text("TID_trinket_at_stake", TextStyle.Title.Outlined), trinket.Bobs(20), Prize(TextStyle.Title.Outlined, out var coinsToWin));
         var view = Group(Rays(1300), column.Spaced(48).Width(960).FitHeight().At(Anchor.Center).PopsIn())
             .With(new WinStage1View { BigTrinket = trinket, PossibleTrinkets = Trinkets, CoinsToWin = coinsToWin });
         return view.Plays(new Clip(StageSeconds).AtEnd(view.OnAnimationEnded));

@@ -57,7 +57,8 @@ public abstract class CartridgeAdapter(
         if (adsService.IsAvailable(AdsSpaceId.Interstitial))
         {
             Game.View.StopAllSounds();
-            Observable.Defer(() => adsService.ShowInterstitial(AdsSpaceId.Interstitial)).Take(1).CatchIgnore(Log.Exception).SubscribeToCompletion(OnClose);
+            Observable.Defer(() => adsService.ShowInterstitial(AdsSpaceId.Interstitial))
+                .Take(1).CatchIgnore(Log.Exception).SubscribeToCompletion(OnClose);
         }
         else
         {
