@@ -220,7 +220,7 @@ public sealed class TurnFlowTests
         game.StartMatch().Spin(1);
 
         if (hasTrivia) game.UntilQuestion().Click("RefreshTrivia").UntilQuestion().Click("Bomb").Snapshot("board-trivia").AnswerRight().UntilWheel();
-        else game.Until<ResultView>().Step();
+        else game.Until<ResultView>().Until(() => game.Published("turn_finished").Count == 1);
 
         Assert.Equal(hasTrivia ? (1, 0) : (0, 1), (game.Published("word_sent").Count, game.Requests.Post("/play").Count));
     }

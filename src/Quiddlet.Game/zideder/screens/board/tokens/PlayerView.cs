@@ -27,7 +27,7 @@ public sealed class PlayerView(SceneObject skinContainer, Animator? animator) : 
     {
         var skin = Group("Skin").Sized(PlayerSkinView.Size).At(Anchor.Center, 0, 5);
         var shadow = Pill(Palette.Ink.WithAlpha(0.2f)).Named("Shadow").Sized(112, 26).At(Anchor.Bottom, 0, 10);
-        var shield = Pill(Palette.Violet.Face.WithAlpha(0.16f), Outline(Color.White, 7), Icon("shield", 68, Palette.Violet).At(Anchor.TopRight, -28, -36))
+        var shield = Pill(Color.White.WithAlpha(0.22f), Outline(Color.White, 7), Icon("shield", 68, Palette.Violet).At(Anchor.TopRight, -28, -36))
             .Named("Shield").Sized(216).At(Anchor.Center, 0, -10).Faded(0);
         var sparkles = Sparkles.Create(Palette.Lilac);
 
