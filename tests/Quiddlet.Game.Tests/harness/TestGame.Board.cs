@@ -20,7 +20,8 @@ public sealed partial class TestGame
     public GameplayView Board => Find<GameplayView>();
 
     /// <summary>The tile that the player's token stands on.</summary>
-    public int Tile => Board.BoardView.Tiles.Index().MinBy(each => Vector2.Distance(each.Item.Object.LocalPosition, Board.Tokens.User.GetPosition())).Index + 1;
+    public int Tile => Board.BoardView.Tiles.Index()
+        .MinBy(each => Vector2.Distance(each.Item.Object.LocalPosition, Board.Tokens.User.GetPosition())).Index + 1;
 
     public bool IsWheelWaiting => All<GameplayView>().Any(board => board.RouletteView.CanRotate) && !Shows<VersusView>();
 

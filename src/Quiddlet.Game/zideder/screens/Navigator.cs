@@ -24,7 +24,10 @@ public sealed class Navigator(Func<VersusView> versusView, Func<GameplayView> ga
 
     public void NavigateToVersusView(Maybe<IMatchStatus> matchStatus, string opponentType, string referral, bool comingFromTutorial)
     {
-        var view = Versus.WithMatchStatus(matchStatus).WithOpponentType(opponentType).WithReferral(referral).WithComingFromTutorial(comingFromTutorial);
+        var view = Versus.WithMatchStatus(matchStatus)
+            .WithOpponentType(opponentType)
+            .WithReferral(referral)
+            .WithComingFromTutorial(comingFromTutorial);
         view.SetActive(true);
         view.OnLoad();
         view.OnStart(comingFromTutorial);

@@ -20,7 +20,8 @@ public sealed class VudovadIderova(Navigator.Domain.Navigator navigator, Func<bo
 
     public static VudovadIderova Create()
     {
-        var navigator = new SceneObject("Screens").With(new Navigator.Domain.Navigator(VersusView.Create, GameplayTemplate.Create, ResultView.Create));
+        var navigator = new SceneObject("Screens")
+            .With(new Navigator.Domain.Navigator(VersusView.Create, GameplayTemplate.Create, ResultView.Create));
         return new SceneObject("Context", navigator).With(new VudovadIderova(navigator, RozedadOzazizovUdar.Create));
     }
 

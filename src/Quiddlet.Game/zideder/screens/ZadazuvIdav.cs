@@ -55,7 +55,9 @@ public sealed partial class ZadazuvIdav(VudovadIderova vudovadIderova) : Compone
         ServiceProvider.MatchService().GetMatches().Select(matches => matches.ConvertAll(CreateMatchStatus));
 
     public static IObservable<IMatchStatus> NewMatchAgainstOpponent(string userId, string opponentId, string opponentType) =>
-        ServiceProvider.MatchService().StartRematch(opponentId, opponentType).SelectMany(match => TrackNewGame(userId, match)).Select(CreateMatchStatus);
+        ServiceProvider.MatchService().StartRematch(opponentId, opponentType)
+            .SelectMany(match => TrackNewGame(userId, match))
+            .Select(CreateMatchStatus);
 
     public static IMatchStatus CreateMatchStatus(Match match) => new MatchStatus(
         match.Id,

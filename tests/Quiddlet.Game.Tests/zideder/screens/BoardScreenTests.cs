@@ -14,7 +14,9 @@ public sealed class BoardScreenTests
 
         var board = Open(stage, position: 10).BoardView;
 
-        Assert.Equal([0, 0.25f, 0.5f, 0.75f, 1, 1, 1, 1, 1, 0.75f, 0.5f, 0.25f, 0], Enumerable.Range(4, 13).Select(tile => board.GetTile(tile).Opacity.Alpha));
+        Assert.Equal(
+            [0, 0.25f, 0.5f, 0.75f, 1, 1, 1, 1, 1, 0.75f, 0.5f, 0.25f, 0],
+            Enumerable.Range(4, 13).Select(tile => board.GetTile(tile).Opacity.Alpha));
     }
 
     [Theory]

@@ -42,12 +42,13 @@ public sealed class TurnFlowTests
         Match played = null!;
         game.StartMatch(match => played = WithCoins(match, 2, 3, 9));
 
-        game.SpinToRiddle(2).AnswerRight().SpinToRiddle(4).Answer("zzzz").DeclineSecondChance().Until<ResultView>();
-        game.Click("Continue").UntilHome();
+        game.SpinToRiddle(2).AnswerRight().SpinToRiddle(4).Answer("zzzz").Until("Second chance!");
+        game.DeclineSecondChance().Until<ResultView>().Click("Continue").UntilHome();
 
         var saved = Mode.MatchService().GetLocal(played.Id);
         Assert.NotSame(played, saved);
-        Assert.Equal((7, 1, TileOwner.User, TileOwner.None), (saved.Me.CurrentPosition, saved.Me.CorrectStreak, saved.GetTileOwner(3), saved.GetTileOwner(7)));
+        Assert.Equal((7, 1), (saved.Me.CurrentPosition, saved.Me.CorrectStreak));
+        Assert.Equal((TileOwner.User, TileOwner.None), (saved.GetTileOwner(3), saved.GetTileOwner(7)));
         Assert.Equal(("incorrect", 6, 12), Reported(game, "turn_finished", "reason", "turn_position_progress", "turn_coins"));
         Assert.Equal(["win", "lose"], game.Published("word_sent").Select(sent => sent.Parameters!["result"]));
         game.UntilHud(512).StartMatch();
@@ -151,7 +152,7 @@ public sealed class TurnFlowTests
     {
         using var game = On("Board50").StartMatch(match => WithCoins(match).MovePlayerTo(8));
 
-        game.Spin(6).Until("TID_board_chute").Snapshot("board-chute", 0.4).Click("PayCoins").UntilWheel();
+        game.Spin(6).Until("TID_board_chute").Snapshot("board-chute", 0.4).Until("Watch out, a chute!").Click("PayCoins").UntilWheel();
         Assert.Equal((8, 1f), (game.Tile, game.Board.BoardView.GetTile(8).Opacity.Alpha));
 
         game.SpinToRiddle(5).AnswerRight().UntilWheel().Click("TobogganShield").Snapshot("board-shield");
@@ -196,7 +197,7 @@ public sealed class TurnFlowTests
     [Fact]
     public void Picture_riddles_take_turns_with_words_from_the_second_match_on()
     {
-        using var game = TestGame.SignedIn(new() { Settings = { ["ForceImageWithLemmas"] = true }, ServerSettings = { ["LaterBoards:0"] = "Board50" } });
+        using var game = TestGame.SignedIn(new() { ServerSettings = { ["LaterBoards:0"] = "Board50" } });
         game.StartMatch().Click("Exit").Click("Confirm").UntilHome().StartMatch();
 
         for (var riddle = 0; riddle < 2; riddle++)

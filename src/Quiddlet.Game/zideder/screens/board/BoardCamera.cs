@@ -2,7 +2,7 @@ using Zideder.Utils;
 
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
-/// <summary>Scrolls the board: down its whole length at the start of a match, and after the player's token when that walks out of the middle.</summary>
+/// <summary>Scrolls the board: down its whole length when a match starts, and after a token that walks out of the middle.</summary>
 public sealed class BoardCamera(ScrollView scroll, SceneObject safeArea, SceneObject token) : Component
 {
     private const float IntroSeconds = 4;

@@ -21,8 +21,10 @@ internal static class GameplayTemplate
 
         // Wider than any screen: only going up or down makes the camera follow.
         var safeArea = Group("SafeArea").Inset(left: -Viewport.MaxWidth, right: -Viewport.MaxWidth, top: 760, bottom: 760);
-        var (userPin, opponentPin) = (OffscreenIndicatorView.Create(user.Object, Palette.Main), OffscreenIndicatorView.Create(opponent.Object, Palette.Sky));
-        var indicators = Group("Window", opponentPin, userPin).Inset(top: HudHeight, bottom: WheelHeight).With(new OffscreenIndicators(userPin, opponentPin));
+        var userPin = OffscreenIndicatorView.Create(user.Object, Palette.Main);
+        var opponentPin = OffscreenIndicatorView.Create(opponent.Object, Palette.Sky);
+        var indicators = Group("Window", opponentPin, userPin).Inset(top: HudHeight, bottom: WheelHeight)
+            .With(new OffscreenIndicators(userPin, opponentPin));
 
         var wheel = RouletteTemplate.Create().At(Anchor.Bottom, 0, 150);
         var counter = Counter("coin", out var coins).Named("BoardCoins").Pin(Anchor.TopRight, Gutter, 68);

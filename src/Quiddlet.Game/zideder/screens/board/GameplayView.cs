@@ -166,7 +166,8 @@ public sealed class GameplayView : Component, IGameplayView
         onMovePerformed: steps => CalculateTilesAlpha(bounceAt - Math.Abs(bounceAt - current - steps)));
 
     public void MovePlayerByPath(string pathId, int current, int target, Action onMoveFinished) => UserView.MoveTo(
-        BoardView.HasPath(pathId) ? PathBetweenTiles(pathId, current, target) : BoardView.GetPositions(pathId, current, target), BeginMove(onMoveFinished));
+        BoardView.HasPath(pathId) ? PathBetweenTiles(pathId, current, target) : BoardView.GetPositions(pathId, current, target),
+        BeginMove(onMoveFinished));
 
     public void MovePlayerByPathLinear(string pathId, int current, int target, Action onMoveFinished) =>
         UserView.MoveToLinear(PathBetweenTiles(pathId, current, target), BeginMove(onMoveFinished));

@@ -20,5 +20,6 @@ public static class Sparkles
     });
 
     /// <summary>Slowly turning rays that die away towards their ends.</summary>
-    public static RisingSun Rays(Color color) => Group("Rays").With(new RisingSun { EffectGradient = (color.WithAlpha(0), color) }).Spins(seconds: 16);
+    public static RisingSun Rays(Color color) =>
+        Group("Rays").With(new RisingSun { EffectGradient = (color.WithAlpha(0), color) }).Spins(seconds: 16);
 }

@@ -18,7 +18,8 @@ public static class RouletteTemplate
         var slots = Enumerable.Range(0, RouletteView.Slots).Select(Slot).ToList();
         var rotor = Group("Rotor").Margin(Rim).Also(new Drawing(DrawSlots)).Holding(slots).With(new RouletteDragView());
         var lights = Group("Lights").With(new Drawing(painter => DrawBulbs(painter, Color.Hex(0xFFE066), radius: 12, every: 2))).Faded(0);
-        var ticker = Picture("Art/Board/pointer").Named("Pointer").Sized(82, 100).At(Anchor.Top, 0, 8).Pivoted(new(0.5f, 0.7f)).With(new RouletteTicker());
+        var ticker = Picture("Art/Board/pointer").Named("Pointer").Sized(82, 100).At(Anchor.Top, 0, 8).Pivoted(new(0.5f, 0.7f))
+            .With(new RouletteTicker());
         var spin = TileButton(Text("TID_spin", TextStyle.Heading.In(Palette.Violet).OneLine).Inset(12, 12), Palette.Cream, Shape.Round)
             .Named("Spin").Sized(184, 184 + SlabButton.Depth).At(Anchor.Center, 0, -SlabButton.Depth / 2);
         spin.IsDefault = true;
@@ -45,7 +46,8 @@ public static class RouletteTemplate
                 .OnTrigger("spinAgain", "RouletteViewSpinAgain", then: "Idle", clip: new Clip(0.7f)
                     .Move(bounce, Vector2.Zero, new(0, 70), Ease.Pulse, end: 0.4f).Rotate(bounce, 0, 12, Ease.Shake)),
             new AnimatorLayer("Dock Layer").Following("isPlaying", Slide(dock, 0, -500, Ease.Anticipate), Slide(dock, -500, 0, Ease.Overshoot)),
-            new AnimatorLayer("Spin Layer").Following("isSpinning", Slide(lift, 0, 160, Ease.Overshoot), Slide(lift, 160, 0, Ease.InOut, delay: 0.6f)));
+            new AnimatorLayer("Spin Layer").Following(
+                "isSpinning", Slide(lift, 0, 160, Ease.Overshoot), Slide(lift, 160, 0, Ease.InOut, delay: 0.6f)));
 
         lights.Also(lightsAnimator);
         face.Also(doubleValueAnimator);

@@ -112,12 +112,15 @@ public sealed class RouletteView : Component
 
     private IObservable<float> OnAngleChange() => MainThread.EveryUpdate().Select(_ => Rotor.LocalRotation).DistinctUntilChanged();
 
-    private IDisposable TickOnCategoryChange() => OnAngleChange().Select(AngleToSlotIndex).DistinctUntilChanged().ThrottleFirst(TickWindow).Subscribe(_ =>
+    private IDisposable TickOnCategoryChange() =>
+        OnAngleChange().Select(AngleToSlotIndex).DistinctUntilChanged().ThrottleFirst(TickWindow).Subscribe(_ => Tick());
+
+    private void Tick()
     {
         RouletteTicker.Tick();
         ModeAudio.PlaySfx("Cancel_button_SFX");
         OnTick?.Invoke();
-    });
+    }
 
     private void Land(int slotValue)
     {

@@ -19,7 +19,10 @@ public static class BoardTemplate
 
         // Seeded, so that a board looks the same at every turn.
         var random = new Random(plan.Size);
-        var leaps = plan.TileRules.Where(rule => !rule.IsFinishTile).OrderBy(rule => rule.TileType).Select((rule, index) => Leap(rule, index, tiles)).ToList();
+        var leaps = plan.TileRules.Where(rule => !rule.IsFinishTile)
+            .OrderBy(rule => rule.TileType)
+            .Select((rule, index) => Leap(rule, index, tiles))
+            .ToList();
         var effects = Layer("Effects");
 
         return Group(
@@ -93,7 +96,8 @@ public static class BoardTemplate
 
         float Between(float min, float max) => float.Lerp(min, max, random.NextSingle());
 
-        Image Prop(string name, float size, Vector2 position) => Picture($"Art/Board/{landscape.Name}/{name}").Named(name).Sized(size).Placed(position);
+        Image Prop(string name, float size, Vector2 position) =>
+            Picture($"Art/Board/{landscape.Name}/{name}").Named(name).Sized(size).Placed(position);
     }
 
     private static bool IsClearOfEnds(INode prop, TilePlacer tiles)

@@ -18,14 +18,14 @@ public sealed class PlayerSkinView(Animator animator) : Component
     public static PlayerSkinView Create(PlayerSkin skin)
     {
         var limbs = Color.Parse(skin.LimbColor) ?? Palette.Ink;
-        var face = Picture("Art/Tokens/face");
+        var (face, blinking, cheering) = (Picture("Art/Tokens/face"), Art("Art/Tokens/face-blink"), Art("Art/Tokens/face-cheer"));
         var (leftArm, rightArm, leftFoot, rightFoot) = (Arm(-54), Arm(54), Foot(-26), Foot(26));
         var body = Group("Body", leftArm, rightArm, Picture(skin.ViewTemplate), face).Pivoted(Anchor.Bottom);
         var figure = Group("Figure", leftFoot, rightFoot, body);
 
         var idle = Pose(3.2f, ArmsDown).Looping()
             .Scale(body, Vector2.One, new(1.025f, 0.96f), t => Ease.InOut(4 * t))
-            .Event(2.9f, () => face.OverrideSprite = Art("Art/Tokens/face-blink"))
+            .Event(2.9f, () => face.OverrideSprite = blinking)
             .Event(3.02f, () => face.OverrideSprite = null);
         var walk = Pose(0.36f, ArmsDown).Looping()
             .Rotate(body, -4, 2, Ease.Wave)
@@ -33,7 +33,7 @@ public sealed class PlayerSkinView(Animator animator) : Component
             .Move(rightFoot, Vector2.Zero, new(-14, -7), Ease.Wave)
             .Tween(SetArms, 70, 100, Ease.Wave);
         var cheer = Pose(1.6f, ArmsUp)
-            .Event(0, () => face.OverrideSprite = Art("Art/Tokens/face-cheer"))
+            .Event(0, () => face.OverrideSprite = cheering)
             .Move(figure, Vector2.Zero, new(0, 110), t => Math.Abs(Ease.Pulse(3 * t)))
             .Rotate(figure, 0, -360, Ease.InOut, start: 0.55f, end: 1.05f)
             .Tween(SetArms, ArmsUp, ArmsUp + 25, t => Ease.Wave(5 * t));

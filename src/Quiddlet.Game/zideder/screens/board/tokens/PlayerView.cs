@@ -23,6 +23,9 @@ public sealed class PlayerView(SceneObject skinContainer, Animator? animator) : 
     private PlayerSkinView? _skinView;
     private Vector2 _previousPosition;
 
+    /// <summary>The part that leaves the ground in a hop.</summary>
+    public SceneObject? Figure { get; init; }
+
     public static PlayerView Create()
     {
         var skin = Group("Skin").Sized(PlayerSkinView.Size).At(Anchor.Center, 0, 5);
@@ -40,9 +43,11 @@ public sealed class PlayerView(SceneObject skinContainer, Animator? animator) : 
             .State("Sliding", new Clip(0.5f).Looping().Rotate(skin, 0, -360, Ease.Linear))
             .State(ChuteEnd, then: "Idle", clip: new Clip(0.45f)
                 .Rotate(skin, 180, 0).Scale(skin, ball, 1, Ease.Overshoot).Move(skin, inTube, Vector2.Zero, Ease.Overshoot).Fade(shadow, 0, 1))
-            .State(ShieldActivate, then: "Shielded", clip: new Clip(0.4f).Event(0, sparkles.Play).Scale(shield, 0.2f, 1, Ease.Overshoot).Fade(shield, 0, 1))
+            .State(ShieldActivate, then: "Shielded", clip: new Clip(0.4f)
+                .Event(0, sparkles.Play).Scale(shield, 0.2f, 1, Ease.Overshoot).Fade(shield, 0, 1))
             .State("Shielded", new Clip(1.4f).Looping().Scale(shield, 1, 1.05f, Ease.Pulse))
-            .State(ShieldDeactivate, then: "Idle", clip: new Clip(0.4f).Event(0, sparkles.Play).Scale(shield, 1, 1.3f).Fade(shield, 1, 0))
+            .State(ShieldDeactivate, then: "Idle", clip: new Clip(0.4f)
+                .Event(0, sparkles.Play).Scale(shield, 1, 1.3f).Fade(shield, 1, 0))
             .Transition("Idle", ChuteStart, When.True(IsSnake))
             .Transition("Sliding", ChuteEnd, When.False(IsSnake))
             .Transition("Idle", ShieldActivate, When.True(IsShieldActivated))
@@ -52,9 +57,6 @@ public sealed class PlayerView(SceneObject skinContainer, Animator? animator) : 
         return Group("Token", shadow, figure, sparkles).Sized(150, 190).Pivoted(new(0.5f, 0.1f)).Also(animator)
             .With(new PlayerView(skin, animator) { Figure = figure });
     }
-
-    /// <summary>The part that leaves the ground in a hop.</summary>
-    public SceneObject? Figure { get; init; }
 
     public void SetSkin(PlayerSkin skin) => _skinView = PlayerSkinView.Create(skin).Under(skinContainer);
 
@@ -72,7 +74,8 @@ public sealed class PlayerView(SceneObject skinContainer, Animator? animator) : 
     public void MoveTo(IReadOnlyList<Vector2> positions, Action onMoveFinished, Action<int>? onMovePerformed = null) =>
         StartRoutine(AnimatePlayerTo(positions, onMoveFinished, onMovePerformed));
 
-    public void MoveToLinear(IReadOnlyList<Vector2> positions, Action onMoveFinished) => StartRoutine(AnimateLinearPlayerTo(positions, onMoveFinished));
+    public void MoveToLinear(IReadOnlyList<Vector2> positions, Action onMoveFinished) =>
+        StartRoutine(AnimateLinearPlayerTo(positions, onMoveFinished));
 
     public void StartMoving() => _skinView?.StartMoving();
 
