@@ -49,7 +49,10 @@ internal sealed class GameplayCheatView(GameplayView view, GameplayPresenter pre
 
     private void CheatSpin(int slotIndex)
     {
-        if (IsWheelWaiting) view.RouletteView.SpinUntilSlot(slotIndex, clockwise: true).Subscribe().AddTo(this);
+        if (!IsWheelWaiting) return;
+
+        view.DisablePowerUps();
+        view.RouletteView.SpinUntilSlot(slotIndex, clockwise: true).Subscribe().AddTo(this);
     }
 
     private void ResetPosition(int tile)
