@@ -5,7 +5,6 @@ using Zideder.Core.EngineDelivery.Gameplay;
 using Zideder.Core.EngineDelivery.Result;
 using Zideder.Core.EngineDelivery.Tutorial;
 using Zideder.Core.EngineDelivery.Versus;
-using Navigator = Zideder.Core.Navigator.Domain.Navigator;
 using ServiceProvider = Zideder.Core.Infrastructure.ServiceProvider;
 
 namespace Zideder.Core.EngineDelivery.Game;

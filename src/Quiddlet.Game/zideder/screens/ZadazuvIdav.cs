@@ -1,4 +1,3 @@
-using Zideder.Utils;
 using Cartridge.Core.Domain.Audio;
 using Cartridge.Core.Domain.Host;
 using Cartridge.Core.Domain.Matches;
@@ -7,6 +6,7 @@ using Zideder.Core.Domain.Config;
 using Zideder.Core.Domain.Matches;
 using Zideder.Core.Events;
 using Zideder.Core.Events.Domain;
+using Zideder.Utils;
 using ServiceProvider = Zideder.Core.Infrastructure.ServiceProvider;
 
 namespace Zideder.Core.EngineDelivery.Game;

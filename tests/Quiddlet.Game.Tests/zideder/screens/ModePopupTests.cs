@@ -1,4 +1,3 @@
-using Quiddlet.Engine;
 using Zideder.Core.EngineDelivery.Popups;
 
 namespace Quiddlet.Game.Tests.ZidederScreens;

@@ -1,12 +1,8 @@
-using Zandrel.Presentation.Screens.HomeDashboardView.EngineDelivery.Views;
 using Zideder.Core.Domain.Boards;
 using Zideder.Core.Domain.Matches;
 using Zideder.Core.Domain.PowerUp;
-using Zideder.Core.EngineDelivery.Gameplay;
 using Zideder.Core.EngineDelivery.Popups;
 using Zideder.Core.EngineDelivery.Result;
-using Zideder.Core.EngineDelivery.Tutorial;
-using Zideder.Core.EngineDelivery.Versus;
 using Match = Zideder.Core.Domain.Matches.Match;
 using MatchPlayer = Zideder.Core.Domain.Matches.MatchPlayer;
 using Mode = Zideder.Core.Infrastructure.ServiceProvider;

@@ -1,5 +1,5 @@
-using Zideder.Core.Domain.Matches;
 using Zandrel.Theme;
+using Zideder.Core.Domain.Matches;
 using static Zandrel.Theme.Kit;
 
 namespace Zideder.Core.EngineDelivery.Gameplay;

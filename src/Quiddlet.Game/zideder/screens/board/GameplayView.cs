@@ -1,8 +1,8 @@
-using Zideder.Core.Domain.Matches;
 using System.Collections;
 using Package.Zideder.Core.Domain.Trivia;
 using Package.Zideder.Core.EngineDelivery.Gameplay;
 using Zideder.Core.Domain.Boards;
+using Zideder.Core.Domain.Matches;
 using Zideder.Core.Domain.Skin;
 using Zideder.Core.EngineDelivery.Gameplay.PowerUps;
 using Zideder.Core.EngineDelivery.Popups;

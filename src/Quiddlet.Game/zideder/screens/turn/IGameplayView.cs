@@ -1,6 +1,6 @@
-using Zideder.Core.Domain.Matches;
 using Package.Zideder.Core.Domain.Trivia;
 using Zideder.Core.Domain.Boards;
+using Zideder.Core.Domain.Matches;
 using Zideder.Core.Domain.Skin;
 
 namespace Zideder.Core.EngineDelivery.Gameplay;

@@ -1,4 +1,3 @@
-using Zandrel.Presentation.Shared;
 using Zandrel.Theme;
 using Zideder.Core.EngineDelivery.Gameplay;
 using static Zandrel.Theme.Kit;

@@ -1,6 +1,6 @@
-using Zideder.Core.Infrastructure;
 using Cartridge.Core.Domain.Matches;
 using Cartridge.Core.Domain.User;
+using Zideder.Core.Infrastructure;
 using Zideder.Utils;
 using ServiceProvider = Zideder.Core.Infrastructure.ServiceProvider;
 
