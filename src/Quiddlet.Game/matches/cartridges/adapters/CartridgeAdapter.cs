@@ -44,7 +44,7 @@ public abstract class CartridgeAdapter(
 
     protected virtual void OnClose()
     {
-        // Seam(matches): ask for a rating
+        // Seam(analytics): take IAppRaterService (from ZidederAdapterProvider, through the Zideder adapter) and ShowAppRater()
     }
 
     /// <summary>Closes the game, once, after an advertisement if one is ready and however that ends.</summary>
