@@ -1,6 +1,8 @@
+using Zandrel.Core.Deeplinks;
 using Zandrel.Core.Friends;
 using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.Providers;
+using Zandrel.TurnBased.Deeplink.Infrastructure.Providers;
 using AsyncEventActions = Zandrel.Core.AsyncEvents.Providers.ActionsProvider;
 
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers;
@@ -21,4 +23,7 @@ public static partial class ServiceProvider
     public static IFriendsRepository FriendsRepository() => Provider.GetOrInstanciate(() => new InMemoryFriendsRepository());
 
     public static IFriendChallengeRepository FriendChallengeRepository() => Provider.GetOrInstanciate(() => new InMemoryFriendChallengeRepository());
+
+    public static IDeeplinkService DeeplinkService() => Provider.GetOrInstanciate(() =>
+        new DeeplinkService(DeeplinkHandlersProvider.ContinueMatchHandler(), DeeplinkHandlersProvider.PendingMatchHandler()));
 }
