@@ -49,7 +49,12 @@ public sealed class Texture
 
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
-    public byte[] EncodeJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
+    /// <summary>The format has no transparency, so the picture is laid on white.</summary>
+    public byte[] EncodeJpeg(int quality = 75) => new Texture(Paint(Width, Height, canvas =>
+    {
+        canvas.Clear(SKColors.White);
+        canvas.DrawImage(_image, SKRect.Create(Width, Height), SKSamplingOptions.Default);
+    })).Encode(SKEncodedImageFormat.Jpeg, quality);
 
     public Sprite ToSprite(string name = "") => new TextureSprite(this) { Name = name };
 

@@ -39,6 +39,9 @@ public class Label : Graphic, ILayoutContent
     /// <summary>Draws plain text in capitals; <see cref="Text"/> stays as it was set.</summary>
     public bool AllCaps { get; set => SetText(ref field, value); }
 
+    /// <summary>The pictures that markup names by number, as in <c>&lt;sprite=0&gt;</c>.</summary>
+    public IReadOnlyList<Sprite> Sprites { get; set => SetText(ref field, value); } = [];
+
     public Color OutlineColor { get; set => SetVisual(ref field, value); }
 
     public float OutlineWidth { get; set => SetVisual(ref field, value); }
@@ -49,7 +52,8 @@ public class Label : Graphic, ILayoutContent
     /// <summary>Whether some of the text had to be left out.</summary>
     public bool IsCut => Block is not null && _isCut;
 
-    private List<TextCell> Cells => _cells ??= RichText.Parse(AllCaps && !Rich ? Text.ToUpperInvariant() : Text, Rich, Typeface, BoldTypeface ?? Typeface);
+    private List<TextCell> Cells =>
+        _cells ??= RichText.Parse(AllCaps && !Rich ? Text.ToUpperInvariant() : Text, Rich, Typeface, BoldTypeface ?? Typeface, Sprites);
 
     private TextBlock Block => BlockFor(Object.Size);
 
@@ -68,6 +72,13 @@ public class Label : Graphic, ILayoutContent
 
         return _preferredHeight.Value.Height;
     }
+
+    /// <summary>The line-high box of each inline picture that is shown, in local space.</summary>
+    public IReadOnlyList<Rect> SpriteAreas() => [.. Block.Cells.Where(cell => cell.Sprite is not null).Select(cell =>
+    {
+        var start = CaretAt(cell.Index);
+        return start with { Size = new(cell.Advance * DrawnFontSize, start.Height) };
+    })];
 
     /// <summary>The line-high, zero-width box before a character of the text, in local space.</summary>
     internal Rect CaretAt(int index)
@@ -194,7 +205,7 @@ public class Label : Graphic, ILayoutContent
             {
                 if (block.Cells[i].Sprite is { } sprite)
                 {
-                    var box = SKRect.Create(pen.X, pen.Y, TextCell.SpriteSide * size, TextBlock.LineHeight * size);
+                    var box = SKRect.Create(pen.X, pen.Y, block.Cells[i].Advance * size, TextBlock.LineHeight * size);
                     _pictures.Add((sprite, box.AspectFit(new(sprite.Size.X, sprite.Size.Y))));
                 }
                 else

@@ -3,7 +3,7 @@ using System.Text;
 namespace Quiddlet.Engine;
 
 /// <summary>
-/// The markup of rich labels: <c>&lt;b&gt;</c>, <c>&lt;color=#RRGGBB&gt;</c> and <c>&lt;sprite=resource&gt;</c>.
+/// The markup of rich labels: <c>&lt;b&gt;</c>, <c>&lt;color=#RRGGBB&gt;</c> and <c>&lt;sprite=resource or number&gt;</c>.
 /// Anything else is shown as it is written.
 /// </summary>
 public static class RichText
@@ -18,7 +18,7 @@ public static class RichText
         text.Replace("<", $"<{WordJoiner}").Replace("&lt;", $"&{WordJoiner}lt;").Replace("&amp;", $"&{WordJoiner}amp;");
 
     /// <summary>One cell for each character or inline picture.</summary>
-    internal static List<TextCell> Parse(string text, bool rich, Typeface regular, Typeface bold)
+    internal static List<TextCell> Parse(string text, bool rich, Typeface regular, Typeface bold, IReadOnlyList<Sprite> sprites)
     {
         var cells = new List<TextCell>(text.Length);
         var colors = new Stack<Color>();
@@ -55,6 +55,8 @@ public static class RichText
 
         return cells;
 
+        Sprite? FindSprite(string name) => int.TryParse(name, out var number) ? sprites.ElementAtOrDefault(number) : Resources.LoadSprite(name);
+
         bool ApplyTag(ReadOnlySpan<char> tag, int index)
         {
             if (tag is "b" or "/b")
@@ -69,7 +71,7 @@ public static class RichText
             {
                 colors.Push(color);
             }
-            else if (tag.StartsWith("sprite=") && Resources.LoadSprite(tag["sprite=".Length..].ToString()) is { } sprite)
+            else if (tag.StartsWith("sprite=") && FindSprite(tag["sprite=".Length..].ToString()) is { } sprite)
             {
                 cells.Add(new(index, 0, default, null, sprite));
             }

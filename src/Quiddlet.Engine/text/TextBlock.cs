@@ -3,9 +3,9 @@ namespace Quiddlet.Engine;
 /// <summary>A character or an inline picture; <see cref="Index"/> is where it begins in the source text.</summary>
 internal readonly record struct TextCell(int Index, int CodePoint, Typeface.Glyph Glyph, Color? Color, Sprite? Sprite)
 {
-    public const float SpriteSide = 1.1f;
+    private const float SpriteSide = 1.1f;
 
-    public float Advance => Sprite is null ? Glyph.Advance : SpriteSide;
+    public float Advance => Sprite is null ? Glyph.Advance : SpriteSide * Math.Max(1, Sprite.Size.X / Sprite.Size.Y);
 }
 
 /// <summary>The cells from <see cref="Start"/> up to <see cref="End"/>.</summary>

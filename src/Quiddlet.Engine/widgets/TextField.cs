@@ -21,6 +21,9 @@ public class TextField : Selectable, IKeyboardFocus, IDragHandler
     /// <summary>Enter was pressed. With no listener, Enter goes on to the default button.</summary>
     public event Action<string>? Submitted;
 
+    /// <summary>The field got the focus.</summary>
+    public event Action? EditingBegan;
+
     /// <summary>The field lost the focus.</summary>
     public event Action<string>? EditingEnded;
 
@@ -66,7 +69,12 @@ public class TextField : Selectable, IKeyboardFocus, IDragHandler
     {
         if (IsInteractable)
         {
-            Dispatcher.Focus = this;
+            if (!IsFocused)
+            {
+                Dispatcher.Focus = this;
+                EditingBegan?.Invoke();
+            }
+
             MoveCaret(_text.Length, select: false);
         }
     }

@@ -4,14 +4,17 @@ using Zandrel.Presentation.Modules.FTUE;
 using Zandrel.Presentation.Popups.BotChallengePopUp.EngineDelivery;
 using Zandrel.Presentation.Popups.FriendChallengePopup.Presentation;
 using Zandrel.Presentation.Popups.GameModesPopupView.EngineDelivery;
+using Zandrel.Presentation.Popups.LoseTurn.EngineDelivery.Views;
 using Zandrel.Presentation.Popups.NoMoreLivesPopupView.Providers;
 using Zandrel.Presentation.Popups.OpponentSelection.EngineDelivery;
 using Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;
 using Zandrel.Presentation.Popups.SettingsProfilePopup;
+using Zandrel.Presentation.Popups.TimeOutPopupView.EngineDelivery.Views;
 using Zandrel.Presentation.Results;
 using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.Login;
+using Zandrel.Presentation.Screens.RiddleFactory.EngineDelivery;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 
 namespace Zandrel.Core.MainApplication.Actions;
@@ -50,7 +53,12 @@ public sealed class LoadViewsProviders
         // Seam(shop): ShopView
 
         // Riddles
-        // Seam(factory): the riddle factory, the tutorials, LoseTurnPopupView
+        NavigationService.AddViewProvider(RiddleFabricViewProvider.View);
+        NavigationService.AddViewProvider(CreateRiddleViewProvider.View);
+        NavigationService.AddViewProvider(RateRiddleViewProvider.View);
+        NavigationService.AddViewProvider(ReportOptionsPopupViewProvider.View);
+        NavigationService.AddViewProvider(LoseTurnPopupViewProvider.View);
+        NavigationService.AddViewProvider(TimeOutPopupViewProvider.View);
 
         // Matches
         NavigationService.AddViewProvider(CartridgeProvider.View);

@@ -16,6 +16,7 @@ public static partial class ServiceProvider
             ActionsProvider.RefreshAccessToken(),
             AccessTokenStorage(),
             UserPropertiesRepository(),
+            Riddles(),
             GetEventTagger())));
 
     public static Users UsersService() => UserProvider.Get();

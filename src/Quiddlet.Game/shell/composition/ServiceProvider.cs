@@ -42,6 +42,7 @@ public static partial class ServiceProvider
 
         // Seam(shop): the collaborators that SyncService names for you
 
-        // Seam(factory): the collaborators that SyncService names for you
+        WordsCalculator = WordsCalculator(),
+        NamesCalculator = NamesCalculator(),
     });
 }

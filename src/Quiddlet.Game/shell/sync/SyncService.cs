@@ -4,6 +4,7 @@ using Zandrel.Core.Friends;
 using Zandrel.Core.Lives.Domain;
 using Zandrel.Core.Progressions;
 using Zandrel.Core.Progressions.Infrastructure;
+using Zandrel.Core.Riddles.Dictionaries;
 using Zandrel.Core.Settings;
 using Zandrel.Core.TurnBased.Domain;
 using Zandrel.Core.TurnBased.Services;
@@ -45,7 +46,9 @@ public sealed class SyncService
 
     // Seam(shop): InitializeShop, IFeature, IUserProfileService
 
-    // Seam(factory): the names and words calculators
+    public required CustomLevenshteinCalculator WordsCalculator { private get; init; }
+
+    public required CustomLevenshteinCalculator NamesCalculator { private get; init; }
 
     /// <summary>
     /// Emits a unit for each bit of progress, and starts the background jobs when it completes. The jobs' streams are
@@ -110,7 +113,8 @@ public sealed class SyncService
         [
             // Seam(analytics): InitializePushNotifications.Execute()
 
-            // Seam(factory): the words and names calculators' Load()
+            WordsCalculator.Load(),
+            NamesCalculator.Load(),
 
             Wallet.LoadProducts(),
         ]);

@@ -3,6 +3,7 @@ using Zandrel.Accounts.Core.Infrastructure;
 using Zandrel.Analytics;
 using Zandrel.Core.MainApplication.Actions;
 using Zandrel.Core.Profiles.Domain;
+using Zandrel.Core.Riddles.Domain;
 using Zandrel.Encryptions.Domain.Errors;
 using Zandrel.PlatformLogin;
 using Zandrel.PlatformLogin.UserProfiles.Domain;
@@ -21,6 +22,7 @@ public sealed class PlatformUserProfileService(
     RefreshAccessToken refreshAccessToken,
     IAccessTokenStorage tokenStorage,
     IUserPropertiesRepository userProperties,
+    IRiddles riddles,
     EventTagger eventTagger) : IUserProfileService
 {
     private const string OldRecordsDeletedKey = "Zandrel.Accounts.DeprecatedDeleted";
@@ -52,7 +54,7 @@ public sealed class PlatformUserProfileService(
         .Take(1);
 
     public IObservable<Unit> Logout() => users.Logout().Execute()
-        // Seam(factory): clear the stored riddles here (IRiddles.Clear)
+        .Do(_ => riddles.Clear())
         .SelectMany(_ => userProperties.Get<bool>("is_social").OrElse(false) ? facebookLogout.Execute().Take(1) : Streams.ReturnUnit())
         .Do(_ => userProperties.Clear())
         .Do(_ => eventTagger.ForgetAccount());

@@ -10,7 +10,7 @@ public abstract class AEndMinigamePopupView : EngineView
 
     public required SceneObject AnswerViewContainer { get; init; }
 
-    public AEndMinigamePopupView WithReasignableElement(IReasignableElement answerView)
+    public virtual AEndMinigamePopupView WithReasignableElement(IReasignableElement answerView)
     {
         _answerView = answerView;
         return this;

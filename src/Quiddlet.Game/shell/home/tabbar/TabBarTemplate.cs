@@ -4,6 +4,7 @@ using Zandrel.Presentation.Audio;
 using Zandrel.Presentation.Modules.MainHud.EngineDelivery;
 using Zandrel.Presentation.Modules.TabBar;
 using Zandrel.Presentation.Screens.HomeDashboardView.EngineDelivery.Views;
+using Zandrel.Presentation.Screens.RiddleFactory.EngineDelivery;
 using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
@@ -36,8 +37,7 @@ internal static class TabBarTemplate
                 // Seam(shop): the shop
                 new("ShopView", BlankTab.Create),
 
-                // Seam(factory): the riddle factory; whoever replaces the last BlankTab deletes that class
-                new("RiddleFactoryView", BlankTab.Create),
+                new("RiddleFactoryView", RiddleFactoryTemplate.Create),
             ],
             TabBarButtonsTemplates =
             [

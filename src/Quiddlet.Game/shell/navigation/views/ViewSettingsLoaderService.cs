@@ -1,16 +1,22 @@
+using Presentations.HelpPopup.EngineDelivery.Views;
 using Zandrel.Core.MainApplication.EngineDelivery;
 using Zandrel.Presentation.Modules.FTUE;
 using Zandrel.Presentation.Popups.BotChallengePopUp.EngineDelivery;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Popups.GameModesPopupView.EngineDelivery;
+using Zandrel.Presentation.Popups.LoseTurn.EngineDelivery.Views;
 using Zandrel.Presentation.Popups.NoMoreLivesPopupView.EngineDelivery;
 using Zandrel.Presentation.Popups.OpponentSelection.EngineDelivery;
 using Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;
 using Zandrel.Presentation.Popups.SettingsProfilePopup;
+using Zandrel.Presentation.Popups.TimeOutPopupView.EngineDelivery.Views;
 using Zandrel.Presentation.Results;
 using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.Login;
+using Zandrel.Presentation.Screens.RiddleFactory.EngineDelivery;
+using Zandrel.Presentation.Screens.SinglePlayer.EngineDelivery;
+using Zandrel.Presentation.Screens.SinglePlayerHomeView.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 
 namespace ViewNavigator.Infrastructure.Services;
@@ -49,7 +55,15 @@ public static class ViewSettingsLoaderService
         // Seam(shop): "ShopView"
 
         // Riddles
-        // Seam(factory): the riddle factory, tutorials and single player (a template known by a path takes the path as its name)
+        new("RiddleFabricView", RiddleFactoryTemplate.Create),
+        new(CreateRiddleViewProvider.Template, CreateRiddleTemplate.Create),
+        new(RateRiddleViewProvider.Template, RateRiddleTemplate.Create),
+        new(ReportOptionsPopupViewProvider.Template, ReportOptionsPopupTemplate.Create),
+        new("SinglePlayerHomeView", SinglePlayerHomeTemplate.Create),
+        new("SinglePlayerRound", SinglePlayerRoundTemplate.Create),
+        new("LoseTurnPopupView", LoseTurnPopupTemplate.Create),
+        new("TimeOutPopupView", TimeOutPopupTemplate.Create),
+        new("HelpPopupView", HelpPopupTemplate.Create),
 
         // Matches
         new("CartridgeView", CartridgeView.Create),
