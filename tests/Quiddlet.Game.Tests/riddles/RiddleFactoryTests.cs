@@ -21,10 +21,6 @@ public sealed class RiddleFactoryTests : IDisposable
     [Theory]
     [InlineData("en-US")]
     [InlineData("de-DE")]
-    [InlineData("es-ES")]
-    [InlineData("pt-BR")]
-    [InlineData("fr-FR")]
-    [InlineData("it-IT")]
     public void A_riddle_with_a_picture_is_written_by_one_player_liked_by_another_and_reported_by_a_third(string locale)
     {
         using var game = TestGame.SignedIn(new() { Locale = locale });

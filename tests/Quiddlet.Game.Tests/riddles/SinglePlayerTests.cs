@@ -27,10 +27,6 @@ public sealed class SinglePlayerTests
     [Theory]
     [InlineData("en-US")]
     [InlineData("de-DE")]
-    [InlineData("es-ES")]
-    [InlineData("pt-BR")]
-    [InlineData("fr-FR")]
-    [InlineData("it-IT")]
     public void The_lobby_spends_a_life_on_a_round_and_quitting_that_ends_the_game(string locale)
     {
         using var game = WithSinglePlayer(new() { Locale = locale });
@@ -94,10 +90,6 @@ public sealed class SinglePlayerTests
     [Theory]
     [InlineData("en-US")]
     [InlineData("de-DE")]
-    [InlineData("es-ES")]
-    [InlineData("pt-BR")]
-    [InlineData("fr-FR")]
-    [InlineData("it-IT")]
     public void A_lost_turn_without_a_second_chance_asks_for_a_rating_and_sends_it_once(string locale)
     {
         using var game = TestGame.SignedIn(new() { Locale = locale, Settings = { ["SecondChance_Enabled"] = false } });

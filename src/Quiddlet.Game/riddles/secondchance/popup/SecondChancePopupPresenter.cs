@@ -3,7 +3,6 @@ using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProvid
 using Zandrel.Core.SecondChance.Domain;
 using Zandrel.Core.SecondChance.Infrastructure;
 using Zandrel.TurnBased.Contexts;
-using IWalletService = Zideder.Core.Domain.Wallet.IWalletService;
 
 namespace Zandrel.Presentation.Popups.SecondChancePopupView.Presentation;
 
@@ -18,8 +17,8 @@ public sealed class SecondChancePopupPresenter(
 
     public required IAudioContext AudioContext { private get; init; }
 
-    /// <summary>The coins of the match under way, which the balance shows.</summary>
-    public required IWalletService MatchWallet { private get; init; }
+    /// <summary>The coins that the price is paid from.</summary>
+    public required IObservable<int> Balance { private get; init; }
 
     public void OnStart()
     {
@@ -39,7 +38,7 @@ public sealed class SecondChancePopupPresenter(
             _ => throw new InvalidOperationException("This popup shouldn't be open if this ever happen"),
         };
         NotifyEvent.Execute(NavigationEventsProvider.AnotherChance(gameMode, Maybe.Some(price), Repository.SecondChancesUsed(), type, placement));
-        view.InitializeCoins(MatchWallet.GetCurrentAmount());
+        Balance.Subscribe(view.InitializeCoins);
     }
 
     public void OnCoinsChosen()

@@ -1,6 +1,7 @@
 using ViewNavigator.Infrastructure.Services;
 using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.SecondChance.Domain;
+using Zandrel.Core.Wallet.Services;
 using Zandrel.Presentation.Popups.SecondChancePopupView.Presentation;
 using ZidederServices = Zideder.Core.Infrastructure.ServiceProvider;
 
@@ -20,6 +21,11 @@ public static class SecondChancePopupViewProvider
             NotifyEvent = new NotifyEventAdapter(EventsProvider.NotifyEvent()),
             Repository = ServiceProvider.SecondChanceRepository(),
             AudioContext = EngineGlobalObjectsProvider.GetAudioContext(),
-            MatchWallet = ZidederServices.WalletService(),
+            Balance = BalanceOf(secondChanceEconomy),
         };
+
+    // Outside a match there is no match wallet, and the player's own pays.
+    private static IObservable<int> BalanceOf(ISecondChanceEconomy economy) => economy is QdxSecondChanceEconomy
+        ? ServiceProvider.WalletService().GetWallet().Select(wallet => wallet.Coins)
+        : CreateObservable.FromFunction(ZidederServices.WalletService().GetCurrentAmount);
 }
