@@ -1,6 +1,5 @@
 using Cartridge.Core.Domain.Matches;
 using Presentations.Wallet.EngineDelivery.Views;
-using Zandrel.Core.Wallet.Domain;
 using Zandrel.Core.Wallet.Infrastructure;
 using Zandrel.Presentation.Modules.FTUE;
 using Zandrel.Presentation.Modules.MainHud.EngineDelivery;

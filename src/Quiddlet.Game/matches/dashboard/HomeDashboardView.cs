@@ -1,11 +1,10 @@
-using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using System.Collections;
 using Cartridge.Core.Domain.Matches;
 using Package.ViewNavigator.Domain;
 using ViewNavigator.Infrastructure.Behaviours;
 using Zandrel.Cartridges;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.Navigators;
-using Zandrel.Core.TurnBased.Domain;
 using Zandrel.Core.Tutorial;
 using Zandrel.Presentation.Modules.Friends;
 using Zandrel.Presentation.Modules.FTUE;

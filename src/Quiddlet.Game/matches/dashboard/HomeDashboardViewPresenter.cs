@@ -1,9 +1,9 @@
-using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Cartridge.Core.Domain.Matches;
 using Zandrel.Cartridges;
 using Zandrel.Core.Bonus;
 using Zandrel.Core.Bots;
 using Zandrel.Core.Friends;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.Navigators;
 using Zandrel.Core.Profiles.Domain;

@@ -1,5 +1,5 @@
-using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using ViewNavigator.Infrastructure.Behaviours;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.TurnBased.Domain;
 using Zandrel.Presentation.Audio;

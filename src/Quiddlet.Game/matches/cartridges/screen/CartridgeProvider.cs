@@ -1,7 +1,7 @@
-using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Cartridge.Core.Domain.Matches;
 using ViewNavigator.Infrastructure.Services;
 using Zandrel.Cartridges;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Presentation.Screens.Cartridge.Presentation;
 
 namespace Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;

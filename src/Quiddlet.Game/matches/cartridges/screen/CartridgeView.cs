@@ -1,7 +1,7 @@
-using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Cartridge.Core.Domain.Matches;
 using ViewNavigator.Infrastructure.Behaviours;
 using Zandrel.Cartridges;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Presentation.Screens.Cartridge.Presentation;
 using Zandrel.Theme;
 

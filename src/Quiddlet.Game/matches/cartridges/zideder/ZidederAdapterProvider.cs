@@ -1,5 +1,5 @@
-using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Cartridges.CartridgeAdapters;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Presentation.Screens.Cartridge.Presentation.Audio;
 
 namespace Zandrel.Cartridges.Zideder;
