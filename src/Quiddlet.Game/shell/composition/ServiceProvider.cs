@@ -38,7 +38,8 @@ public static partial class ServiceProvider
 
         // Seam(analytics): the collaborators that SyncService names for you
 
-        // Seam(missions): the collaborators that SyncService names for you
+        Missions = MissionsRepository(),
+        // Seam(missions): the collectible actions
 
         // Seam(shop): the collaborators that SyncService names for you
 

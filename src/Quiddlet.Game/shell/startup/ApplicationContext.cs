@@ -31,7 +31,7 @@ public sealed class ApplicationContext : Component
             // The listeners subscribe before any screen exists, so they see every event.
             // Seam(analytics): InitializeAccountEventListener, InitializeAnalyticsListener, TagInitializationEvents, a step each
 
-            // Seam(missions): ServiceProvider.MissionEventListenener().Initialize()
+            () => ServiceProvider.MissionEventListenener().Initialize(),
 
             FinishStartUp,
         ];

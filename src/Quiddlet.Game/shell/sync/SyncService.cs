@@ -5,6 +5,7 @@ using Zandrel.Core.Lives.Domain;
 using Zandrel.Core.Progressions;
 using Zandrel.Core.Progressions.Infrastructure;
 using Zandrel.Core.Riddles.Dictionaries;
+using Zandrel.Core.Missions.Domain;
 using Zandrel.Core.Settings;
 using Zandrel.Core.TurnBased.Domain;
 using Zandrel.Core.TurnBased.Services;
@@ -42,7 +43,9 @@ public sealed class SyncService
 
     // Seam(analytics): InitializePushNotifications, InitializeLocalNotifications
 
-    // Seam(missions): the missions repository and the two collectible actions
+    public required IMissionsRepository Missions { private get; init; }
+
+    // Seam(missions): the two collectible actions
 
     // Seam(shop): InitializeShop, IFeature, IUserProfileService
 
@@ -96,7 +99,7 @@ public sealed class SyncService
 
         Matches.LoadMatches(),
 
-        // Seam(missions): the repository's Initialize()
+        Missions.Initialize(),
 
         // Seam(shop): the shop job
 

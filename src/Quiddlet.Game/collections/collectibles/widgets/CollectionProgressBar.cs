@@ -1,0 +1,126 @@
+namespace Zandrel.Presentation.Modules.Collectibles;
+
+/// <summary>The level's XP and a collection's name. XP gained since it was last seen is filled in point by point.</summary>
+public sealed class CollectionProgressBar : Component
+{
+    public const string LockedParameter = "locked";
+    public const string CompletedParameter = "completed";
+    public const string CurrentParameter = "current";
+
+    private Routine? _interpolationRoutine;
+
+    /// <summary>Raised each time the bar shows a level, so for each point of a fill.</summary>
+    public event Action<Level>? LevelUpdated;
+
+    /// <summary>Raised with the new level, at 0 XP, for each level-up that a fill passes.</summary>
+    public event Action<Level>? LevelUp;
+
+    /// <summary>Raised when the bar has come to rest on a collection, after any fill.</summary>
+    public event Action<CollectionId>? Settled;
+
+    public required Slider Slider { get; init; }
+
+    public required Label XpText { get; init; }
+
+    public required Label DefaultNameText { get; init; }
+
+    public required Label CompletedNameText { get; init; }
+
+    public required Label LockedNameText { get; init; }
+
+    public required Animator Animator { get; init; }
+
+    /// <summary>A fill takes longer when it has more points than this time has frames.</summary>
+    public float InterpolationDuration { get; init; } = 2;
+
+    private static InMemoryLevelDefinitions Levels => SettingsProvider.LevelSettings();
+
+    private static CollectionMarks Marks => ServiceProvider.CollectionMarks();
+
+    public void Show(CollectionId collectionId)
+    {
+        if (!CollectionSettings.AreCollectionsEnabled)
+        {
+            Object.SetActive(false);
+            return;
+        }
+
+        _interpolationRoutine?.Stop();
+
+        // A copy: the service's own level goes on changing while the bar fills.
+        var live = ServiceProvider.ProgressionService().Current;
+        var current = new Level(live.Number, live.Xp, live.MaxXp);
+        var from = GetLastSeenLevel(current);
+        if (GetTotalXp(current) <= GetTotalXp(from))
+        {
+            Settle(collectionId, current);
+            return;
+        }
+
+        ShowState(ActionsProvider.GetCollectionFromXp().GetCurrentIgnoreComingSoon(from.Number), from);
+        _interpolationRoutine = StartRoutine(InterpolateUntil(from, current, onComplete: () => Settle(collectionId, current)));
+    }
+
+    private static Level GetLastSeenLevel(Level current) => Marks.HasUser && Marks.GetBarLevel(current) is var (number, xp) && Levels.Contains(number)
+        ? new(number, xp, Levels.Get(number).MaxXp)
+        : current;
+
+    private static int GetTotalXp(Level level) => Enumerable.Range(1, level.Number - 1).Sum(number => Levels.Get(number).MaxXp) + level.Xp;
+
+    private IEnumerator InterpolateUntil(Level from, Level to, Action onComplete)
+    {
+        var points = GetTotalXp(to) - GetTotalXp(from);
+        var step = InterpolationDuration / points;
+        var shown = from;
+        for (var point = 0; point < points; point++)
+        {
+            for (var timer = 0f; timer < step;)
+            {
+                yield return null;
+                timer += Clock.DeltaTime;
+                Slider.Value = (shown.Xp + Math.Min(1, timer / step)) / shown.MaxXp;
+            }
+
+            shown = new(shown.Number, shown.Xp + 1, shown.MaxXp);
+            UpdateLevelElementsInstantly(shown);
+
+            // The last level of all fills up and stays.
+            if (shown.IsCompleted && shown.Number < to.Number)
+            {
+                shown = Levels.NextLevel(shown);
+                LevelUp?.Invoke(shown);
+            }
+        }
+
+        onComplete();
+    }
+
+    private void Settle(CollectionId collectionId, Level level)
+    {
+        ShowState(collectionId, level);
+        if (Marks.HasUser)
+            Marks.SetBarLevel(level);
+        Settled?.Invoke(collectionId);
+    }
+
+    private void ShowState(CollectionId collectionId, Level level)
+    {
+        var status = ActionsProvider.GetCollectionProgressStatus();
+        var (locked, completed) = (status.IsLocked(collectionId, level.Number), status.IsCompleted(collectionId, level.Number));
+        Animator.SetBool(LockedParameter, locked);
+        Animator.SetBool(CompletedParameter, completed);
+        Animator.SetBool(CurrentParameter, !locked && !completed);
+        UpdateLevelElementsInstantly(level);
+
+        var name = locked ? LockedNameText : completed ? CompletedNameText : DefaultNameText;
+        ServiceProvider.CollectionProvider().Get(collectionId)
+            .Subscribe(collection => name.Text = TranslatorProvider.GetTranslator().Translate(collection.NameLocalizationKey));
+    }
+
+    private void UpdateLevelElementsInstantly(Level level)
+    {
+        Slider.Value = level.NormalizedXp;
+        XpText.Text = $"{level.Xp} / {level.MaxXp}";
+        LevelUpdated?.Invoke(level);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Zandrel.Presentation.Screens.Missions.EngineDelivery;
+
+public sealed class MissionDiscardPopupView : DefaultPopupView;
