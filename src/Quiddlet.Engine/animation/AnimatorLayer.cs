@@ -27,10 +27,10 @@ public sealed class AnimatorLayer(string name = "Base Layer")
         return then is null ? this : After(state, then);
     }
 
-    /// <summary>Adds a state whose pose is the clip's at the fraction that a float parameter gives.</summary>
-    public AnimatorLayer Blend(string state, AnimatorId parameter, Clip clip)
+    /// <summary>Adds a state whose pose is the clip's as a float parameter goes from one value, its start, to another, its end.</summary>
+    public AnimatorLayer Blend(string state, AnimatorId parameter, Clip clip, float from = 0, float to = 1)
     {
-        _states.Add(new(state, Animator.Hash($"{name}.{state}"), null, (parameter, clip)));
+        _states.Add(new(state, Animator.Hash($"{name}.{state}"), null, (parameter, clip, from, to)));
         return this;
     }
 
@@ -138,13 +138,13 @@ public sealed class AnimatorLayer(string name = "Base Layer")
 
     private void PoseBlend(Animator animator)
     {
-        if (Current.Blend is var (parameter, clip))
+        if (Current.Blend is var (parameter, clip, from, to))
         {
-            clip.Sample(Math.Clamp(animator.GetFloat(parameter), 0, 1) * clip.Length);
+            clip.Sample(Math.Clamp((animator.GetFloat(parameter) - from) / (to - from), 0, 1) * clip.Length);
         }
     }
 
-    private sealed record Node(string Name, int FullPathHash, Clip? Clip, (AnimatorId Parameter, Clip Clip)? Blend);
+    private sealed record Node(string Name, int FullPathHash, Clip? Clip, (AnimatorId Parameter, Clip Clip, float From, float To)? Blend);
 
     private sealed record Edge(string? From, string To, When When, float ExitTime, float Duration);
 }

@@ -30,7 +30,7 @@ internal static class HomeDashboardTemplate
         var newMatch = Button("TID_new_game", Palette.Main, height: 164).Width(652).At(Anchor.Center);
         var bar = Group("Actions", newMatch).DockBottom(164, margin: 44, sides: Gutter);
 
-        // Seam(missions): the missions button, 144 square, .Pin(Anchor.Left).Under(bar)
+        var missions = MissionsButtonTemplate.ForDashboard().Pin(Anchor.Left).Under(bar);
 
         // Seam(shop): the bonus button, 144 square, .Pin(Anchor.Right).Under(bar)
 
@@ -48,6 +48,7 @@ internal static class HomeDashboardTemplate
             LoadingSpinner = spinner,
             InputBlocker = blocker,
             NewMatchButton = newMatch,
+            MissionsButton = missions,
         });
     }
 

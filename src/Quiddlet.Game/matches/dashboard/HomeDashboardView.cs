@@ -17,6 +17,7 @@ using Zandrel.Presentation.Popups.OpponentSelection.EngineDelivery;
 using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Components.GUI.Lists.Scripts;
 using Zandrel.Presentation.Screens.HomeDashboardView.Presentation;
+using Zandrel.Presentation.Screens.Missions.EngineDelivery;
 using Zandrel.Utils.UI;
 
 namespace Zandrel.Presentation.Screens.HomeDashboardView.EngineDelivery.Views;
@@ -45,7 +46,7 @@ public sealed partial class HomeDashboardView : EngineView, IHomeDashboardView
     public required SceneObject InputBlocker { get; init; }
     public required Button NewMatchButton { get; init; }
 
-    // Seam(missions): a required MissionsButtonView
+    public required MissionsButtonView MissionsButton { get; init; }
 
     public GameModesPopupView? GameModesPopup { get; set; }
 
@@ -97,10 +98,7 @@ public sealed partial class HomeDashboardView : EngineView, IHomeDashboardView
             LoadingSpinner.SetActive(false);
     }
 
-    public void InitializeMission(IFTUETutorialPhase collectionTutorialPhase)
-    {
-        // Seam(missions): initialise the missions button with this phase
-    }
+    public void InitializeMission(IFTUETutorialPhase collectionTutorialPhase) => MissionsButton.Initialize();
 
     public void PlayCartridgeMatch(Maybe<IMatchStatus> status, GameMode mode, string referral)
     {

@@ -71,7 +71,9 @@ public sealed class LoadViewsProviders
         NavigationService.AddViewProvider(ResultPopupProviders.WinStage);
 
         // Collections and missions
-        // Seam(missions): WinItemPopupView, MissionsContainerView, MissionDiscardPopupView
+        NavigationService.AddViewProvider(WinItemPopupViewProvider.View);
+        NavigationService.AddViewProvider(MissionsContainerViewProvider.View);
+        NavigationService.AddViewProvider(MissionsContainerViewProvider.DiscardMissionPopupView);
 
         // Rating
         // Seam(analytics): PreRaterView

@@ -16,7 +16,11 @@ public static partial class ActionsProvider
     public static GetUserProfile GetUserProfile() => Provider.GetOrInstanciate(() => new GetUserProfile(ServiceProvider.UserProfileService()));
 
     public static LogoutProfile GetLogoutAction() => Provider.GetOrInstanciate(() => new LogoutProfile(
-        ServiceProvider.UserProfileService(), ServiceProvider.UserWallet(), ServiceProvider.FriendsRepository(), ServiceProvider.FriendChallengeRepository()));
+        ServiceProvider.UserProfileService(),
+        ServiceProvider.UserWallet(),
+        ServiceProvider.FriendsRepository(),
+        ServiceProvider.FriendChallengeRepository(),
+        ServiceProvider.WonCollectibleItemRepository()));
 
     public static FacebookLogout FacebookLogout() => Provider.GetOrInstanciate(() => new FacebookLogout());
 

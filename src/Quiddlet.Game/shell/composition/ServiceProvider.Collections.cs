@@ -2,6 +2,7 @@ using Zandrel.Core.Collectibles;
 using Zandrel.Core.Missions.Domain;
 using Zandrel.Core.Missions.Infraestructure;
 using Zandrel.Core.Providers;
+using Zandrel.Presentation.Modules.Collectibles;
 
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers;
 
@@ -29,4 +30,9 @@ public static partial class ServiceProvider
         }));
 
     public static WonCollectibleItemRepository WonCollectibleItemRepository() => Provider.GetOrInstanciate(() => new InMemoryWonCollectibleItemRepository());
+
+    public static IUnlockedCollectibleItemService UnlockedCollectibleItemService() => Provider.GetOrInstanciate(() => new UnlockedCollectibleItemService(
+        ProgressionService(), ActionsProvider.GetCollectionItemProgress(), ActionsProvider.GetCollectionFromXp(), CollectionItemProvider()));
+
+    public static CollectionMarks CollectionMarks() => Provider.GetOrInstanciate(() => new CollectionMarks(PlayerPrefs(), UserProfileService()));
 }

@@ -39,7 +39,8 @@ public static partial class ServiceProvider
         // Seam(analytics): the collaborators that SyncService names for you
 
         Missions = MissionsRepository(),
-        // Seam(missions): the collectible actions
+        LogUnlockedItems = ActionsProvider.LogUnlockedCollectionItem(),
+        KeepUnlockedItems = ActionsProvider.AddUnlockedCollectibleItemToRepository(),
 
         // Seam(shop): the collaborators that SyncService names for you
 

@@ -1,7 +1,9 @@
 using Zandrel.Core.Analytics;
 using Zandrel.Core.Bots;
+using Zandrel.Core.Collectibles;
 using Zandrel.Core.Friends;
 using Zandrel.Core.Lives.Domain;
+using Zandrel.Core.Missions.Domain;
 using Zandrel.Core.Progressions;
 using Zandrel.Core.Progressions.Infrastructure;
 using Zandrel.Core.Riddles.Dictionaries;
@@ -45,7 +47,9 @@ public sealed class SyncService
 
     public required IMissionsRepository Missions { private get; init; }
 
-    // Seam(missions): the two collectible actions
+    public required LogUnlockedCollectionItem LogUnlockedItems { private get; init; }
+
+    public required AddUnlockedCollectibleItemToRepository KeepUnlockedItems { private get; init; }
 
     // Seam(shop): InitializeShop, IFeature, IUserProfileService
 
@@ -110,7 +114,8 @@ public sealed class SyncService
     {
         // A restart or a new login synchronises again, and must not listen twice.
         ClearSubscriptions();
-        // Seam(missions): StartLogging() and AddUnlockedCollectibleItemToRepository.Execute(), each .AddTo(_subscriptions)
+        LogUnlockedItems.StartLogging().AddTo(_subscriptions);
+        KeepUnlockedItems.Execute().AddTo(_subscriptions);
 
         RunInBackground(
         [

@@ -1,3 +1,5 @@
+using Zandrel.Core.Collectibles;
+
 namespace Zandrel.Presentation.Modules.Collectibles;
 
 /// <summary>One item in a card's scene: a shadow until it is won, and revealed the first time its card is in focus after that.</summary>

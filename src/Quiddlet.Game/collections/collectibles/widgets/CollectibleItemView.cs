@@ -1,3 +1,6 @@
+using Zandrel.Core.Collectibles;
+using Zandrel.Core.Progressions;
+
 namespace Zandrel.Presentation.Modules.Collectibles;
 
 /// <summary>The item at one index of whichever collection it is told to show: won, next to be won, or locked.</summary>

@@ -1,3 +1,4 @@
+using Zandrel.Core.Collectibles;
 using static Zandrel.Theme.Kit;
 
 namespace Zandrel.Presentation.Modules.Collectibles;

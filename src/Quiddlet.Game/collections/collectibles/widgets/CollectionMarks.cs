@@ -1,3 +1,8 @@
+using Zandrel.Core.Collectibles;
+using Zandrel.Core.Profiles.Domain;
+using Zandrel.Core.Progressions;
+using Zandrel.Core.Settings;
+
 namespace Zandrel.Presentation.Modules.Collectibles;
 
 /// <summary>What the collections screen has already shown to the logged-in player, so that each reveal plays once.</summary>

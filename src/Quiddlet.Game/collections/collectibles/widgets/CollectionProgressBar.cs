@@ -1,3 +1,6 @@
+using Zandrel.Core.Collectibles;
+using Zandrel.Core.Progressions;
+
 namespace Zandrel.Presentation.Modules.Collectibles;
 
 /// <summary>The level's XP and a collection's name. XP gained since it was last seen is filled in point by point.</summary>

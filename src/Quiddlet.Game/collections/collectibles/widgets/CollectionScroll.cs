@@ -1,3 +1,5 @@
+using Zandrel.Core.Collectibles;
+
 namespace Zandrel.Presentation.Modules.Collectibles;
 
 /// <summary>
@@ -50,6 +52,13 @@ public sealed class CollectionScroll : ScrollView
     public void TransitionToNext() => TurnPage(1);
 
     public void TransitionToPrevious() => TurnPage(-1);
+
+    /// <summary>Announces the card in the middle again.</summary>
+    public void Refocus()
+    {
+        if (_firstFrameHappened)
+            BroadcastFocusEvent();
+    }
 
     public void BlockScroll() => _centering = true;
 

@@ -1,3 +1,5 @@
+using Zandrel.Core.Collectibles;
+
 namespace Zandrel.Presentation.Modules.Collectibles;
 
 /// <summary>A collection's card. It looks locked until it has once been in the middle of the pager while open.</summary>

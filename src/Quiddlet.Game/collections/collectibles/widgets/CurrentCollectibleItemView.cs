@@ -1,3 +1,6 @@
+using Zandrel.Core.Collectibles;
+using Zandrel.Core.Progressions;
+
 namespace Zandrel.Presentation.Modules.Collectibles;
 
 /// <summary>The item that the player is working towards. It ignores every other collection.</summary>

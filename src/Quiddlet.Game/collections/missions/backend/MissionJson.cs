@@ -16,7 +16,8 @@ internal static class MissionJson
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Rules);
 
-    public static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Rules) ?? throw new JsonException($"Expected {typeof(T).Name}, not null");
+    public static T Read<T>(string? json) =>
+        JsonSerializer.Deserialize<T>(json ?? "", Rules) ?? throw new JsonException($"Expected {typeof(T).Name}, not null");
 
     /// <summary>By its exact name: neither another case nor a number will do.</summary>
     public static T Named<T>(string name)

@@ -1,3 +1,6 @@
+using Zandrel.Core.Missions.Domain;
+using Zandrel.EngineTranslationClient;
+
 namespace Zandrel.Presentation.Screens.Missions.EngineDelivery;
 
 public sealed class CompleteMissionView() : MissionStatusView(MissionStatus.COMPLETE)

@@ -1,3 +1,6 @@
+using Zandrel.Core.Missions.Domain;
+using Zandrel.Core.Navigators;
+
 namespace Zandrel.Presentation.Screens.Missions.Presentation;
 
 public interface IMissionContainerView

@@ -1,3 +1,5 @@
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+
 namespace Zandrel.Presentation.Screens.Missions.EngineDelivery;
 
-public sealed class MissionDiscardPopupView : DefaultPopupView;
+public sealed class MissionDiscardPopupView(DefaultPopupView.Widgets widgets) : DefaultPopupView(widgets);

@@ -1,3 +1,5 @@
+using Zandrel.Core.Missions.Domain;
+
 namespace Zandrel.Presentation.Screens.Missions.EngineDelivery;
 
 public sealed class MissionRewardView : Component

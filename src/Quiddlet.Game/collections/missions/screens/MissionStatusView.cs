@@ -1,3 +1,5 @@
+using Zandrel.Core.Missions.Domain;
+
 namespace Zandrel.Presentation.Screens.Missions.EngineDelivery;
 
 /// <summary>The look of a mission's row for one status.</summary>

@@ -1,3 +1,7 @@
+using Zandrel.Core.Missions.Domain;
+using Zandrel.Presentation.Screens.Loading.EngineDelivery;
+using Zandrel.Presentation.Screens.Missions.Presentation;
+
 namespace Zandrel.Presentation.Screens.Missions.EngineDelivery;
 
 /// <summary>One row of the missions screen. Of its looks, the one for the mission's status shows itself.</summary>

@@ -1,3 +1,5 @@
+using Zandrel.Presentation.Screens.Missions.Presentation;
+
 namespace Zandrel.Presentation.Screens.Missions.EngineDelivery;
 
 /// <summary>Opens the missions, and counts those that wait to be claimed. It is hidden until there are missions to show.</summary>

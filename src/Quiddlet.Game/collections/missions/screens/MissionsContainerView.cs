@@ -1,3 +1,7 @@
+using ViewNavigator.Infrastructure.Behaviours;
+using Zandrel.Core.Missions.Domain;
+using Zandrel.Presentation.Screens.Missions.Presentation;
+
 namespace Zandrel.Presentation.Screens.Missions.EngineDelivery;
 
 /// <summary>The missions screen. It fetches the list anew each time it opens.</summary>

@@ -1,3 +1,6 @@
+using Zandrel.Presentation.Screens.Missions.EngineDelivery;
+using Zandrel.Presentation.Screens.Missions.Presentation;
+
 namespace Zandrel.Presentation.Screens.Missions.Providers;
 
 public static class MissionsContainerViewProvider

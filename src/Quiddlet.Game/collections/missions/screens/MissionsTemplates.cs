@@ -1,3 +1,6 @@
+using Zandrel.Core.Missions.Domain;
+using Zandrel.EngineTranslationClient;
+using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
 namespace Zandrel.Presentation.Screens.Missions.EngineDelivery;

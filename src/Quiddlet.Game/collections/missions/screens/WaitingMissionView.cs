@@ -1,3 +1,5 @@
+using Zandrel.Core.Missions.Domain;
+
 namespace Zandrel.Presentation.Screens.Missions.EngineDelivery;
 
 /// <summary>Counts down to a mission's start, and then makes it active.</summary>

@@ -6,7 +6,11 @@ namespace Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 
 internal static class DefaultPopupTemplate
 {
-    public static DefaultPopupView Create()
+    public static DefaultPopupView Create() => Create(widgets => new DefaultPopupView(widgets));
+
+    /// <summary>For a kind of its own, which can be on show beside the standard one.</summary>
+    public static T Create<T>(Func<DefaultPopupView.Widgets, T> view)
+        where T : DefaultPopupView
     {
         var title = Label(TextStyle.Title);
         var message = Label(TextStyle.Body);
@@ -22,16 +26,7 @@ internal static class DefaultPopupTemplate
             HStack(neutral.Grow(), positive.Grow()).Padded(new Insets(0, 0, 12, 0)));
 
         var popup = Group(dialog);
-        return popup.With(new DefaultPopupView
-        {
-            TitleText = title,
-            MessageText = message,
-            PositiveButton = positive,
-            PositiveButtonText = positive.Caption,
-            NeutralButton = neutral,
-            NeutralButtonText = neutral.Caption,
-            Animator = popup.With(PopupAnimation.For(dialog)),
-            OutStateAnimationName = PopupAnimation.OutState,
-        });
+        var animator = popup.With(PopupAnimation.For(dialog));
+        return popup.With(view(new(positive, neutral, positive.Caption, neutral.Caption, title, message, animator, PopupAnimation.OutState)));
     }
 }

@@ -7,7 +7,7 @@ using Zandrel.Presentation.Popups.Shared;
 namespace Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 
 /// <summary>The standard notice or question: a title, a message and up to two buttons.</summary>
-public sealed class DefaultPopupView : EngineView, IDefaultPopupView
+public class DefaultPopupView : EngineView, IDefaultPopupView
 {
     public static readonly int CloseTriggerHash = Animator.Hash(PopupAnimation.CloseTrigger);
 
@@ -19,16 +19,20 @@ public sealed class DefaultPopupView : EngineView, IDefaultPopupView
     // Null until the player has chosen; the first choice stands.
     private bool? _accept;
 
-    public DefaultPopupView() => _presenter = DefaultPopupProvider.Presenter(this);
+    public DefaultPopupView(Widgets widgets)
+    {
+        (PositiveButton, NeutralButton, PositiveButtonText, NeutralButtonText, TitleText, MessageText, Animator, OutStateAnimationName) = widgets;
+        _presenter = DefaultPopupProvider.Presenter(this);
+    }
 
-    public required Button PositiveButton { get; init; }
-    public required Button NeutralButton { get; init; }
-    public required Label PositiveButtonText { get; init; }
-    public required Label NeutralButtonText { get; init; }
-    public required Label TitleText { get; init; }
-    public required Label MessageText { get; init; }
-    public required Animator Animator { get; init; }
-    public required string OutStateAnimationName { get; init; }
+    public Button PositiveButton { get; }
+    public Button NeutralButton { get; }
+    public Label PositiveButtonText { get; }
+    public Label NeutralButtonText { get; }
+    public Label TitleText { get; }
+    public Label MessageText { get; }
+    public Animator Animator { get; }
+    public string OutStateAnimationName { get; }
 
     /// <summary>The four texts are text ids; an empty one leaves its element out.</summary>
     /// <param name="onClose">Runs once, when the popup has gone; true only after the positive button.</param>
@@ -94,4 +98,14 @@ public sealed class DefaultPopupView : EngineView, IDefaultPopupView
     }
 
     private void Dismiss() => DismissOverlay(this.GetOverlayTransition());
+
+    public sealed record Widgets(
+        Button PositiveButton,
+        Button NeutralButton,
+        Label PositiveButtonText,
+        Label NeutralButtonText,
+        Label TitleText,
+        Label MessageText,
+        Animator Animator,
+        string OutStateAnimationName);
 }

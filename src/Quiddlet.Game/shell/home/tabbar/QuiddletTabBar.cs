@@ -68,7 +68,8 @@ public sealed class QuiddletTabBar : EngineView
         _tabs.Appear();
         MainHud.DoAppear();
 
-        // Seam(missions): when WonCollectibleItemRepository holds an item, NavigateToIndex(CollectibleViewIndex)
+        if (ServiceProvider.WonCollectibleItemRepository().Get().HasValue)
+            NavigateToIndex(CollectibleViewIndex);
 
         RegisterLifeCycleSubscriptions(RefreshMatches());
     }

@@ -29,8 +29,7 @@ internal static class TabBarTemplate
             LineTemplate = () => Pill(Color.White.WithAlpha(0.12f)).Named("Line").Sized(4, 96).Object,
             TabViews =
             [
-                // Seam(missions): the collections screen
-                new("CollectionsView", BlankTab.Create),
+                new("CollectionsView", CollectionsViewTemplate.Create),
 
                 new("HomeDashboardView", HomeDashboardTemplate.Create),
 

@@ -76,7 +76,9 @@ public static class ViewSettingsLoaderService
         new(ResultPopupProviders.WinStagePath, ResultTemplates.WinStage),
 
         // Collections and missions
-        // Seam(missions): "WinItemPopup", "MissionsContainerView", "MissionDiscardPopup"
+        new("WinItemPopup", WinItemPopupTemplate.Create),
+        new("MissionsContainerView", MissionsTemplates.Screen),
+        new("MissionDiscardPopup", MissionsTemplates.DiscardPopup),
 
         // Rating
         // Seam(analytics): "PreRaterView"
