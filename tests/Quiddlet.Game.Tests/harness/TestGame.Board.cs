@@ -97,7 +97,7 @@ public sealed partial class TestGame
     public TestGame UntilHome()
     {
         Until(() => Shows("CloseAd") || !Shows<CartridgeView>());
-        return (Shows("CloseAd") ? CloseAd() : this).UntilGone<CartridgeView>().Until<HomeDashboardView>();
+        return (Shows("CloseAd") ? CloseAd() : this).UntilGone<CartridgeView>().AcceptAnyWonItem().Until<HomeDashboardView>();
     }
 
     /// <summary>Waits for the wheel, a question or the result screen, and goes down any chute on the way.</summary>

@@ -14,7 +14,7 @@ public sealed partial class TestGame
     public TestGame LeaveResult()
     {
         Click(Find<ResultView>().ContinueButton).Until(() => Shows("CloseAd") || !Shows<CartridgeView>());
-        return (Shows("CloseAd") ? CloseAd() : this).UntilGone<CartridgeView>();
+        return (Shows("CloseAd") ? CloseAd() : this).UntilGone<CartridgeView>().AcceptAnyWonItem();
     }
 
     /// <summary>From a match that is opening: spins, answers wrongly, takes no second chance and goes home.</summary>

@@ -1,12 +1,20 @@
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
+using System.Collections;
 using Cartridge.Core.Domain.Matches;
+using Package.ViewNavigator.Domain;
 using ViewNavigator.Domain;
 using ViewNavigator.Infrastructure.Behaviours;
 using Zandrel.Cartridges;
 using Zandrel.Core.Collectibles;
+using Zandrel.Core.Navigators;
 using Zandrel.Core.Navigators.Transitions;
 using Zandrel.Presentation.Modules.Collectibles;
 using Zandrel.Presentation.Modules.FTUE;
+using Zandrel.Presentation.Popups.GameModesPopupView.EngineDelivery;
+using Zandrel.Presentation.Popups.WinItemPopup;
+using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.CollectionsView.Presentation;
+using Zandrel.Presentation.Screens.CollectionsView.Providers;
 
 namespace Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Views;
 
@@ -33,8 +41,10 @@ public sealed class CollectionsView : EngineView, ICollectionsView
 
     private static Navigator MainNavigator => EngineGlobalObjectsProvider.GetMainNavigator();
 
-    public void NavigateToSinglePlayer() =>
-        NavigationService.GetOrCreateInstance<SinglePlayerHomeView>().AsLobby().Navigate(Navigator, useParentNavigator: true);
+    public void NavigateToSinglePlayer()
+    {
+        // Seam(factory): NavigationService.GetOrCreateInstance<SinglePlayerHomeView>().AsLobby().Navigate(Navigator, useParentNavigator: true)
+    }
 
     public void NavigateToCartridge(Maybe<IMatchStatus> matchStatus, GameMode gameMode) => NavigationService.GetOrCreateInstance<CartridgeView>()
         .WithMatchStatus(matchStatus)

@@ -13,7 +13,9 @@ public static class CollectionsViewProvider
         FirstMatchPhase = FirstVisit(FTUETutorialTypes.FirstMatch),
         SelectionModePhase = FirstVisit(FTUETutorialTypes.FirstSelectionClassicMode),
         CollectionPhase = FirstVisit(FTUETutorialTypes.Collection),
-        Riddles = ServiceProvider.RiddlesRepository(),
+
+        // Seam(factory): CountRiddles = ServiceProvider.RiddlesRepository().GetCount
+        CountRiddles = () => 0,
         WonItems = ServiceProvider.WonCollectibleItemRepository(),
         LivesConsumer = ServiceProvider.UserLivesConsumer(),
         ErrorPopups = ServiceProvider.ErrorPopupProvider(),

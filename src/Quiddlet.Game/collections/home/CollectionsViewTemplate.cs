@@ -1,3 +1,5 @@
+using Zandrel.Presentation.Modules.Collectibles;
+using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
 namespace Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Views;

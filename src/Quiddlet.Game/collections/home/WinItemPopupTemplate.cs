@@ -1,3 +1,9 @@
+using Zandrel.Core.Collectibles;
+using Zandrel.EngineTranslationClient;
+using Zandrel.Presentation.Audio;
+using Zandrel.Presentation.Modules.Collectibles;
+using Zandrel.Presentation.Shared;
+using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
 namespace Zandrel.Presentation.Popups.WinItemPopup;

@@ -1,4 +1,5 @@
 using ViewNavigator.Infrastructure.Behaviours;
+using ViewNavigator.Infrastructure.Services;
 using Zandrel.Core.Collectibles;
 using Zandrel.EngineTranslationClient;
 using Zandrel.Presentation.Modules.Collectibles;

@@ -3,6 +3,7 @@ using Zandrel.Presentation.Modules.Friends;
 using Zandrel.Presentation.Modules.Profiles.Avatar.EngineDelivery;
 using Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Components.GUI.Lists.Scripts;
 using Zandrel.Presentation.Screens.HomeDashboardView.Presentation;
+using Zandrel.Presentation.Screens.Missions.EngineDelivery;
 using Zandrel.Theme;
 using Zandrel.Utils.UI;
 using static Zandrel.Theme.Kit;

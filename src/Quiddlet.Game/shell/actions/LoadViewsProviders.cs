@@ -10,11 +10,13 @@ using Zandrel.Presentation.Popups.OpponentSelection.EngineDelivery;
 using Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;
 using Zandrel.Presentation.Popups.SettingsProfilePopup;
 using Zandrel.Presentation.Popups.TimeOutPopupView.EngineDelivery.Views;
+using Zandrel.Presentation.Popups.WinItemPopup;
 using Zandrel.Presentation.Results;
 using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.Login;
 using Zandrel.Presentation.Screens.RiddleFactory.EngineDelivery;
+using Zandrel.Presentation.Screens.Missions.Providers;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 
 namespace Zandrel.Core.MainApplication.Actions;

@@ -1,3 +1,4 @@
+using System.Collections;
 namespace Zandrel.Presentation.Modules.Collectibles;
 
 /// <summary>Walks, stops for a while, and mostly turns back.</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 namespace Zandrel.Presentation.Modules.Collectibles;
 
 /// <summary>Sends characters walking from where it stands, and removes those that have left the band between its edges.</summary>

@@ -1,5 +1,6 @@
 using Zandrel.Core.Collectibles;
 using Zandrel.Core.Progressions;
+using Zandrel.EngineTranslationClient;
 
 namespace Zandrel.Presentation.Modules.Collectibles;
 

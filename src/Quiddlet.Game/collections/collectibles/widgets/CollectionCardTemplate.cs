@@ -1,4 +1,7 @@
 using Zandrel.Core.Collectibles;
+using Zandrel.EngineTranslationClient;
+using Zandrel.Presentation.Audio;
+using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
 namespace Zandrel.Presentation.Modules.Collectibles;
@@ -79,7 +82,6 @@ internal static class CollectionCardTemplate
         var picture = Picture(CollectionIconFromResources.GetHighResPath(id, index)).Pivoted(Anchor.Bottom);
         var riddle = Label(TextStyle.Title.Light.OfSize(84), "?").Inset(top: 24);
         var confetti = Confetti(playOnEnable: false);
-        (confetti.Burst, confetti.Speed, confetti.ParticleSize) = (30, 1000, 26);
 
         Clip Reveal(float seconds, float from, float to) => new Clip(seconds)
             .Tween(shown => picture.Color = Color.Lerp(Shadow, Color.White, shown), from, to)

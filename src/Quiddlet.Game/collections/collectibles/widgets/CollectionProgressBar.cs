@@ -1,5 +1,7 @@
+using System.Collections;
 using Zandrel.Core.Collectibles;
 using Zandrel.Core.Progressions;
+using Zandrel.EngineTranslationClient;
 
 namespace Zandrel.Presentation.Modules.Collectibles;
 

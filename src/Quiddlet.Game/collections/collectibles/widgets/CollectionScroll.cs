@@ -1,4 +1,6 @@
+using System.Collections;
 using Zandrel.Core.Collectibles;
+using Zandrel.EngineDelivery.Utilities;
 
 namespace Zandrel.Presentation.Modules.Collectibles;
 

@@ -1,3 +1,6 @@
+using Zandrel.Core.Collectibles;
+using Zandrel.Presentation.Audio;
+using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
 namespace Zandrel.Presentation.Modules.Collectibles;

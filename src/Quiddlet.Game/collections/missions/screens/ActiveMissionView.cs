@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zandrel.Core.Missions.Domain;
 using Zandrel.EngineTranslationClient;
 

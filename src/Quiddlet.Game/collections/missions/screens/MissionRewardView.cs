@@ -1,4 +1,5 @@
 using Zandrel.Core.Missions.Domain;
+using Zandrel.Core.Wallet.Domain;
 
 namespace Zandrel.Presentation.Screens.Missions.EngineDelivery;
 

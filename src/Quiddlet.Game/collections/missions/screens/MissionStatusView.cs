@@ -21,12 +21,8 @@ public abstract class MissionStatusView(MissionStatus status) : Component
         Show(mission, parent);
     }
 
-    protected static Map<string, object> TextParameters(Mission mission)
-    {
-        Map<string, object> parameters = new DictionaryMap<string, object>();
-        parameters.Put("missionId", mission.MissionId);
-        return parameters;
-    }
+    protected static Map<string, object> TextParameters(Mission mission) =>
+        new DictionaryMap<string, object>(new Dictionary<string, object> { ["missionId"] = mission.MissionId });
 
     protected abstract void Show(Mission mission, MissionView parent);
 

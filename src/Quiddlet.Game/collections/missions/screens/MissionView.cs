@@ -1,6 +1,9 @@
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.Missions.Domain;
+using Zandrel.Core.Navigators;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.Missions.Presentation;
+using Zandrel.Presentation.Screens.Missions.Providers;
 
 namespace Zandrel.Presentation.Screens.Missions.EngineDelivery;
 

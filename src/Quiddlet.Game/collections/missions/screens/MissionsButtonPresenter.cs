@@ -1,3 +1,4 @@
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.Missions.Domain;
 using Zandrel.Core.Settings;
 

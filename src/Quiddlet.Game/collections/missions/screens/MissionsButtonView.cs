@@ -1,3 +1,6 @@
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
+using System.Globalization;
+using Zandrel.Core.Navigators;
 using Zandrel.Presentation.Screens.Missions.Presentation;
 
 namespace Zandrel.Presentation.Screens.Missions.EngineDelivery;

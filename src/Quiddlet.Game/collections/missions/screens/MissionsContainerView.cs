@@ -1,6 +1,8 @@
 using ViewNavigator.Infrastructure.Behaviours;
 using Zandrel.Core.Missions.Domain;
+using Zandrel.Core.Navigators;
 using Zandrel.Presentation.Screens.Missions.Presentation;
+using Zandrel.Presentation.Screens.Missions.Providers;
 
 namespace Zandrel.Presentation.Screens.Missions.EngineDelivery;
 

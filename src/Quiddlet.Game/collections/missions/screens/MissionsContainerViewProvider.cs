@@ -1,3 +1,4 @@
+using ViewNavigator.Infrastructure.Services;
 using Zandrel.Presentation.Screens.Missions.EngineDelivery;
 using Zandrel.Presentation.Screens.Missions.Presentation;
 

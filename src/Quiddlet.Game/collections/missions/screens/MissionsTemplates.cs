@@ -1,5 +1,7 @@
 using Zandrel.Core.Missions.Domain;
 using Zandrel.EngineTranslationClient;
+using Zandrel.Presentation.Audio;
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 

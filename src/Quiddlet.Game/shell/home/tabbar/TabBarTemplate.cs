@@ -3,6 +3,7 @@ using ViewNavigator.Infrastructure.Behaviours;
 using Zandrel.Presentation.Audio;
 using Zandrel.Presentation.Modules.MainHud.EngineDelivery;
 using Zandrel.Presentation.Modules.TabBar;
+using Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.HomeDashboardView.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.RiddleFactory.EngineDelivery;
 using Zandrel.Theme;

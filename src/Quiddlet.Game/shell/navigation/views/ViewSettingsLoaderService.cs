@@ -10,6 +10,7 @@ using Zandrel.Presentation.Popups.OpponentSelection.EngineDelivery;
 using Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;
 using Zandrel.Presentation.Popups.SettingsProfilePopup;
 using Zandrel.Presentation.Popups.TimeOutPopupView.EngineDelivery.Views;
+using Zandrel.Presentation.Popups.WinItemPopup;
 using Zandrel.Presentation.Results;
 using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
@@ -17,6 +18,7 @@ using Zandrel.Presentation.Screens.Login;
 using Zandrel.Presentation.Screens.RiddleFactory.EngineDelivery;
 using Zandrel.Presentation.Screens.SinglePlayer.EngineDelivery;
 using Zandrel.Presentation.Screens.SinglePlayerHomeView.EngineDelivery.Views;
+using Zandrel.Presentation.Screens.Missions.EngineDelivery;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 
 namespace ViewNavigator.Infrastructure.Services;

@@ -1,0 +1,124 @@
+using Zandrel.Core.Collectibles;
+using Zandrel.Presentation.Modules.Collectibles;
+using Zandrel.Presentation.Modules.FTUE;
+using Zandrel.Presentation.Popups.GameModesPopupView.EngineDelivery;
+using Zandrel.Presentation.Popups.WinItemPopup;
+using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
+using Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Views;
+
+namespace Quiddlet.Game.Tests.Collections;
+
+public sealed class CollectionsFlowTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_up_opens_the_collections_and_shows_the_item_once(bool collectionsEnabled)
+    {
+        using var game = TestGame.SignedIn(new() { Settings = { ["CollectionsEnabled"] = collectionsEnabled } });
+        game.Await(ServiceProvider.Sync().Synchronize().AsSingleUnit());
+
+        foreach (var (level, name) in new[] { (2, "Crystal Ball"), (3, "Moon Cards") })
+        {
+            game.OpenMissions().ReachLevel(level).Click("Back").Until<WinItemPopupView>().Until(name).Snapshot($"won-item-{level}", 1);
+            game.Click("Continue").Click("PlayTab").UntilGone<CollectionsView>();
+        }
+
+        Assert.Equal(["FortuneTeller_0", "FortuneTeller_1"], game.Published("item_won").Select(won => won.Parameters!["item_id"]));
+        Assert.False(game.Click("CollectionsTab").Run(6).Shows<WinItemPopupView>());
+    }
+
+    [Fact]
+    public void Each_level_up_to_sixteen_wins_the_next_item_and_a_logout_drops_the_waiting_one()
+    {
+        using var game = TestGame.SignedIn().ReachLevel(18);
+
+        var won = game.Published("item_won").Select(report => report.Parameters!).ToList();
+        string[] collections = ["FortuneTeller", "GrabASnack", "Farm"];
+        Assert.Equal(Enumerable.Range(0, 15).Select(i => $"{collections[i / 5]}_{i % 5}"), won.Select(report => report["item_id"]));
+        Assert.Equal([4, 9, 14], won.Index().Where(each => $"{each.Item["collection_finished"]}" is "True" or "true").Select(each => each.Index));
+        Assert.Equal(16, ServiceProvider.WonCollectibleItemRepository().Get().Value.Level);
+
+        game.Await(ActionsProvider.GetLogoutAction().Execute());
+        Assert.False(ServiceProvider.WonCollectibleItemRepository().Get().HasValue);
+    }
+
+    [Fact]
+    public void The_pager_turns_by_button_and_by_swipe_and_stops_at_its_ends()
+    {
+        using var game = TestGame.SignedIn().Click("CollectionsTab").Until("Fortune Teller").Snapshot("collections-new", 5);
+        var pager = game.Find<CollectionScroll>();
+        var centred = new List<CollectionId>();
+        pager.ItemCentered += centred.Add;
+        Assert.False(game.Shows("PreviousCollection"));
+
+        game.Drag(pager, new(200, 0)).Run(0.5).Drag(pager, new(-40, 0)).Run(0.5);
+        Assert.Empty(centred);
+        game.Drag(pager, new(-150, 0)).Snapshot("collections-locked").Click("NextCollection").Run(0.5).Drag(pager, new(-700, 0)).Snapshot("collections-soon");
+        Assert.False(game.Shows("NextCollection"));
+        game.Click("PreviousCollection").Run(0.5);
+
+        Assert.Equal([CollectionId.GrabASnack, CollectionId.Farm, CollectionId.ComingSoon, CollectionId.Farm], centred);
+    }
+
+    [Fact]
+    public void The_bar_fills_across_level_ups_and_stops_on_a_full_last_level()
+    {
+        using var game = TestGame.SignedIn(new() { ServerSettings = { ["LevelCount"] = "3" } }).Click("CollectionsTab").Until("0 / 3").Run(0.5);
+        var bar = game.Find<CollectionProgressBar>();
+        var (levelUps, shown) = (new List<int>(), new List<string>());
+        bar.LevelUp += level => levelUps.Add(level.Number);
+        bar.LevelUpdated += _ => shown.Add(bar.XpText.Text);
+
+        ServiceProvider.ProgressionService().AddExperience(100);
+        bar.Show(CollectionId.FortuneTeller);
+        game.Run(4);
+
+        Assert.Equal([2, 3], levelUps);
+        Assert.Equal(13, shown.Distinct().Count());
+        Assert.Equal("5 / 5", shown[^1]);
+    }
+
+    [Fact]
+    public void The_pager_moves_on_to_a_newly_reached_collection_and_reveals_it()
+    {
+        using var game = TestGame.SignedIn(new() { Locale = "de" });
+        var marks = ServiceProvider.CollectionMarks();
+        marks.SetScrollLevel(1);
+        game.ReachLevel(14).Click("CollectionsTab").Until("Wahrsagerzelt").Until("Bauernhof").Snapshot("collections-farm-de", 3);
+
+        Assert.Equal(11, marks.GetScrollLevel(0));
+        Assert.Equal([false, false, false, true, true], Enumerable.Range(0, 5).Select(index => marks.WasLocked(CollectionId.Farm, index)));
+        Assert.DoesNotContain(game.Labels, label => label.IsCut);
+
+        game.Until<WinItemPopupView>(timeout: 15).Click("Continue").Click("Farm_2").Click("PreviousCollection").Snapshot("collections-snack-de", 3);
+        Assert.Equal(2, Assert.Single(game.Published("collectible_item_clicked")).Parameters!["item_index"]);
+        game.Click("PreviousCollection").Snapshot("collections-fortune-de", 3);
+    }
+
+    [Fact]
+    public void Characters_walk_in_and_are_removed_when_they_leave()
+    {
+        using var game = TestGame.SignedIn().Click("CollectionsTab").Run(1);
+        var walker = game.Find<RandomWalkingCharacter>().Object;
+        var start = walker.Position;
+
+        game.Run(1);
+        Assert.InRange(Math.Abs(walker.Position.X - start.X), 80, 160);
+        walker.Position = start with { X = -1000 };
+        Assert.True(game.Step(2).Run(30).All<RandomWalkingCharacter>().Count() <= 4 && walker.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_collection_tutorial_comes_before_the_won_item_and_a_match_starts_from_the_tab()
+    {
+        using var game = TestGame.SignedIn(new() { FirstMatchTutorial = true }).Until<FirstMatchTutorialView>();
+        game.Find<FirstMatchTutorialView>().Close();
+        game.ReachLevel(2).Click("CollectionsTab").Until<CollectionTutorialView>().Snapshot("collections-tutorial");
+        for (var stage = 0; stage < 4; stage++)
+            game.Find<CollectionTutorialView>().Object.Find("Next")!.Get<Button>()!.Click();
+
+        game.Until("Crystal Ball").Click("Continue").Click("CollectionsNewGame");
+        game.Click(game.Find<GameModesPopupView>().GetGameModeTutorialsButtons()[0]).Until<CartridgeView>();
+    }
+}
