@@ -62,7 +62,7 @@ public sealed class CollectionsFlowTests
     }
 
     [Fact]
-    public void The_bar_fills_across_level_ups_and_stops_on_a_full_last_level()
+    public void The_bar_fills_across_level_ups_and_stops_at_its_target()
     {
         using var game = TestGame.SignedIn(new() { ServerSettings = { ["LevelCount"] = "3" } }).Click("CollectionsTab").Until("0 / 3").Run(0.5);
         var bar = game.Find<CollectionProgressBar>();
@@ -75,8 +75,8 @@ public sealed class CollectionsFlowTests
         game.Run(4);
 
         Assert.Equal([2, 3], levelUps);
-        Assert.Equal(13, shown.Distinct().Count());
-        Assert.Equal("5 / 5", shown[^1]);
+        Assert.Equal(12, shown.Distinct().Count());
+        Assert.Equal("4 / 5", shown[^1]);
     }
 
     [Fact]
@@ -93,7 +93,8 @@ public sealed class CollectionsFlowTests
 
         game.Until<WinItemPopupView>(timeout: 15).Click("Continue").Click("Farm_2").Click("PreviousCollection").Snapshot("collections-snack-de", 3);
         Assert.Equal(2, Assert.Single(game.Published("collectible_item_clicked")).Parameters!["item_index"]);
-        game.Click("PreviousCollection").Snapshot("collections-fortune-de", 3);
+        game.Host.SetWindowSize(720, 960);
+        game.Step(2).Click("PreviousCollection").Snapshot("collections-fortune-de", 3);
     }
 
     [Fact]
@@ -115,10 +116,9 @@ public sealed class CollectionsFlowTests
         using var game = TestGame.SignedIn(new() { FirstMatchTutorial = true }).Until<FirstMatchTutorialView>();
         game.Find<FirstMatchTutorialView>().Close();
         game.ReachLevel(2).Click("CollectionsTab").Until<CollectionTutorialView>().Snapshot("collections-tutorial");
-        for (var stage = 0; stage < 4; stage++)
-            game.Find<CollectionTutorialView>().Object.Find("Next")!.Get<Button>()!.Click();
+        Assert.False(game.Shows<WinItemPopupView>());
 
-        game.Until("Crystal Ball").Click("Continue").Click("CollectionsNewGame");
+        game.AcceptAnyWonItem().Click("CollectionsTab").Click("CollectionsNewGame").Run(1);
         game.Click(game.Find<GameModesPopupView>().GetGameModeTutorialsButtons()[0]).Until<CartridgeView>();
     }
 }

@@ -107,6 +107,8 @@ public sealed class MissionsFlowTests
         }
 
         Assert.Equal(17, seen.Count);
+        game.Host.SetWindowSize(720, 960);
+        game.Snapshot($"missions-{language}-wide");
     }
 
     private static void DiscardUntil(TestGame game, MissionTier tier, string missionId)

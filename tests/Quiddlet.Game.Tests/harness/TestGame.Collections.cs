@@ -6,13 +6,16 @@ namespace Quiddlet.Game.Tests;
 
 public sealed partial class TestGame
 {
-    /// <summary>After a level-up the home screen turns to the collections and shows the item. This takes it and goes back to the dashboard.</summary>
+    /// <summary>After a level-up the home screen turns to the collections and shows the item, after any tutorial. This goes on to the dashboard.</summary>
     public TestGame AcceptAnyWonItem()
     {
         if (!ServiceProvider.WonCollectibleItemRepository().Get().HasValue && !Shows<CollectionsView>())
             return this;
 
-        return Until<WinItemPopupView>(timeout: 20).Click("Continue").UntilGone<WinItemPopupView>().Click("PlayTab").UntilGone<CollectionsView>();
+        while (!Until(() => Shows<WinItemPopupView>() || Shows<CollectionTutorialView>()).Shows<WinItemPopupView>())
+            ClickAt(Viewport.Size * new Vector2(0.5f, 0.9f)).Run(0.4);
+
+        return Click("Continue").UntilGone<WinItemPopupView>().Click("PlayTab").UntilGone<CollectionsView>();
     }
 
     public TestGame OpenMissions() =>

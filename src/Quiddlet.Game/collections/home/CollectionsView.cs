@@ -35,6 +35,9 @@ public sealed class CollectionsView : EngineView, ICollectionsView
 
     public required SceneObject CollectionProgressBar { get; init; }
 
+    /// <summary>Hidden unless it is initialised; the dashboard has the one that players use.</summary>
+    public required MissionsButtonView MissionsButton { get; init; }
+
     public required CollectionScroll CollectionScroll { get; init; }
 
     public required SceneObject BlockInputObj { get; init; }
@@ -58,6 +61,8 @@ public sealed class CollectionsView : EngineView, ICollectionsView
         _loadingTransition.In(onComplete: covered.OnCompleted);
         return covered.AsSingleUnit();
     });
+
+    public void InitializeMission() => MissionsButton.Initialize();
 
     public void CloseLoading() => _loadingTransition?.Out();
 
@@ -101,7 +106,7 @@ public sealed class CollectionsView : EngineView, ICollectionsView
     private void OnLanguageChanged()
     {
         this.RefreshTexts();
-        CollectionScroll.Refocus();
+        CollectionScroll.Reopen();
     }
 
     private IEnumerator ShowWinItemPopupWhenCollectionIntroFinished(UnlockedCollectibleItemInfo info)

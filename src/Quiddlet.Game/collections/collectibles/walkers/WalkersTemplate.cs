@@ -6,11 +6,10 @@ namespace Zandrel.Presentation.Modules.Collectibles;
 internal static class WalkersTemplate
 {
     private const float Size = 128;
-    private const float Depth = 20;
 
     private static readonly (string Name, Color Feet)[] Cast = [("sky", Palette.Sky.Lip), ("coral", Palette.Stop.Lip), ("green", Palette.Go.Lip)];
 
-    /// <summary>A band as high as its characters' feet may stand apart, with a spawner out of sight at each end.</summary>
+    /// <summary>The band that the characters' feet stand in, with a spawner out of sight at each end.</summary>
     public static SceneObject Create()
     {
         var content = Group("Characters");
@@ -35,7 +34,7 @@ internal static class WalkersTemplate
             minEdge,
             maxEdge,
             Spawner(Anchor.Left, -Size / 2, RandomWalkingCharacter.Direction.Right),
-            Spawner(Anchor.Right, Size / 2, RandomWalkingCharacter.Direction.Left)).Height(Depth);
+            Spawner(Anchor.Right, Size / 2, RandomWalkingCharacter.Direction.Left));
     }
 
     private static RandomWalkingCharacter Character(string name, Color feet)

@@ -89,7 +89,6 @@ public sealed class CollectionProgressBar : Component
             shown = new(shown.Number, shown.Xp + 1, shown.MaxXp);
             UpdateLevelElementsInstantly(shown);
 
-            // The last level of all fills up and stays.
             if (shown.IsCompleted && shown.Number < to.Number)
             {
                 shown = Levels.NextLevel(shown);

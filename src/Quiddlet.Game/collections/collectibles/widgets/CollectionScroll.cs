@@ -55,11 +55,11 @@ public sealed class CollectionScroll : ScrollView
 
     public void TransitionToPrevious() => TurnPage(-1);
 
-    /// <summary>Announces the card in the middle again.</summary>
-    public void Refocus()
+    /// <summary>Builds the cards anew and runs the opening again.</summary>
+    public void Reopen()
     {
-        if (_firstFrameHappened)
-            BroadcastFocusEvent();
+        Enabled = false;
+        Enabled = true;
     }
 
     public void BlockScroll() => _centering = true;

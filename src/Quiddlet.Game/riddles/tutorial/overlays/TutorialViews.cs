@@ -9,8 +9,12 @@ public sealed class FirstMatchTutorialView : FTUETutorialView
     protected override void NotifyTutorialStepShown() => NotifyDialogShown("tuto_main_");
 }
 
-public sealed class CollectionTutorialView(FTUETutorialView.Widgets widgets) : FTUETutorialView(widgets)
+public sealed class CollectionTutorialView : FTUETutorialView
 {
+    // The mascot stands on the lifted bar.
+    public CollectionTutorialView(Widgets widgets)
+        : base(widgets) => widgets.MascotContainer.AnchoredPosition = widgets.MascotContainer.AnchoredPosition with { Y = -20 };
+
     protected override void OnNextStage()
     {
         if (IsLastStage()) Close();
