@@ -1,3 +1,4 @@
+using Zandrel.Presentation.Modules.FTUE;
 using Zandrel.Presentation.Popups.WinItemPopup;
 using Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Missions.EngineDelivery;

@@ -48,8 +48,11 @@ public sealed class JourneyTests
         game.Click(game.Find<MatchListItem>().PlayButton!).Until<NoMoreLivesPopupView>().Click("Close").UntilGone<NoMoreLivesPopupView>();
         Assert.False(game.Shows<CartridgeView>());
 
-        game.Click("TID_new_game").Click("Start").Click("BuyPlay").LoseTurn();
-        Assert.Equal(coins - 30, AssertHudAgreesWithServer(game, lives: 0).Coins);
+        game.Click("TID_new_game").Click("Start").Click("BuyPlay").Until<CartridgeView>();
+
+        // Before the turn, which may pick up coins.
+        Assert.Equal(coins - 30, game.Await(ServiceProvider.WalletService().GetWallet()).Coins);
+        AssertHudAgreesWithServer(game.LoseTurn(), lives: 0);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using System.Collections;
 using Cartridge.Core.Domain.Matches;
 using Package.ViewNavigator.Domain;
@@ -6,6 +5,7 @@ using ViewNavigator.Domain;
 using ViewNavigator.Infrastructure.Behaviours;
 using Zandrel.Cartridges;
 using Zandrel.Core.Collectibles;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.Navigators;
 using Zandrel.Core.Navigators.Transitions;
 using Zandrel.Presentation.Modules.Collectibles;
@@ -15,6 +15,7 @@ using Zandrel.Presentation.Popups.WinItemPopup;
 using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.CollectionsView.Presentation;
 using Zandrel.Presentation.Screens.CollectionsView.Providers;
+using Zandrel.Presentation.Screens.Missions.EngineDelivery;
 
 namespace Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Views;
 

@@ -1,4 +1,5 @@
 using Zandrel.Presentation.Modules.Collectibles;
+using Zandrel.Presentation.Screens.Missions.EngineDelivery;
 using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 

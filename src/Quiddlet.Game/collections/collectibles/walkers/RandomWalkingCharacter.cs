@@ -1,4 +1,5 @@
 using System.Collections;
+
 namespace Zandrel.Presentation.Modules.Collectibles;
 
 /// <summary>Walks, stops for a while, and mostly turns back.</summary>

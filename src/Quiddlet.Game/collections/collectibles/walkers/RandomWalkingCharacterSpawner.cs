@@ -1,4 +1,5 @@
 using System.Collections;
+
 namespace Zandrel.Presentation.Modules.Collectibles;
 
 /// <summary>Sends characters walking from where it stands, and removes those that have left the band between its edges.</summary>

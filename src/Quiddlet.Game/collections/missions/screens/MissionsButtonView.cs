@@ -1,5 +1,5 @@
-using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using System.Globalization;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.Navigators;
 using Zandrel.Presentation.Screens.Missions.Presentation;
 
