@@ -97,6 +97,21 @@ public sealed class CollectionsFlowTests
         game.Step(2).Click("PreviousCollection").Snapshot("collections-fortune-de", 3);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Single_player_opens_its_lobby_or_gives_up_when_no_riddle_comes(bool hasRiddles)
+    {
+        using var game = TestGame.SignedIn().Click("CollectionsTab").Click("CollectionsNewGame").Run(1);
+        if (!hasRiddles)
+            ServiceProvider.Riddles().Clear();
+
+        game.Click(game.Find<GameModesPopupView>().SinglePlayerButton).Until(() => game.Shows<SinglePlayerHomeView>() || game.Shows("Oops!"));
+
+        Assert.Equal(hasRiddles, game.Shows<SinglePlayerHomeView>());
+        Assert.Equal(hasRiddles ? 1 : 0, game.Published("new_game").Count);
+    }
+
     [Fact]
     public void Characters_walk_in_and_are_removed_when_they_leave()
     {

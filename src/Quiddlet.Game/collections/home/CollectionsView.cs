@@ -45,10 +45,8 @@ public sealed class CollectionsView : EngineView, ICollectionsView
 
     private static Navigator MainNavigator => EngineGlobalObjectsProvider.GetMainNavigator();
 
-    public void NavigateToSinglePlayer()
-    {
-        // Seam(factory): NavigationService.GetOrCreateInstance<SinglePlayerHomeView>().AsLobby().Navigate(Navigator, useParentNavigator: true)
-    }
+    public void NavigateToSinglePlayer() =>
+        NavigationService.GetOrCreateInstance<SinglePlayerHomeView>().AsLobby().Navigate(Navigator, useParentNavigator: true);
 
     public void NavigateToCartridge(Maybe<IMatchStatus> matchStatus, GameMode gameMode) => NavigationService.GetOrCreateInstance<CartridgeView>()
         .WithMatchStatus(matchStatus)

@@ -3,6 +3,7 @@ using Zandrel.Cartridges;
 using Zandrel.Core.Collectibles;
 using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.Navigators;
+using Zandrel.Core.Riddles.Domain;
 using Zandrel.Core.Settings;
 using Zandrel.Core.TurnBased.Domain;
 using Zandrel.Core.TurnBased.Services;
@@ -28,7 +29,7 @@ public sealed class CollectionsViewPresenter(IHomeView view)
 
     public required ITutorialPhase CollectionPhase { private get; init; }
 
-    public required Func<int> CountRiddles { private get; init; }
+    public required IRiddles Riddles { private get; init; }
 
     public required WonCollectibleItemRepository WonItems { private get; init; }
 
@@ -81,9 +82,9 @@ public sealed class CollectionsViewPresenter(IHomeView view)
         view.ShowWinItemPopup(won);
     }
 
-    private IObservable<Unit> WaitUntilAnyRiddleIsLoaded() => CountRiddles() > 0
+    private IObservable<Unit> WaitUntilAnyRiddleIsLoaded() => Riddles.GetCount() > 0
         ? Observable.Empty<Unit>()
-        : MainThread.Interval(RiddlePollInterval).Where(_ => CountRiddles() > 0).Take(1).Timeout(LongestRiddleWait).AsUnit();
+        : MainThread.Interval(RiddlePollInterval).Where(_ => Riddles.GetCount() > 0).Take(1).Timeout(LongestRiddleWait).AsUnit();
 
     private void StartSinglePlayer()
     {

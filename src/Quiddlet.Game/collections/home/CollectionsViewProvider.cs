@@ -13,9 +13,7 @@ public static class CollectionsViewProvider
         FirstMatchPhase = FirstVisit(FTUETutorialTypes.FirstMatch),
         SelectionModePhase = FirstVisit(FTUETutorialTypes.FirstSelectionClassicMode),
         CollectionPhase = FirstVisit(FTUETutorialTypes.Collection),
-
-        // Seam(factory): CountRiddles = ServiceProvider.RiddlesRepository().GetCount
-        CountRiddles = () => 0,
+        Riddles = ServiceProvider.Riddles(),
         WonItems = ServiceProvider.WonCollectibleItemRepository(),
         LivesConsumer = ServiceProvider.UserLivesConsumer(),
         ErrorPopups = ServiceProvider.ErrorPopupProvider(),
