@@ -5,6 +5,7 @@ using Zandrel.Presentation.Popups.GameModesPopupView.EngineDelivery;
 using Zandrel.Presentation.Popups.WinItemPopup;
 using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Views;
+using Zandrel.Presentation.Screens.SinglePlayerHomeView.EngineDelivery.Views;
 
 namespace Quiddlet.Game.Tests.Collections;
 

@@ -16,6 +16,7 @@ using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.CollectionsView.Presentation;
 using Zandrel.Presentation.Screens.CollectionsView.Providers;
 using Zandrel.Presentation.Screens.Missions.EngineDelivery;
+using Lobby = Zandrel.Presentation.Screens.SinglePlayerHomeView.EngineDelivery.Views.SinglePlayerHomeView;
 
 namespace Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Views;
 
@@ -46,7 +47,7 @@ public sealed class CollectionsView : EngineView, ICollectionsView
     private static Navigator MainNavigator => EngineGlobalObjectsProvider.GetMainNavigator();
 
     public void NavigateToSinglePlayer() =>
-        NavigationService.GetOrCreateInstance<SinglePlayerHomeView>().AsLobby().Navigate(Navigator, useParentNavigator: true);
+        NavigationService.GetOrCreateInstance<Lobby>().AsLobby().Navigate(Navigator, useParentNavigator: true);
 
     public void NavigateToCartridge(Maybe<IMatchStatus> matchStatus, GameMode gameMode) => NavigationService.GetOrCreateInstance<CartridgeView>()
         .WithMatchStatus(matchStatus)

@@ -7,7 +7,6 @@ using Zandrel.Core.Missions.Domain;
 using Zandrel.Core.Progressions;
 using Zandrel.Core.Progressions.Infrastructure;
 using Zandrel.Core.Riddles.Dictionaries;
-using Zandrel.Core.Missions.Domain;
 using Zandrel.Core.Settings;
 using Zandrel.Core.TurnBased.Domain;
 using Zandrel.Core.TurnBased.Services;
