@@ -103,9 +103,9 @@ public sealed class CollectionsFlowTests
     [InlineData(false)]
     public void Single_player_opens_its_lobby_or_gives_up_when_no_riddle_comes(bool hasRiddles)
     {
-        using var game = TestGame.SignedIn().Click("CollectionsTab").Click("CollectionsNewGame").Run(1);
-        if (!hasRiddles)
-            ServiceProvider.Riddles().Clear();
+        using var game = TestGame.SignedIn(new() { Settings = { ["ForceSinglePlayer"] = true } });
+        game.Click("CollectionsTab").Click("CollectionsNewGame").Run(1);
+        using var reloader = hasRiddles ? ServiceProvider.RiddleService().StartRiddlesReLoader().Subscribe() : null;
 
         game.Click(game.Find<GameModesPopupView>().SinglePlayerButton).Until(() => game.Shows<SinglePlayerHomeView>() || game.Shows("Oops!"));
 
