@@ -1,4 +1,5 @@
 using Zandrel.Core.Collectibles;
+using Zandrel.Core.Navigators;
 using Zandrel.Presentation.Modules.Collectibles;
 using Zandrel.Presentation.Modules.FTUE;
 using Zandrel.Presentation.Popups.GameModesPopupView.EngineDelivery;
@@ -104,6 +105,7 @@ public sealed class CollectionsFlowTests
     public void Single_player_opens_its_lobby_or_gives_up_when_no_riddle_comes(bool hasRiddles)
     {
         using var game = TestGame.SignedIn(new() { Settings = { ["ForceSinglePlayer"] = true } });
+        NavigationService.AddViewProvider(SinglePlayerHomeViewProvider.View);
         game.Click("CollectionsTab").Click("CollectionsNewGame").Run(1);
         using var reloader = hasRiddles ? ServiceProvider.RiddleService().StartRiddlesReLoader().Subscribe() : null;
 
