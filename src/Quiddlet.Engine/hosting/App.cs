@@ -10,6 +10,13 @@ public static class App
         remove => Host.PauseChanged -= value;
     }
 
+    /// <summary>Raised in place of each frame that is left out while the window is minimised.</summary>
+    public static event Action Idled
+    {
+        add => Host.Idled += value;
+        remove => Host.Idled -= value;
+    }
+
     public static event Action Quitting
     {
         add => Host.Quitting += value;

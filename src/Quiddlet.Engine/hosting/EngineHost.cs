@@ -60,6 +60,8 @@ public abstract partial class EngineHost : IDisposable
 
     internal Action<bool>? PauseChanged { get; set; }
 
+    internal Action? Idled { get; set; }
+
     internal Action? Quitting { get; set; }
 
     internal Action<LogEntry>? MessageLogged { get; set; }
@@ -70,6 +72,7 @@ public abstract partial class EngineHost : IDisposable
         if (IsPaused && !RunInBackground)
         {
             Clock.Skip(delta);
+            Log.Guard(() => Idled?.Invoke());
             return;
         }
 

@@ -3,6 +3,7 @@ using Zandrel.Core.Collectibles;
 using Zandrel.Core.Events.Infrastructure.Analytics;
 using Zandrel.Core.Missions.Domain;
 using Zandrel.Core.Settings;
+using Zandrel.Core.TurnBased.Domain;
 using Zandrel.Core.Wallet.Domain;
 
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
@@ -137,7 +138,12 @@ public static partial class GameplayEventsProvider
         ("prize_type", prizeType),
         ("prize_qty", AnalyticValue.Text(priceQty)));
 
-    // Seam(analytics): ResignTurn(confirmation, gameMode, match, isFriend), once the host's match record exists
+    public static AnalyticEvent ResignTurn(bool confirmation, string gameMode, Match match, bool isFriend) => EventType.Event(
+        "resign_turn",
+        ("confirmation", confirmation),
+        ("round", match.RoundCount),
+        ("game_mode", gameMode),
+        ("opponent", GetOpponentProperty(match.HasBot(), isFriend, gameMode)));
 
     public static string GetOpponentProperty(bool hasBot, bool isFriend, string gameMode) =>
         gameMode == SinglePlayer ? SinglePlayer

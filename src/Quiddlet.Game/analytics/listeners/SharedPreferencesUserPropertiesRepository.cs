@@ -23,18 +23,7 @@ public sealed class SharedPreferencesUserPropertiesRepository : IUserPropertiesR
         App.Prefs.SetString(StorageKey, JsonSerializer.Serialize(_properties));
     }
 
-    public Maybe<T> Get<T>(string key)
-    {
-        try
-        {
-            return _properties.Lookup(key).Select(value => value.Deserialize<T>());
-        }
-        catch (JsonException error)
-        {
-            Log.Warning($"The stored user property {key} is damaged and is read as absent: {error.Message}");
-            return default;
-        }
-    }
+    public Maybe<T> Get<T>(string key) => _properties.Read<T>(key);
 
     public void Clear() => _properties = _properties.Where(property => property.Key == InstallDateKey).ToDictionary();
 }

@@ -17,4 +17,18 @@ public static class StoredJson
             return new T();
         }
     }
+
+    /// <summary>A member of such a record; absent when it is missing or of another type.</summary>
+    public static Maybe<T> Read<T>(this Dictionary<string, JsonElement> record, string name)
+    {
+        try
+        {
+            return record.Lookup(name).Select(value => value.Deserialize<T>());
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"The stored value {name} is damaged and is read as absent: {error.Message}");
+            return default;
+        }
+    }
 }

@@ -21,11 +21,9 @@ public sealed class StartBotMatch(
     INotifyEvent notifyEvent,
     IMatchService matchService)
 {
-    private const string TimePattern = "yyyy-MM-dd HH:mm:ss";
+    private string BotIdKey => BotChallengeSchedule.BotIdKey(userProfileService.Get().Value.Id);
 
-    private string BotIdKey => userProfileService.Get().Value.Id + "_ScheduledBotId";
-
-    private string TimeKey => userProfileService.Get().Value.Id + "_ScheduledBotNotiTime";
+    private string TimeKey => BotChallengeSchedule.TimeKey(userProfileService.Get().Value.Id);
 
     public IObservable<Unit> Execute() => Observable
         .Defer(() => feature.IsBotChallengeEnabled() && IsDue() ? Challenge() : Streams.ReturnUnit())
@@ -47,9 +45,8 @@ public sealed class StartBotMatch(
     /// <summary>A schedule that fails like this would fail at every start, and the player would never get in.</summary>
     private static bool IsHopeless(Exception error) => error is FormatException or HttpWebResponseError { StatusCode: >= 400 and < 500 and not 401 };
 
-    private bool IsDue() =>
-        playerPrefs.GetString(TimeKey, "") is { Length: > 0 } time
-        && DateTime.ParseExact(time, TimePattern, CultureInfo.InvariantCulture) < Clock.Now;
+    private bool IsDue() => playerPrefs.GetString(TimeKey, "") is { Length: > 0 } time
+        && DateTime.ParseExact(time, BotChallengeSchedule.TimePattern, CultureInfo.InvariantCulture) < Clock.Now;
 
     private IObservable<Unit> Challenge() => cartridgeMatchServices.Where(service => service.IsModeEnabled()).Shuffle().First()
         .Rematch(playerPrefs.GetString(BotIdKey, ""))

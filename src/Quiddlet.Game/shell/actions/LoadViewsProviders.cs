@@ -5,6 +5,7 @@ using Zandrel.Presentation.Popups.BotChallengePopUp.EngineDelivery;
 using Zandrel.Presentation.Popups.FriendChallengePopup.Presentation;
 using Zandrel.Presentation.Popups.GameModesPopupView.EngineDelivery;
 using Zandrel.Presentation.Popups.LoseTurn.EngineDelivery.Views;
+using Zandrel.Presentation.Popups.AppRater.EngineDelivery;
 using Zandrel.Presentation.Popups.NoMoreLivesPopupView.Providers;
 using Zandrel.Presentation.Popups.OpponentSelection.EngineDelivery;
 using Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;
@@ -78,6 +79,7 @@ public sealed class LoadViewsProviders
         NavigationService.AddViewProvider(MissionsContainerViewProvider.DiscardMissionPopupView);
 
         // Rating
-        // Seam(analytics): PreRaterView
+        NavigationService.AddViewProvider(PreRaterViewProvider.View);
+        NavigationService.AddViewProvider(PreRaterViewProvider.RateDialog);
     }
 }

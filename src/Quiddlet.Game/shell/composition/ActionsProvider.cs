@@ -13,11 +13,13 @@ public static partial class ActionsProvider
     [
         InitializeAudioContent(),
         InitializeViewContent(),
-        // Seam(analytics): the account and analytics listeners; the start-up tags after the translator
+        InitializeAccountEventListener(),
+        InitializeAnalyticsListener(),
 
         InitializeAdsService(),
 
         InitializeTranslator(),
+        TagInitializationEvents(),
     ]);
 
     public static IInitializable InitializeAudioContent() => new InitializeAudioContext(EngineGlobalObjectsProvider.GetAudioContext());

@@ -36,7 +36,8 @@ public static partial class ServiceProvider
         Wallet = WalletService(),
         Friends = FriendsService(),
 
-        // Seam(analytics): the collaborators that SyncService names for you
+        InitializePushNotifications = ActionsProvider.InitializePushNotifications(),
+        InitializeLocalNotifications = ActionsProvider.InitializeLocalNotifications(),
 
         Missions = MissionsRepository(),
         LogUnlockedItems = ActionsProvider.LogUnlockedCollectionItem(),

@@ -5,6 +5,9 @@ public static class ServerAddresses
     /// <summary>The base address of the game's own backend, without a trailing slash.</summary>
     public static string Backend => QdxSettings.GetStringOrDefault("BackendUrl", "");
 
+    /// <summary>The base address of the account services, as the local properties may override it.</summary>
+    public static string Platform => QdxSettings.GetStringOrDefault("UrlPrefix") + QdxSettings.GetStringOrDefault("GameID");
+
     /// <summary>Points every address setting at one server. The host calls this before the game starts.</summary>
     public static void Use(Uri server)
     {

@@ -1,10 +1,13 @@
-using Zandrel.Core.Events.Infrastructure.Analytics;
 using Zandrel.Core.MainApplication.Actions;
 using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.Navigators;
+using Zandrel.Core.Rater;
 using Zandrel.Core.Settings;
 using Zandrel.FacebookLogin.Infrastructure;
+using Zandrel.Notifications.Actions;
 using Zandrel.PlatformLogin.UserProfiles.Domain;
+using Zandrel.TurnBased.Events.Actions;
+using Zandrel.TurnBased.Events.Domain;
 
 namespace Zandrel.Presentation.Screens.Loading.Presentation;
 
@@ -20,7 +23,9 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
     public required IPlayerPrefs PlayerPrefs { private get; init; }
     public required Func<IReadOnlyList<string>, IObservable<Unit>> LogInToFacebook { private get; init; }
 
-    // Seam(analytics): the user-properties tag action, IAppRaterService, ConsumeNotification
+    public required ITagAction UserPropertiesTagAction { private get; init; }
+    public required IAppRaterService AppRaterService { private get; init; }
+    public required ConsumeNotification ConsumeNotification { private get; init; }
 
     // Seam(economy): IDeeplinkService
 
@@ -85,14 +90,15 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
 
     private void OnSyncStarting()
     {
-        // Seam(analytics): publish the AccountEvent of the stored user, if there is one
+        GetUserProfile.Execute().Do(user => NotifyEvent.Execute(AccountEvent.With(user.Id)));
 
         InitializeAdsService.Initialize();
     }
 
     private void OnSynchronized()
     {
-        // Seam(analytics): run the user-properties tag action, then IncrementSessionCount()
+        UserPropertiesTagAction.Execute();
+        AppRaterService.IncrementSessionCount();
 
         // Seam(economy): give the consumed push message's deep link to the deep-link service; go home unless it opened a screen (also if it throws)
         view.NavigateToHome();

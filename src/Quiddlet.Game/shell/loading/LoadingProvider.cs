@@ -1,5 +1,6 @@
 using ViewNavigator.Infrastructure.Services;
 using Zandrel.FacebookLogin.Infrastructure;
+using Zandrel.Platform.Notifications.Providers;
 using Zandrel.Presentation.Screens.Loading.Presentation;
 
 namespace Zandrel.Presentation.Screens.Loading.EngineDelivery;
@@ -16,7 +17,9 @@ public static class LoadingProvider
         PlayerPrefs = ServiceProvider.PlayerPrefs(),
         LogInToFacebook = permissions => new FacebookLoginFlow(permissions).LogIn().AsUnit(),
 
-        // Seam(analytics): the collaborators that LoadingPresenter names for you
+        UserPropertiesTagAction = TagActionsProvider.UserProperties(),
+        AppRaterService = ServiceProvider.AppRaterService(),
+        ConsumeNotification = NotificationsActionsProvider.ConsumeNotificationMessage(),
 
         // Seam(economy): the deep-link service
 

@@ -17,3 +17,6 @@ public interface Translator
 
     string TranslateSingularOrPlural(string key, int value);
 }
+
+/// <summary>Gives the current translator to a service that outlives a change of language.</summary>
+public delegate Translator TranslatorSource();

@@ -29,7 +29,9 @@ public sealed class ApplicationContext : Component
             () => ActionsProvider.InitializeViewContent().Initialize(),
 
             // The listeners subscribe before any screen exists, so they see every event.
-            // Seam(analytics): InitializeAccountEventListener, InitializeAnalyticsListener, TagInitializationEvents, a step each
+            () => ActionsProvider.InitializeAccountEventListener().Initialize(),
+            () => ActionsProvider.InitializeAnalyticsListener().Initialize(),
+            () => ActionsProvider.TagInitializationEvents().Initialize(),
 
             () => ServiceProvider.MissionEventListenener().Initialize(),
 

@@ -3,6 +3,7 @@ using Zandrel.Core.Bots;
 using Zandrel.Core.Collectibles;
 using Zandrel.Core.Friends;
 using Zandrel.Core.Lives.Domain;
+using Zandrel.Core.MainApplication.Actions;
 using Zandrel.Core.Missions.Domain;
 using Zandrel.Core.Progressions;
 using Zandrel.Core.Progressions.Infrastructure;
@@ -42,7 +43,8 @@ public sealed class SyncService
 
     public required IFriendsService Friends { private get; init; }
 
-    // Seam(analytics): InitializePushNotifications, InitializeLocalNotifications
+    public required InitializePushNotifications InitializePushNotifications { private get; init; }
+    public required InitializeLocalNotifications InitializeLocalNotifications { private get; init; }
 
     public required IMissionsRepository Missions { private get; init; }
 
@@ -98,7 +100,7 @@ public sealed class SyncService
 
         MatchNotifications.LoadNotifications(),
 
-        // Seam(analytics): InitializeLocalNotifications.Execute()
+        InitializeLocalNotifications.Execute(),
 
         Matches.LoadMatches(),
 
@@ -118,7 +120,7 @@ public sealed class SyncService
 
         RunInBackground(
         [
-            // Seam(analytics): InitializePushNotifications.Execute()
+            InitializePushNotifications.Execute(),
 
             WordsCalculator.Load(),
             NamesCalculator.Load(),

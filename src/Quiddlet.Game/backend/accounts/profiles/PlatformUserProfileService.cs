@@ -5,6 +5,7 @@ using Zandrel.Core.MainApplication.Actions;
 using Zandrel.Core.Profiles.Domain;
 using Zandrel.Core.Riddles.Domain;
 using Zandrel.Encryptions.Domain.Errors;
+using Zandrel.Platform.Notifications.Infrastructure;
 using Zandrel.PlatformLogin;
 using Zandrel.PlatformLogin.UserProfiles.Domain;
 using Zandrel.PlatformLogin.UserProfiles.Infrastructure;
@@ -72,6 +73,9 @@ public sealed class PlatformUserProfileService(
     private IObservable<Account> StartAsNewGuest(Exception cause)
     {
         Log.Warning($"The stored login can't be restored, so the game starts as a new guest: {cause.Message}");
+
+        // The push token can't be removed without that login. Forgotten here, it is registered afresh for whoever comes next.
+        App.Prefs.DeleteKey(NotificationsTokenStorage.Key);
         return Logout().SelectMany(_ => OpenSession());
     }
 

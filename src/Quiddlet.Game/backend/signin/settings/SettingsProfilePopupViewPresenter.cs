@@ -4,10 +4,12 @@ using Zandrel.Core.MainApplication.Actions;
 using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.MainApplication.Services;
 using Zandrel.Core.Navigators;
+using Zandrel.Core.PushNotifications;
 using Zandrel.Core.Translator.Domain;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.TurnBased.Contexts;
 using Zandrel.TurnBased.EngineDelivery.Avatar.Services;
+using Zandrel.Vibration;
 
 namespace Zandrel.Presentation.Popups.SettingsProfilePopup;
 
@@ -20,6 +22,7 @@ public sealed class SettingsProfilePopupViewPresenter(
     ITranslatorService translatorService,
     IAudioContext audio,
     SyncService syncService,
+    IPushNotificationService pushNotifications,
     IErrorPopupProvider errorPopups,
     EventTagger eventTagger,
     IUserPropertyKeys keys)
@@ -63,7 +66,7 @@ public sealed class SettingsProfilePopupViewPresenter(
     {
         App.Prefs.SetInt(VibrationKey, on ? 1 : 0);
         App.Prefs.Save();
-        // Seam(analytics): VibrationService.SetEnabled(on)
+        VibrationService.SetEnabled(on);
     }
 
     public void OnLanguageSelected(int index)
@@ -83,10 +86,8 @@ public sealed class SettingsProfilePopupViewPresenter(
         view.Close();
     }
 
-    public void OnLogoutConfirmed() => Logout(UnregisterPushToken());
-
-    // Seam(analytics): IPushNotificationService unregisters the user's push token here
-    private static IObservable<Unit> UnregisterPushToken() => Streams.ReturnUnit();
+    public void OnLogoutConfirmed() =>
+        Logout(getUserProfile.Execute().SelectOrElse(user => pushNotifications.UnregisterNotificationToken(user.Id), Streams.ReturnUnit));
 
     private void Logout(IObservable<Unit> preparation)
     {

@@ -17,6 +17,7 @@ public static class SettingsProfilePopupViewProvider
         ServiceProvider.TranslatorService(),
         EngineGlobalObjectsProvider.GetAudioContext(),
         ServiceProvider.Sync(),
+        ServiceProvider.PushNotificationsService(),
         ServiceProvider.ErrorPopupProvider(),
         ServiceProvider.GetEventTagger(),
         AnalyticsEventsProvider.UserPropertyKeys());

@@ -15,6 +15,7 @@ namespace Zandrel.Cartridges.CartridgeAdapters;
 public abstract class CartridgeAdapter(
     GameMode gameMode,
     IAdsService adsService,
+    IAppRaterService appRaterService,
     IErrorPopupProvider errorPopupProvider,
     MatchNotificationService matchNotificationsService)
 {
@@ -42,10 +43,7 @@ public abstract class CartridgeAdapter(
 
     protected abstract void OnPlay(int coins, string referral);
 
-    protected virtual void OnClose()
-    {
-        // Seam(analytics): take IAppRaterService (from ZidederAdapterProvider, through the Zideder adapter) and ShowAppRater()
-    }
+    protected virtual void OnClose() => appRaterService.ShowAppRater();
 
     /// <summary>Closes the game, once, after an advertisement if one is ready and however that ends.</summary>
     protected void ShowInterstitial()

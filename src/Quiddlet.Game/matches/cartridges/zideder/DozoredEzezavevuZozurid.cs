@@ -18,9 +18,11 @@ public sealed class DozoredEzezavevuZozurid(
     NotifyEvent notifyEvent,
     MatchNotificationService matchNotificationsService,
     IAdsService adsService,
+    IAppRaterService appRaterService,
     IFeature feature,
     IErrorPopupProvider errorPopupProvider,
-    IPlayerPrefs playerPrefs) : CartridgeAdapter(Cartridges.GameMode.ZIDEDER, adsService, errorPopupProvider, matchNotificationsService)
+    IPlayerPrefs playerPrefs)
+    : CartridgeAdapter(Cartridges.GameMode.ZIDEDER, adsService, appRaterService, errorPopupProvider, matchNotificationsService)
 {
     public const int DefaultCuratedContentPerTurn = 5;
 

@@ -4,7 +4,7 @@ using Zandrel.Presentation.Screens.SinglePlayer.Presentation;
 namespace Zandrel.Presentation.Screens.SinglePlayerHomeView.Presentation;
 
 public sealed class SinglePlayerHomeViewPresenter(
-    ISinglePlayerHomeView view, bool isLobby, RoundResults results, HighScore highScore, UserLivesConsumer livesGate)
+    ISinglePlayerHomeView view, bool isLobby, RoundResults results, HighScore highScore, UserLivesConsumer livesGate, IAppRaterService appRater)
 {
     public void Configure()
     {
@@ -31,7 +31,7 @@ public sealed class SinglePlayerHomeViewPresenter(
 
     public void OnQuitButtonClicked()
     {
-        // Seam(analytics): take IAppRaterService (from SinglePlayerHomeViewProvider) and call ShowAppRater() here
+        appRater.ShowAppRater();
         view.NavigateToHome();
     }
 

@@ -13,5 +13,6 @@ public static class SinglePlayerHomeViewProvider
         isLobby,
         results,
         new HighScore(ServiceProvider.PlayerPrefs(), ServiceProvider.UserProfileService()),
-        ServiceProvider.UserLivesConsumer());
+        ServiceProvider.UserLivesConsumer(),
+        ServiceProvider.AppRaterService());
 }

@@ -2,6 +2,7 @@ using Presentations.HelpPopup.EngineDelivery.Views;
 using Zandrel.Core.MainApplication.EngineDelivery;
 using Zandrel.Presentation.Modules.FTUE;
 using Zandrel.Presentation.Popups.BotChallengePopUp.EngineDelivery;
+using Zandrel.Presentation.Popups.AppRater.EngineDelivery;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Popups.GameModesPopupView.EngineDelivery;
 using Zandrel.Presentation.Popups.LoseTurn.EngineDelivery.Views;
@@ -83,6 +84,7 @@ public static class ViewSettingsLoaderService
         new("MissionDiscardPopup", MissionsTemplates.DiscardPopup),
 
         // Rating
-        // Seam(analytics): "PreRaterView"
+        new("PreRaterView", PreRaterTemplate.Create),
+        new("RateDialogView", RateDialogTemplate.Create),
     ]);
 }
