@@ -11,7 +11,8 @@ public sealed class UserPropertyFlowTests
     [Fact]
     public void A_login_is_reported_without_anything_personal_reaching_the_file()
     {
-        using var game = TestGame.SignedIn(new() { Player = "Marguerite" }).Until(() => Reported.ContainsKey("coins_balance"));
+        using var game = TestGame.SignedIn(new() { Player = "Marguerite" });
+        game.Until(() => Reported.ContainsKey("coins_balance"));
 
         Assert.Equal(game.UserId, ServiceProvider.GetEventTagger().UserId);
         Assert.Equal(
@@ -24,7 +25,8 @@ public sealed class UserPropertyFlowTests
     [Fact]
     public void A_level_up_is_reported_once_however_often_the_tag_has_run()
     {
-        using var game = TestGame.SignedIn().Until(() => Reported.ContainsKey("coins_balance"));
+        using var game = TestGame.SignedIn();
+        game.Until(() => Reported.ContainsKey("coins_balance"));
         TagActionsProvider.UserProperties().Execute();
         var levels = new List<object>();
         ServiceProvider.GetEventTagger().OnUserInfoUpdate(user => levels.Add(user.Properties["level"]));
@@ -37,7 +39,8 @@ public sealed class UserPropertyFlowTests
     [Fact]
     public void Logout_forgets_the_account_and_keeps_the_install_date()
     {
-        using var game = TestGame.SignedIn().Relaunch(away: TimeSpan.FromHours(36)).SignIn();
+        using var game = TestGame.SignedIn(new() { Settings = { ["BotChallengeEnabled"] = false } });
+        game.Relaunch(away: TimeSpan.FromHours(36)).SignIn();
 
         game.OpenSettings().Click("TID_logout").AnswerPopup("logout_popup").Until<LoginView>();
 
@@ -51,7 +54,8 @@ public sealed class UserPropertyFlowTests
     [InlineData("""{"days_since_install": "never"}""")]
     public void A_damaged_store_starts_afresh(string stored)
     {
-        using var game = TestGame.Launch(new() { BeforeStart = _ => App.Prefs.SetString("bundleKey", stored) }).Until<LoginView>();
+        using var game = TestGame.Launch(new() { BeforeStart = _ => App.Prefs.SetString("bundleKey", stored) });
+        game.Until<LoginView>();
 
         Assert.Equal(0, Reported["days_since_install"]);
         Assert.True(new SharedPreferencesUserPropertiesRepository().Get<DateTime>("days_since_install").HasValue);

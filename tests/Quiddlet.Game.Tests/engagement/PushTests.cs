@@ -15,7 +15,8 @@ public sealed class PushTests
     [Fact]
     public void The_token_is_registered_once_removed_at_logout_and_never_logged()
     {
-        using var game = TestGame.SignedIn().Until(() => StoredToken != "");
+        using var game = TestGame.SignedIn();
+        game.Until(() => StoredToken != "");
         var (token, userId) = (StoredToken, game.UserId);
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains(token));
 
@@ -35,7 +36,8 @@ public sealed class PushTests
     public void Logout_removes_the_token_of_an_earlier_run_and_waits_until_it_could()
     {
         var messaging = new Messaging { Token = "a/b c" };
-        using var game = TestGame.SignedIn(With(messaging)).Until(() => StoredToken != "");
+        using var game = TestGame.SignedIn(With(messaging));
+        game.Until(() => StoredToken != "");
         messaging.Status = DependencyStatus.Unavailable;
         game.Relaunch().SignIn().Requests.Fail(Tokens, times: 1);
 

@@ -36,14 +36,17 @@ public sealed class RatingTests
     [Fact]
     public void Liking_leads_to_the_rate_dialog_and_the_store_and_ends_the_asking()
     {
-        using var game = AtFirstOccasion(new() { Settings = { ["StorePageUrl"] = StorePage } }).Snapshot("pre-rater");
+        using var game = TestGame.SignedIn(new() { Settings = { ["StorePageUrl"] = StorePage } });
+        ReachFirstOccasion(game).Snapshot("pre-rater");
 
         game.Click("Like").UntilGone<PreRaterView>().Snapshot("rate-dialog").Click("RateNow").UntilGone<RateDialogView>();
 
         Assert.Equal([new Uri(StorePage)], game.Host.Device.OpenedUrls);
         Assert.Equal(["like"], Answers(game));
         Assert.False(AskTwice(game, afterDays: 4).Shows<PreRaterView>());
-        Assert.Equal(2, App.Prefs.GetInt($"AppRaterSessionCount_{game.Relaunch().SignIn().UserId}", 0));
+
+        game.Relaunch().SignIn();
+        Assert.Equal(2, App.Prefs.GetInt($"AppRaterSessionCount_{game.UserId}", 0));
     }
 
     [Theory]
@@ -51,7 +54,8 @@ public sealed class RatingTests
     [InlineData("", null)]
     public void Disliking_opens_the_support_page_if_there_is_one(string host, string? page)
     {
-        using var game = AtFirstOccasion(new() { Locale = "es-ES", Settings = { ["HelpCenterHost"] = host } });
+        using var game = TestGame.SignedIn(new() { Locale = "es-ES", Settings = { ["HelpCenterHost"] = host } });
+        ReachFirstOccasion(game);
 
         game.Click("Dislike").UntilGone<PreRaterView>();
 
@@ -62,7 +66,8 @@ public sealed class RatingTests
     [Fact]
     public void Putting_it_off_brings_it_back_in_the_language_of_the_day()
     {
-        using var game = AtFirstOccasion(new()).Click("Later").UntilGone<PreRaterView>();
+        using var game = TestGame.SignedIn();
+        ReachFirstOccasion(game).Click("Later").UntilGone<PreRaterView>();
 
         ServiceProvider.TranslatorService().SetLanguage("de");
         Zandrel.Core.Navigators.NavigationService.RemoveInactiveInstances();
@@ -72,6 +77,18 @@ public sealed class RatingTests
         Assert.Equal(["later", "later", "later"], Answers(game));
         Assert.Equal(3, game.Published("apprater_popup").Count);
         Assert.False(game.Shows<DefaultPopupView>());
+    }
+
+    [Fact]
+    public void Leaving_a_match_at_an_occasion_asks_over_the_home_screen()
+    {
+        using var game = TestGame.SignedIn();
+        ServiceProvider.AppRaterService().ShowAppRater();
+
+        game.Skip(TimeSpan.FromDays(1)).OpenNewMatch().LoseTurn().Until<PreRaterView>().Snapshot("pre-rater-after-match");
+        game.Click("Later").UntilGone<PreRaterView>().OpenSettings();
+
+        Assert.Equal(["later"], Answers(game));
     }
 
     [Fact]
@@ -92,7 +109,8 @@ public sealed class RatingTests
     [InlineData("it-IT")]
     public void Both_popups_fit_their_texts(string locale)
     {
-        using var game = AtFirstOccasion(new() { Locale = locale });
+        using var game = TestGame.SignedIn(new() { Locale = locale });
+        ReachFirstOccasion(game);
 
         AssertFits<PreRaterView>();
         game.Click("Like").UntilGone<PreRaterView>();
@@ -102,7 +120,7 @@ public sealed class RatingTests
             Assert.DoesNotContain(game.Run(0.4).Find<T>().Object.GetAllInChildren<Label>(), label => label.IsCut);
     }
 
-    private static TestGame AtFirstOccasion(TestGameOptions options) => AskTwice(TestGame.SignedIn(options), afterDays: 1).Until<PreRaterView>();
+    private static TestGame ReachFirstOccasion(TestGame game) => AskTwice(game, afterDays: 1).Until<PreRaterView>();
 
     private static TestGame AskTwice(TestGame game, int afterDays)
     {

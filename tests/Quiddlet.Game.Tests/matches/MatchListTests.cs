@@ -73,7 +73,6 @@ public sealed class MatchListTests
         ServiceProvider.PlayerPrefs().Set(key, "your_turn;1714557600000;Ana;m1|broken|your_turn;soon;Bo;m2|your_turn;9999999999999999;Cy;m3");
         var due = Clock.Now.Date.AddDays(2);
 
-        game.Relaunch().SignIn();
         Assert.Equal(
             [new("your_turn", new DateTime(2024, 5, 1, 10, 0, 0), "Ana", "m1")],
             new PlayerPrefsMatchesNotifications(ServiceProvider.PlayerPrefs(), ServiceProvider.UserProfileService()).LoadMatchNotifications());

@@ -6,6 +6,7 @@ using Zandrel.Core.Profiles.Domain;
 using Zandrel.Core.Settings;
 using Zandrel.Presentation.Popups.AppRater.EngineDelivery;
 using Zandrel.Presentation.Popups.AppRater.Presentation;
+using Zandrel.Presentation.Popups.BotChallengePopUp.EngineDelivery;
 using Zandrel.Translation;
 using NativeRater = Zandrel.AppRater.Domain.AppRater;
 

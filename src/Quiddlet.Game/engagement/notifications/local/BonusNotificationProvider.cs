@@ -1,4 +1,7 @@
+using Zandrel.Core.Bonus;
+using Zandrel.Core.Settings;
 using Zandrel.Json;
+using Zandrel.Translation;
 
 namespace Zandrel.Core.LocalNotifications.Providers;
 

@@ -1,3 +1,6 @@
+using Zandrel.Core.Missions.Domain;
+using Zandrel.Translation;
+
 namespace Zandrel.Core.LocalNotifications.Providers;
 
 /// <summary>Reminds a player who has just left of a reward that they haven't claimed.</summary>

@@ -1,3 +1,6 @@
+using Zandrel.Core.Missions.Domain;
+using Zandrel.Translation;
+
 namespace Zandrel.Core.LocalNotifications.Providers;
 
 /// <summary>Due when the first waiting mission starts, unless that moment has passed.</summary>

@@ -5,6 +5,7 @@ using Zandrel.Core.Ads.Domain;
 using Zandrel.Core.Analytics;
 using Zandrel.Core.Http;
 using Zandrel.Core.Navigators;
+using Zandrel.Core.Rater;
 using Zandrel.Core.Settings;
 using Zandrel.Core.TurnBased.Services;
 using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;

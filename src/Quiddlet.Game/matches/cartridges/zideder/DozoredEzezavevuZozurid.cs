@@ -4,6 +4,7 @@ using Zandrel.Cartridges.CartridgeAdapters;
 using Zandrel.Cartridges.Shared;
 using Zandrel.Core.Ads.Domain;
 using Zandrel.Core.Navigators;
+using Zandrel.Core.Rater;
 using Zandrel.Core.Settings;
 using Zandrel.Core.TurnBased.Services;
 using Zideder.Core.Domain.Config;

@@ -12,6 +12,7 @@ public static class ZidederAdapterProvider
         EventsProvider.NotifyEvent(),
         ServiceProvider.MatchNotificationsService(),
         ServiceProvider.AdsService(),
+        ServiceProvider.AppRaterService(),
         ServiceProvider.Feature(),
         ServiceProvider.ErrorPopupProvider(),
         ServiceProvider.PlayerPrefs());

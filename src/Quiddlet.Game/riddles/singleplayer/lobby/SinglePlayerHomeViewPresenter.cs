@@ -1,3 +1,4 @@
+using Zandrel.Core.Rater;
 using Zandrel.Presentation.Popups.NoMoreLivesPopupView.Service;
 using Zandrel.Presentation.Screens.SinglePlayer.Presentation;
 
