@@ -2,6 +2,7 @@ using Zandrel.Core.Friends;
 using Zandrel.Core.MainApplication.EngineDelivery;
 using Zandrel.Core.Providers;
 using Zandrel.Core.Settings;
+using Zandrel.Platform.Notifications.Infrastructure;
 
 namespace Zandrel;
 
@@ -22,12 +23,20 @@ public static class Game
         Provider.Set(options);
         ServerAddresses.Use(options.Server);
 
-        // Each receiver picks out the links that are meant for it.
-        if (Uri.TryCreate(options.Link, UriKind.Absolute, out var link))
-            FriendsProvider.DynamicLinks().Deliver(link);
+        if (options.Link is { } link)
+            Deliver(link);
 
         Scenes.Register(PreLoadingScene.Name, PreLoadingScene.Build);
         Scenes.Register(ApplicationScene.Name, ApplicationScene.Build);
         Scenes.Load(PreLoadingScene.Name);
+    }
+
+    /// <summary>Hands the link to the service that would have brought it on a phone.</summary>
+    private static void Deliver(string link)
+    {
+        if (link.StartsWith(ServiceProvider.ApplicationSettings().DeeplinkScheme, StringComparison.OrdinalIgnoreCase))
+            Provider.Set<IFirebaseMessaging>(new DesktopMessaging(link));
+        else if (Uri.TryCreate(link, UriKind.Absolute, out var address))
+            FriendsProvider.DynamicLinks().Deliver(address);
     }
 }

@@ -1,3 +1,4 @@
+using Zandrel.Core.Deeplinks;
 using Zandrel.Core.MainApplication.Actions;
 using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.Navigators;
@@ -27,7 +28,7 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
     public required IAppRaterService AppRaterService { private get; init; }
     public required ConsumeNotification ConsumeNotification { private get; init; }
 
-    // Seam(economy): IDeeplinkService
+    public required IDeeplinkService DeeplinkService { private get; init; }
 
     public required IInitializable InitializeAdsService { private get; init; }
 
@@ -100,9 +101,26 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
         UserPropertiesTagAction.Execute();
         AppRaterService.IncrementSessionCount();
 
-        // Seam(economy): give the consumed push message's deep link to the deep-link service; go home unless it opened a screen (also if it throws)
-        view.NavigateToHome();
+        if (!FollowPendingDeeplink())
+            view.NavigateToHome();
 
         // Seam(shop): store "hasIapProducts" from GetIAPProducts; a failure is only logged
+    }
+
+    /// <summary>Whether the push message that the game was opened with leads to a screen of its own.</summary>
+    private bool FollowPendingDeeplink()
+    {
+        if (!ConsumeNotification.Execute().TryGet(out var message) || !message.Deeplink.TryGet(out var link) || link.Length == 0)
+            return false;
+
+        try
+        {
+            return DeeplinkService.ExecuteActionFor(link, force: message.NotificationWasOpened);
+        }
+        catch (Exception error) when (error is UriFormatException or ArgumentException)
+        {
+            Log.Warning($"The deep link is malformed: {error.Message}");
+            return false;
+        }
     }
 }

@@ -21,7 +21,7 @@ public static class LoadingProvider
         AppRaterService = ServiceProvider.AppRaterService(),
         ConsumeNotification = NotificationsActionsProvider.ConsumeNotificationMessage(),
 
-        // Seam(economy): the deep-link service
+        DeeplinkService = ServiceProvider.DeeplinkService(),
 
         InitializeAdsService = ActionsProvider.InitializeAdsService(),
         // Seam(shop): GetIAPProducts
