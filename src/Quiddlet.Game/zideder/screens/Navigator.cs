@@ -65,6 +65,7 @@ public sealed class Navigator(Func<VersusView> versusView, Func<GameplayView> ga
 
     private void MakeCurrent(Component view)
     {
+        Log.Info($"Showing {view.GetType().Name}");
         DestroyPrevView();
         _prevView = view.Object;
     }

@@ -36,6 +36,7 @@ public abstract class EngineView : View
 
     public override void DoAppear()
     {
+        Log.Info($"Showing {GetType().Name}");
         DidAppear();
         Run(_doOnAppear);
         ForEachInnerView(inner => inner.DoAppear());

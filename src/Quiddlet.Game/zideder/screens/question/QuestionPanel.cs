@@ -100,6 +100,7 @@ public abstract class QuestionPanel<TQuiz> : Component, IQuestionPanel, IQuizVie
 
     private void Open(TQuiz quiz)
     {
+        Log.Info($"Showing {GetType().Name}");
         ModeAudio.PlaySfx("Tiles");
         IsOpen = true;
         SetActive(true);
