@@ -105,7 +105,6 @@ public sealed class CollectionsFlowTests
     public void Single_player_opens_its_lobby_or_gives_up_when_no_riddle_comes(bool hasRiddles)
     {
         using var game = TestGame.SignedIn(new() { Settings = { ["ForceSinglePlayer"] = true } });
-        NavigationService.AddViewProvider(SinglePlayerHomeViewProvider.View);
         game.Click("CollectionsTab").Click("CollectionsNewGame").Run(1);
         using var reloader = hasRiddles ? ServiceProvider.RiddleService().StartRiddlesReLoader().Subscribe() : null;
 

@@ -29,7 +29,7 @@ public sealed class SinglePlayerTests
     [InlineData("de-DE")]
     public void The_lobby_spends_a_life_on_a_round_and_quitting_that_ends_the_game(string locale)
     {
-        using var game = WithSinglePlayer(new() { Locale = locale });
+        using var game = TestGame.SignedIn(new() { Locale = locale });
         game.OpenDirectly<SinglePlayerHomeView>(lobby => lobby.AsLobby());
 
         game.Inspect("lobby").Click("Play").Until<SinglePlayerRoundView>();
@@ -46,7 +46,7 @@ public sealed class SinglePlayerTests
     [Fact]
     public void Game_over_ranks_this_game_and_the_lobby_ranks_the_best_one()
     {
-        using var game = WithSinglePlayer(new());
+        using var game = TestGame.SignedIn();
         ServiceProvider.PlayerPrefs().Set($"{game.UserId}.SinglePlayer.Highscore", 80);
 
         game.OpenDirectly<SinglePlayerHomeView>(view => view.WithParameters(12, 5, 83.456f, 300).AsGameOver());
@@ -57,9 +57,27 @@ public sealed class SinglePlayerTests
     }
 
     [Fact]
+    public void The_intro_fades_in_and_out_and_a_worse_round_leaves_the_high_score()
+    {
+        using var game = TestGame.SignedIn();
+        var key = $"{game.UserId}.SinglePlayer.Highscore";
+        ServiceProvider.PlayerPrefs().Set(key, 80);
+        var round = game.OpenDirectly<SinglePlayerRoundView>();
+        var hidden = false;
+
+        round.ShowIntroOverlay().Subscribe();
+        Assert.Equal((true, 1f), (game.Run(0.3).Shows("Intro"), round.IntroOverlay.Alpha));
+        round.HideIntroOverlay(() => hidden = true);
+        Assert.False(game.Until(() => hidden).Shows("Intro"));
+
+        round.Presenter.UpdateHighScoreWithCurrentPoints();
+        Assert.Equal(80, ServiceProvider.PlayerPrefs().GetInt(key));
+    }
+
+    [Fact]
     public void Skipping_is_paid_for_and_reported_and_the_other_power_ups_stay_off()
     {
-        using var game = WithSinglePlayer(new() { Settings = { ["PowerUpsEnabled"] = true } });
+        using var game = TestGame.SignedIn(new() { Settings = { ["PowerUpsEnabled"] = true } });
         using var reloader = ServiceProvider.RiddleService().StartRiddlesReLoader().Subscribe();
         var round = game.Until(() => ServiceProvider.Riddles().GetCount() == 10).OpenDirectly<SinglePlayerRoundView>();
         var price = game.Await(ServiceProvider.PowerUpService().GetPrice(PowerUpType.Skip));
@@ -130,13 +148,5 @@ public sealed class SinglePlayerTests
         Assert.Equal(StrikeView.Stamp, strike.CurrentState().Name);
 
         game.Click("TID_continue_").Until(() => closed == 1);
-    }
-
-    private static TestGame WithSinglePlayer(TestGameOptions options)
-    {
-        var game = TestGame.SignedIn(options);
-        NavigationService.AddViewProvider(SinglePlayerHomeViewProvider.View);
-        NavigationService.AddViewProvider(SinglePlayerRoundView.View);
-        return game;
     }
 }

@@ -1,11 +1,11 @@
 using Zandrel.Core.Analytics;
 using Zandrel.Core.Navigators;
 using Zandrel.Presentation.Modules.FTUE;
+using Zandrel.Presentation.Popups.AppRater.EngineDelivery;
 using Zandrel.Presentation.Popups.BotChallengePopUp.EngineDelivery;
 using Zandrel.Presentation.Popups.FriendChallengePopup.Presentation;
 using Zandrel.Presentation.Popups.GameModesPopupView.EngineDelivery;
 using Zandrel.Presentation.Popups.LoseTurn.EngineDelivery.Views;
-using Zandrel.Presentation.Popups.AppRater.EngineDelivery;
 using Zandrel.Presentation.Popups.NoMoreLivesPopupView.Providers;
 using Zandrel.Presentation.Popups.OpponentSelection.EngineDelivery;
 using Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;
@@ -16,8 +16,10 @@ using Zandrel.Presentation.Results;
 using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.Login;
-using Zandrel.Presentation.Screens.RiddleFactory.EngineDelivery;
 using Zandrel.Presentation.Screens.Missions.Providers;
+using Zandrel.Presentation.Screens.RiddleFactory.EngineDelivery;
+using Zandrel.Presentation.Screens.SinglePlayer.EngineDelivery;
+using Zandrel.Presentation.Screens.SinglePlayerHomeView.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 
 namespace Zandrel.Core.MainApplication.Actions;
@@ -60,6 +62,8 @@ public sealed class LoadViewsProviders
         NavigationService.AddViewProvider(CreateRiddleViewProvider.View);
         NavigationService.AddViewProvider(RateRiddleViewProvider.View);
         NavigationService.AddViewProvider(ReportOptionsPopupViewProvider.View);
+        NavigationService.AddViewProvider(SinglePlayerHomeViewProvider.View);
+        NavigationService.AddViewProvider(SinglePlayerRoundView.View);
         NavigationService.AddViewProvider(LoseTurnPopupViewProvider.View);
         NavigationService.AddViewProvider(TimeOutPopupViewProvider.View);
 
