@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Quiddlet.Server.Hosting;
 
 namespace Quiddlet.Server.Legal;
@@ -6,11 +5,7 @@ namespace Quiddlet.Server.Legal;
 /// <summary>The two notices that the login screen links to.</summary>
 internal static class LegalEndpoints
 {
-    private static readonly Lazy<Dictionary<string, string>> Notices = new(() =>
-    {
-        using var file = typeof(LegalEndpoints).Assembly.GetManifestResourceStream("notices.json")!;
-        return JsonSerializer.Deserialize<Dictionary<string, string>>(file)!;
-    });
+    private static readonly Lazy<Dictionary<string, string>> Notices = new(() => Content.Catalogue<Dictionary<string, string>>("notices.json"));
 
     public static void Map(IEndpointRouteBuilder root) => root
         .MapGet("/legal/{notice}/{language}", (string notice, string language) =>

@@ -26,7 +26,7 @@ internal sealed class Database : IDisposable
 
     public Database(DataFolder folder)
     {
-        _connectionString = new SqliteConnectionStringBuilder { DataSource = folder.DatabaseFile, Pooling = false }.ToString();
+        _connectionString = new SqliteConnectionStringBuilder { DataSource = folder.CreateDatabaseFile(), Pooling = false }.ToString();
         _writer = Open();
 
         // With a write-ahead log, NORMAL keeps every commit through a crash of the process and the file sound through a power cut.

@@ -104,6 +104,27 @@ public class HostingTests
         ServerSettings.Read(new BackendServerOptions { DataFolder = "", Settings = new Dictionary<string, string?> { [name] = value } }));
 
     [Fact]
+    public async Task Both_notices_can_be_read_by_anyone_in_every_language()
+    {
+        await using var server = await StartAsync();
+
+        foreach (var language in "en es pt de fr it".Split())
+        {
+            Assert.Equal(200, (await server.Send(HttpMethod.Get, $"/legal/privacy/{language}")).Status);
+            Assert.Equal(200, (await server.Send(HttpMethod.Get, $"/legal/terms/{language}")).Status);
+        }
+    }
+
+    [Fact]
+    public async Task Only_its_owner_can_read_the_database()
+    {
+        await using var server = await StartAsync();
+
+        foreach (var file in Directory.GetFiles(server.DataFolder))
+            Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite), file);
+    }
+
+    [Fact]
     public async Task A_database_from_a_newer_version_is_refused()
     {
         await using var server = await StartAsync();
