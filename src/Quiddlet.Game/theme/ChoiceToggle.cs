@@ -1,7 +1,7 @@
 namespace Zandrel.Theme;
 
 /// <summary>A toggle whose mark grows in when it is on.</summary>
-internal sealed class ChoiceToggle : Toggle
+internal sealed class ChoiceToggle : AudibleToggle
 {
     private float _growth;
 

@@ -1,7 +1,7 @@
 namespace Zandrel.Theme;
 
 /// <summary>A toggle whose knob slides along the pill that it sits on.</summary>
-internal sealed class SwitchToggle : Toggle
+internal sealed class SwitchToggle : AudibleToggle
 {
     private float _position;
 

@@ -69,7 +69,6 @@ internal static class Effects
         new("LevelUp", Fanfare("D4 F#4 A4 E4 G4 B4 F#4 A4 C#5", step: 0.075, chord: "D4 A4 F#5 D5", sparkle: "D6 F#6 A6 D7")),
         new("WinMatch", Fanfare("G4 C5 E5 D5 F5 A5 G5 B5", step: 0.13, chord: "C3 G4 E5 C6", sparkle: "G6 E6 C7 G6 E6 C7")),
         new("winTemp", Fanfare("A4 C5 A4 C5 D5 E5", step: 0.12, chord: "F3 A4 C5 F5", sparkle: "F6 A6 C7 A6 C7")),
-        new("LoseMatch", new Mix().Notes(Flute, "E5 C5 D5 B4", 0.24, 0.26).Notes(Flute, "A3 E4 A4", 0, 1, at: 0.96, gain: 0.5)),
     ];
 
     /// <summary>A run of horn notes that lands on a held chord, with bells on top.</summary>
