@@ -29,7 +29,19 @@ public sealed class Texture
         }
 
         using var bitmap = new SKBitmap(Format(codec.Info.Width, codec.Info.Height));
-        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? new(SKImage.FromBitmap(bitmap)) : null;
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        {
+            return null;
+        }
+
+        if (codec.EncodedOrigin == SKEncodedOrigin.TopLeft)
+        {
+            return new(SKImage.FromBitmap(bitmap));
+        }
+
+        // A camera stores its pixels as the sensor lay and notes which way is up. The codec ignores that note; an image follows it.
+        using var upright = SKImage.FromEncodedData(data);
+        return new(Paint(upright.Width, upright.Height, canvas => canvas.DrawImage(upright, 0, 0, SKSamplingOptions.Default)));
     }
 
     public static Texture Solid(int width, int height, Color color) => new(Paint(width, height, canvas => canvas.Clear(color.ToSkia())));

@@ -86,6 +86,21 @@ public sealed class SceneUtilityTests : IDisposable
     }
 
     [Fact]
+    public void A_highlighted_object_goes_back_to_its_place_however_often_it_was_lifted()
+    {
+        var (item, stage) = (new SceneObject("Item"), new SceneObject("Stage"));
+        var row = new SceneObject("Row", new SceneObject(), item, new SceneObject());
+        var parenter = _driver.Show(new SceneObject("Screen", row, stage).With(new HightlightParenter(item, stage)));
+
+        parenter.Highlight();
+        parenter.Highlight();
+        Assert.Same(stage, item.Parent);
+
+        parenter.Unhighlight();
+        Assert.Equal((row, 1), (item.Parent, item.SiblingIndex));
+    }
+
+    [Fact]
     public void Each_swipe_is_measured_from_its_own_start()
     {
         var card = _driver.Show(new SceneObject().With(new SwipeDetector()));
