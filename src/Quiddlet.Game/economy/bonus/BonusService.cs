@@ -27,7 +27,8 @@ public sealed class BonusService(
         return timeService.GetUtcNow().Select(now => RemainingSeconds(key, now));
     });
 
-    public int GetLocalRemainingSeconds() => RemainingSeconds(Key, timeService.GetLocalUtcNow());
+    // A countdown on screen can tick once more after a logout.
+    public int GetLocalRemainingSeconds() => userProfileService.Get().HasValue ? RemainingSeconds(Key, timeService.GetLocalUtcNow()) : 0;
 
     public IObservable<Maybe<Capital>> GrantReward() => Observable.Defer(() =>
     {

@@ -55,7 +55,8 @@ public sealed class LoadViewsProviders
         NavigationService.AddViewProvider(TutorialViewProvider.FirstInstantMatch);
 
         // Shop
-        // Seam(shop): ShopView
+        NavigationService.AddViewProvider(ShopViewProvider.View);
+        NavigationService.AddViewProvider(BonusRewardViewProvider.View);
 
         // Riddles
         NavigationService.AddViewProvider(RiddleFabricViewProvider.View);

@@ -43,7 +43,9 @@ public static partial class ServiceProvider
         LogUnlockedItems = ActionsProvider.LogUnlockedCollectionItem(),
         KeepUnlockedItems = ActionsProvider.AddUnlockedCollectibleItemToRepository(),
 
-        // Seam(shop): the collaborators that SyncService names for you
+        Feature = Feature(),
+        UserProfileService = UserProfileService(),
+        InitializeShop = ShopActionsProvider.InitializeShop(),
 
         WordsCalculator = WordsCalculator(),
         NamesCalculator = NamesCalculator(),

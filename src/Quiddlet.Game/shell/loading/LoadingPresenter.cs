@@ -9,6 +9,7 @@ using Zandrel.Notifications.Actions;
 using Zandrel.PlatformLogin.UserProfiles.Domain;
 using Zandrel.TurnBased.Events.Actions;
 using Zandrel.TurnBased.Events.Domain;
+using Zandrel.Shop.Actions;
 
 namespace Zandrel.Presentation.Screens.Loading.Presentation;
 
@@ -32,7 +33,7 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
 
     public required IInitializable InitializeAdsService { private get; init; }
 
-    // Seam(shop): GetIAPProducts
+    public required GetIAPProducts GetIapProducts { private get; init; }
 
     public void DoJobs() => Run(
         startUpJobs.DoOnSubscribe(() => NotifyEvent.Execute(NavigationEventsProvider.NavigateToScreen("game_splash"))),
@@ -101,10 +102,11 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
         UserPropertiesTagAction.Execute();
         AppRaterService.IncrementSessionCount();
 
+        // Before the home screen loads, which decides there and then whether it has a shop tab.
+        GetIapProducts.Execute().CatchIgnore(Log.Exception).Subscribe(products => PlayerPrefs.Set("hasIapProducts", products.Count > 0));
+
         if (!FollowPendingDeeplink())
             view.NavigateToHome();
-
-        // Seam(shop): store "hasIapProducts" from GetIAPProducts; a failure is only logged
     }
 
     /// <summary>Whether the push message that the game was opened with leads to a screen of its own.</summary>

@@ -24,6 +24,6 @@ public static class LoadingProvider
         DeeplinkService = ServiceProvider.DeeplinkService(),
 
         InitializeAdsService = ActionsProvider.InitializeAdsService(),
-        // Seam(shop): GetIAPProducts
+        GetIapProducts = ShopActionsProvider.GetStoreProducts(),
     };
 }

@@ -5,10 +5,12 @@ using Zandrel.Core.Friends;
 using Zandrel.Core.Lives.Domain;
 using Zandrel.Core.MainApplication.Actions;
 using Zandrel.Core.Missions.Domain;
+using Zandrel.Core.Profiles.Domain;
 using Zandrel.Core.Progressions;
 using Zandrel.Core.Progressions.Infrastructure;
 using Zandrel.Core.Riddles.Dictionaries;
 using Zandrel.Core.Settings;
+using Zandrel.Core.Shop;
 using Zandrel.Core.TurnBased.Domain;
 using Zandrel.Core.TurnBased.Services;
 using Zandrel.Core.Wallet.Services;
@@ -52,7 +54,11 @@ public sealed class SyncService
 
     public required AddUnlockedCollectibleItemToRepository KeepUnlockedItems { private get; init; }
 
-    // Seam(shop): InitializeShop, IFeature, IUserProfileService
+    public required IFeature Feature { private get; init; }
+
+    public required IUserProfileService UserProfileService { private get; init; }
+
+    public required InitializeShop InitializeShop { private get; init; }
 
     public required CustomLevenshteinCalculator WordsCalculator { private get; init; }
 
@@ -106,10 +112,15 @@ public sealed class SyncService
 
         Missions.Initialize(),
 
-        // Seam(shop): the shop job
+        LoadShop(),
 
         Friends.Refresh().AsUnit(),
     ]);
+
+    /// <summary>The game can be played without a shop, so a failure here doesn't hold up the start.</summary>
+    private IObservable<Unit> LoadShop() => Feature.IsShopEnabled()
+        ? UserProfileService.GetAccountId().SelectMany(InitializeShop.Execute).Catch(Streams.ReturnUnit())
+        : Streams.ReturnUnit();
 
     private void StartNonBlockingJobs()
     {

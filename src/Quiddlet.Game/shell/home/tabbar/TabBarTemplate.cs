@@ -34,8 +34,7 @@ internal static class TabBarTemplate
 
                 new("HomeDashboardView", HomeDashboardTemplate.Create),
 
-                // Seam(shop): the shop
-                new("ShopView", BlankTab.Create),
+                new("ShopView", ShopTemplate.Create),
 
                 new("RiddleFactoryView", RiddleFactoryTemplate.Create),
             ],

@@ -55,7 +55,8 @@ public static class ViewSettingsLoaderService
         new(TutorialViewProvider.FirstInstantMatchPath, TutorialTemplates.FirstInstantMatch),
 
         // Shop
-        // Seam(shop): "ShopView"
+        new("ShopView", ShopTemplate.Create),
+        new("BonusRewardPopUp", BonusRewardTemplate.Create),
 
         // Riddles
         new("RiddleFabricView", RiddleFactoryTemplate.Create),

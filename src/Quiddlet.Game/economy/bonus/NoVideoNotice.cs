@@ -1,0 +1,8 @@
+namespace Zandrel.Core.Bonus;
+
+internal static class NoVideoNotice
+{
+    public static void Open(Navigator navigator) => NavigationService.GetOrCreateInstance<DefaultPopupView>()
+        .WithParameters(onClose: null, "TID_video_reward_unavailable_title", "TID_video_reward_unavailable_message", "", "TID_accept")
+        .Navigate(navigator, NavigationType.OVERLAY);
+}
