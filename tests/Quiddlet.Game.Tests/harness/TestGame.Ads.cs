@@ -1,4 +1,4 @@
-using Zandrel.Brimlo.Scripts.Views;
+using Zandrel.Brimlo.Scripts.View;
 
 namespace Quiddlet.Game.Tests;
 

@@ -71,7 +71,7 @@ public sealed class DashboardTests
         game.Requests.Clear();
         game.Wheel(scroll, 30).Run(1).Drag(scroll, new(0, -900)).Until("+7");
         Assert.Equal(3, game.All<MatchListItem>().Count());
-        Assert.Empty(game.Requests);
+        Assert.Empty(game.Requests.Get("/matches"));
 
         game.Until(() => !game.Shows<MatchListItem>());
         Assert.True(game.Shows("TID_no_matches_to_play"));

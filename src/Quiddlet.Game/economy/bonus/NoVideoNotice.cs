@@ -1,3 +1,7 @@
+using Package.ViewNavigator.Domain;
+using Zandrel.Core.Navigators;
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+
 namespace Zandrel.Core.Bonus;
 
 internal static class NoVideoNotice

@@ -1,6 +1,7 @@
 using Zandrel.EngineTranslationClient;
 using Zandrel.Presentation.Modules.Friends;
 using Zandrel.Presentation.Modules.Profiles.Avatar.EngineDelivery;
+using Zandrel.Presentation.Screens.Bonus.EngineDelivery;
 using Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Components.GUI.Lists.Scripts;
 using Zandrel.Presentation.Screens.HomeDashboardView.Presentation;
 using Zandrel.Presentation.Screens.Missions.EngineDelivery;
@@ -32,8 +33,7 @@ internal static class HomeDashboardTemplate
         var bar = Group("Actions", newMatch).DockBottom(164, margin: 44, sides: Gutter);
 
         var missions = MissionsButtonTemplate.ForDashboard().Pin(Anchor.Left).Under(bar);
-
-        // Seam(shop): the bonus button, 144 square, .Pin(Anchor.Right).Under(bar)
+        BonusTemplate.Create().Pin(Anchor.Right).Under(bar);
 
         var spinner = Spinner().At(Anchor.Center);
         var blocker = Group("InputBlocker").Blocking().Inactive();

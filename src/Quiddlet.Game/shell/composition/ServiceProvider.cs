@@ -1,6 +1,7 @@
 using Zandrel.Core.MainApplication.Services;
 using Zandrel.Core.Navigators;
 using Zandrel.Core.Providers;
+using Zandrel.Core.Shop;
 using Zandrel.Platform.DeviceInfo.Core.Factory;
 using Zandrel.Utils.UI;
 

@@ -1,4 +1,5 @@
 using ViewNavigator.Infrastructure.Services;
+using Zandrel.Core.Shop;
 using Zandrel.FacebookLogin.Infrastructure;
 using Zandrel.Platform.Notifications.Providers;
 using Zandrel.Presentation.Screens.Loading.Presentation;

@@ -1,4 +1,4 @@
-using Zandrel.Brimlo.Scripts.Views;
+using Zandrel.Brimlo.Scripts.View;
 using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 

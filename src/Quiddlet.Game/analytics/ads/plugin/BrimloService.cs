@@ -1,6 +1,6 @@
 using Zandrel.Brimlo.Scripts.Domain;
 using Zandrel.Brimlo.Scripts.Infrastructure.Config;
-using Zandrel.Brimlo.Scripts.Views;
+using Zandrel.Brimlo.Scripts.View;
 using Zandrel.Core.Providers;
 
 namespace Zandrel.Brimlo.Scripts.Infrastructure;

@@ -1,5 +1,6 @@
 using Zandrel.Core.Ads.Domain;
 using Zandrel.Core.Bonus;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.Navigators;
 using Zandrel.Core.Settings;
 using Zandrel.Core.Wallet.Domain;

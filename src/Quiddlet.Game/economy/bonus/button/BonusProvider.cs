@@ -1,6 +1,6 @@
 using Zandrel.Presentation.Screens.Bonus.Presentation;
 
-namespace Zandrel.Presentation.Screens.Bonus.EngineDelivery;
+namespace Zandrel.Presentation.Screens.Bonus.Provider;
 
 public static class BonusProvider
 {

@@ -1,3 +1,4 @@
+using Zandrel.Presentation.Utils;
 using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 

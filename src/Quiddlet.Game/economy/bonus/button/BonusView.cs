@@ -1,4 +1,10 @@
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
+using Zandrel.Core.Bonus;
+using Zandrel.Core.Navigators;
+using Zandrel.Core.Wallet.Domain;
+using Zandrel.Presentation.Popups.BonusReward.EngineDelivery;
 using Zandrel.Presentation.Screens.Bonus.Presentation;
+using Zandrel.Presentation.Screens.Bonus.Provider;
 using Zandrel.Presentation.Utils;
 
 namespace Zandrel.Presentation.Screens.Bonus.EngineDelivery;

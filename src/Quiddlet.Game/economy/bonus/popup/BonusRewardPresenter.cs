@@ -1,5 +1,6 @@
 using Zandrel.Core.Ads.Domain;
 using Zandrel.Core.Bonus;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 
 namespace Zandrel.Presentation.Popups.BonusReward.Presentation;
 

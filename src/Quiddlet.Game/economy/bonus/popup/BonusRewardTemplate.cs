@@ -1,3 +1,6 @@
+using Zandrel.EngineTranslationClient;
+using Zandrel.Presentation.Audio;
+using Zandrel.Presentation.Shared;
 using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 

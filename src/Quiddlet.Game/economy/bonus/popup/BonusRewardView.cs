@@ -1,6 +1,9 @@
 using ViewNavigator.Infrastructure.Behaviours;
+using Zandrel.Core.Bonus;
+using Zandrel.Core.Navigators;
 using Zandrel.EngineTranslationClient;
 using Zandrel.Presentation.Popups.BonusReward.Presentation;
+using Zandrel.Presentation.Popups.BonusReward.Providers;
 
 namespace Zandrel.Presentation.Popups.BonusReward.EngineDelivery;
 

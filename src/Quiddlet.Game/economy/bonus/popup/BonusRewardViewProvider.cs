@@ -1,6 +1,8 @@
+using ViewNavigator.Infrastructure.Services;
+using Zandrel.Presentation.Popups.BonusReward.EngineDelivery;
 using Zandrel.Presentation.Popups.BonusReward.Presentation;
 
-namespace Zandrel.Presentation.Popups.BonusReward.EngineDelivery;
+namespace Zandrel.Presentation.Popups.BonusReward.Providers;
 
 public static class BonusRewardViewProvider
 {

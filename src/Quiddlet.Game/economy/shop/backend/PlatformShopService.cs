@@ -1,6 +1,9 @@
 using Zandrel.Json;
 using Zandrel.Shop.Domain;
+using Zandrel.Shop.Domain.Errors;
+using Zandrel.Shop.Infrastructure.Dtos;
 using Zandrel.Web.Client;
+using Zandrel.Web.Client.Error;
 
 namespace Zandrel.Shop.Infrastructure;
 

@@ -1,3 +1,4 @@
+using Zandrel.Shop.Domain.Errors;
 using Zandrel.Shop.Domain.PaymentMethods;
 
 namespace Zandrel.Shop.Domain;

@@ -1,3 +1,5 @@
+using Zandrel.Shop.Domain.Errors;
+
 namespace Zandrel.Shop.Domain;
 
 /// <summary>A snapshot of the player's resources to check a trade against.</summary>

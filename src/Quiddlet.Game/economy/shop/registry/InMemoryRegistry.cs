@@ -1,4 +1,5 @@
 using Zandrel.Shop.Domain;
+using Zandrel.Shop.Domain.Errors;
 
 namespace Zandrel.Shop.Infrastructure;
 

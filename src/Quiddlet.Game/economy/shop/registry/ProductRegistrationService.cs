@@ -1,4 +1,5 @@
 using Zandrel.Shop.Domain;
+using Zandrel.Shop.Infrastructure;
 
 namespace Package.Zandrel.Shop.Domain.Services;
 

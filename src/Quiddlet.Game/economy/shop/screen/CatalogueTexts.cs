@@ -1,3 +1,5 @@
+using Zandrel.EngineTranslationClient;
+
 namespace Zandrel.Presentation.Screens.Shop.EngineDelivery;
 
 /// <summary>The catalogue comes in one language. What the game has a text for follows the player's; the rest is shown as it came.</summary>

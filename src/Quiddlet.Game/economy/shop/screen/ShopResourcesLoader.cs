@@ -1,3 +1,5 @@
+using Zandrel.Theme;
+
 namespace Zandrel.Presentation.Screens.Shop.EngineDelivery;
 
 public static class ShopResourcesLoader

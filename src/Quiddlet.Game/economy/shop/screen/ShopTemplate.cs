@@ -1,3 +1,5 @@
+using Zandrel.Presentation.Shared;
+using Zandrel.Presentation.Utils;
 using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 

@@ -1,10 +1,15 @@
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using ViewNavigator.Infrastructure.Behaviours;
+using Zandrel.Core.Navigators;
 using Zandrel.Core.Wallet.Domain;
+using Zandrel.Presentation.Audio;
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.Shop.Model;
 using Zandrel.Presentation.Screens.Shop.Presentation;
 using Zandrel.Presentation.Utils;
 using Zandrel.Shop.Domain;
+using Item = Zandrel.Presentation.Screens.Shop.Model.Item;
 
 namespace Zandrel.Presentation.Screens.Shop.EngineDelivery;
 

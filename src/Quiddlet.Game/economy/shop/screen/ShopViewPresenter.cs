@@ -1,9 +1,14 @@
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
+using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.Navigators;
 using Zandrel.Core.Profiles.Domain;
 using Zandrel.Core.Wallet.Domain;
 using Zandrel.Presentation.Screens.Shop.Model;
 using Zandrel.Shop.Actions;
 using Zandrel.Shop.Domain;
+using Zandrel.Shop.Domain.Errors;
+using Zandrel.Shop.Store;
+using Item = Zandrel.Shop.Domain.Item;
 
 namespace Zandrel.Presentation.Screens.Shop.Presentation;
 

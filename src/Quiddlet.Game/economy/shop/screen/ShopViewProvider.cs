@@ -1,3 +1,5 @@
+using ViewNavigator.Infrastructure.Services;
+using Zandrel.Core.Shop;
 using Zandrel.Presentation.Screens.Shop.Presentation;
 
 namespace Zandrel.Presentation.Screens.Shop.EngineDelivery;

@@ -1,4 +1,5 @@
 using Zandrel.Shop.Domain;
+using Zandrel.Shop.Domain.Errors;
 using Zandrel.Shop.Store;
 
 namespace Zandrel.Shop.Infrastructure;

@@ -1,3 +1,4 @@
+using Zandrel.Core.Wallet.Domain;
 using Zandrel.Shop.Actions;
 using Zandrel.Shop.Domain;
 

@@ -6,6 +6,7 @@ using Zandrel.Presentation.Modules.TabBar;
 using Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.HomeDashboardView.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.RiddleFactory.EngineDelivery;
+using Zandrel.Presentation.Screens.Shop.EngineDelivery;
 using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
@@ -86,10 +87,5 @@ internal static class TabBarTemplate
         var button = Group(name, plate, icon.At(Anchor.Top, y: -58), caption, badge).Grow()
             .Also(animator).Also(new TabBarButtonSFX()).With(new Button());
         return (button, animator, badge.Object, count);
-    }
-
-    private sealed class BlankTab : EngineView
-    {
-        public static BlankTab Create() => Group().With(new BlankTab());
     }
 }

@@ -1,8 +1,9 @@
 using Presentations.HelpPopup.EngineDelivery.Views;
 using Zandrel.Core.MainApplication.EngineDelivery;
 using Zandrel.Presentation.Modules.FTUE;
-using Zandrel.Presentation.Popups.BotChallengePopUp.EngineDelivery;
 using Zandrel.Presentation.Popups.AppRater.EngineDelivery;
+using Zandrel.Presentation.Popups.BonusReward.EngineDelivery;
+using Zandrel.Presentation.Popups.BotChallengePopUp.EngineDelivery;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Popups.GameModesPopupView.EngineDelivery;
 using Zandrel.Presentation.Popups.LoseTurn.EngineDelivery.Views;
@@ -16,10 +17,11 @@ using Zandrel.Presentation.Results;
 using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.Login;
+using Zandrel.Presentation.Screens.Missions.EngineDelivery;
 using Zandrel.Presentation.Screens.RiddleFactory.EngineDelivery;
+using Zandrel.Presentation.Screens.Shop.EngineDelivery;
 using Zandrel.Presentation.Screens.SinglePlayer.EngineDelivery;
 using Zandrel.Presentation.Screens.SinglePlayerHomeView.EngineDelivery.Views;
-using Zandrel.Presentation.Screens.Missions.EngineDelivery;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 
 namespace ViewNavigator.Infrastructure.Services;

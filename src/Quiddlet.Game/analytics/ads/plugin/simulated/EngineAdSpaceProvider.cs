@@ -1,7 +1,7 @@
 using Zandrel.Brimlo.Scripts.Domain;
 using Zandrel.Brimlo.Scripts.Infrastructure.Config;
 
-namespace Zandrel.Brimlo.Scripts.Infrastructure.Simulated;
+namespace Zandrel.Brimlo.Scripts.Infrastructure.Engine;
 
 /// <summary>The spaces of a platform without an ad network. They show tips about the game and load nothing from outside.</summary>
 public sealed class EngineAdSpaceProvider : AdSpaceProvider

@@ -1,8 +1,8 @@
 using Zandrel.Brimlo.Scripts.Domain;
 using Zandrel.Brimlo.Scripts.Infrastructure.Config;
-using Zandrel.Brimlo.Scripts.Views;
+using Zandrel.Brimlo.Scripts.View;
 
-namespace Zandrel.Brimlo.Scripts.Infrastructure.Simulated;
+namespace Zandrel.Brimlo.Scripts.Infrastructure.Engine;
 
 public sealed class EngineEmbeddedSpace(AdSpaceConfig config, AdTracker tracker) : EngineSpace(config, tracker)
 {

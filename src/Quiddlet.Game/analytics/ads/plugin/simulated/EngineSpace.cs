@@ -1,7 +1,7 @@
 using Zandrel.Brimlo.Scripts.Domain;
 using Zandrel.Brimlo.Scripts.Infrastructure.Config;
 
-namespace Zandrel.Brimlo.Scripts.Infrastructure.Simulated;
+namespace Zandrel.Brimlo.Scripts.Infrastructure.Engine;
 
 /// <summary>A simulated space: every load succeeds after a second, and every event is tracked.</summary>
 public abstract class EngineSpace(AdSpaceConfig config, AdTracker tracker) : AdSpace

@@ -2,7 +2,7 @@ using Zandrel.Core.Navigators;
 using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
-namespace Zandrel.Brimlo.Scripts.Views;
+namespace Zandrel.Brimlo.Scripts.View;
 
 internal static class AdTemplates
 {

@@ -1,6 +1,6 @@
 using Zandrel.Brimlo.Scripts.Domain;
 
-namespace Zandrel.Brimlo.Scripts.Views;
+namespace Zandrel.Brimlo.Scripts.View;
 
 public sealed class EngineAdLoader : Component, AdLoader
 {

@@ -1,7 +1,7 @@
 using Zandrel.Brimlo.Scripts.Domain;
 using Zandrel.Core.Navigators;
 
-namespace Zandrel.Brimlo.Scripts.Views;
+namespace Zandrel.Brimlo.Scripts.View;
 
 public sealed class EngineFullScreenView : Component
 {

@@ -1,7 +1,7 @@
 using Zandrel.EngineTranslationClient;
 using Zandrel.Theme;
 
-namespace Zandrel.Brimlo.Scripts.Views;
+namespace Zandrel.Brimlo.Scripts.View;
 
 /// <summary>What a simulated space shows in place of an advertisement: one tip about the game at a time.</summary>
 internal sealed class TipCard : Component

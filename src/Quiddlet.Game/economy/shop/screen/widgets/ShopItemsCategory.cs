@@ -1,3 +1,5 @@
+using Zandrel.Core.Wallet.Domain;
+
 namespace Zandrel.Presentation.Screens.Shop.EngineDelivery;
 
 public sealed class ShopItemsCategory : Component

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zandrel.Shop.Domain;
 
 namespace Zandrel.Shop.Store;

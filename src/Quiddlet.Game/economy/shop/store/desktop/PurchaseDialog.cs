@@ -1,3 +1,5 @@
+using Zandrel.Core.Navigators;
+using Zandrel.Presentation.Screens.Shop.EngineDelivery;
 using Zandrel.Shop.Domain;
 using Zandrel.Theme;
 using static Zandrel.Theme.Kit;

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Zandrel.Core.Profiles.Domain;
 using Zandrel.Json;
 using Zandrel.Web.Client;
+using Zandrel.Web.Client.Error;
 
 namespace Zandrel.Shop.Store;
 
@@ -47,7 +48,18 @@ public sealed class SalesLedger(string baseUrl, IWebClient webClient, IUserProfi
         .AsUnit();
 
     /// <summary>Transaction ids by store product id.</summary>
-    private Dictionary<string, string> Read() => JsonSerializer.Deserialize<Dictionary<string, string>>(App.Prefs.GetString(Key, "{}")) ?? [];
+    private Dictionary<string, string> Read()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(App.Prefs.GetString(Key, "{}")) ?? [];
+        }
+        catch (JsonException)
+        {
+            Log.Warning("The record of open sales is damaged and starts afresh.");
+            return [];
+        }
+    }
 
     private void Write(Dictionary<string, string> open)
     {
