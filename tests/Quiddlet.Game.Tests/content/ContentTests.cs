@@ -92,14 +92,16 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public void Every_sound_that_the_game_names_is_shipped_and_plays()
+    public void The_shipped_sounds_play_and_are_those_that_the_game_names()
     {
         string[] withoutSuffix = ["Daily_reward", "Duplicador_activate", "winTemp", "WinMatch", "LoseTurn", "StrikeOff"];
-        var named = TextsIn(typeof(Mode).Assembly).Where(text => Regex.IsMatch(text, @"^[\w/]+_(SFX|MSC|music_loop)$")).ToList();
+        var texts = TextsIn(typeof(Mode).Assembly).ToList();
+        var named = texts.Where(text => Regex.IsMatch(text, @"^[\w/]+_(SFX|MSC|music_loop)$")).ToList();
         var shipped = Resources.List("Audio/Sfx").Concat(Resources.List("Audio/Music")).ToList();
 
         Assert.NotEmpty(named);
         Assert.Empty(named.Concat(withoutSuffix).Select(Path.GetFileName).Except(shipped.Select(Path.GetFileName)));
+        Assert.Empty(shipped.Select(Path.GetFileName).Except(texts.Select(Path.GetFileName)));
         Assert.All(shipped, name => Assert.InRange(AudioClip.Load(name)!.Length, name.Contains("Music/") ? 30 : 0.01f, 60));
     }
 
