@@ -21,7 +21,7 @@ internal static class BonusRewardTemplate
         var stage = Group(Pill(Palette.Sand).Sized(500).At(Anchor.Center, y: 30), Group(closed, open).Inset(bottom: 90).Bobs(), prize, confetti).Height(620);
 
         var description = Text("TID_daily_bonus_message", TextStyle.Body);
-        var claim = IconTextButton("video", "TID_daily_bonus_watch", Palette.Main, 150).Named("WatchVideo");
+        var claim = IconTextButton("play", "TID_daily_bonus_watch", Palette.Main, 150).Named("WatchVideo");
         var accept = Button("TID_accept", Palette.Go, 150).Named("AcceptBonus").Inactive();
         var close = CloseButton();
         claim.IsDefault = accept.IsDefault = true;
