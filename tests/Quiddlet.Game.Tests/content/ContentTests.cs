@@ -75,10 +75,10 @@ public sealed class ContentTests : IDisposable
     public void Tables_that_are_not_in_use_also_name_only_shipped_riddles()
     {
         var ids = Mode.Languages.SelectMany(IdsOf).ToHashSet();
-        var tables = Resources.List(FtueLemmaIdsDataContainer.Folder);
+        var tables = Resources.List(FtueTable.Folder);
 
         Assert.NotEmpty(tables);
-        Assert.All(tables, name => Assert.Empty(FtueLemmaIdsDataContainer.ReadTable(Path.GetFileName(name)).Keys.Except(ids)));
+        Assert.All(tables, name => Assert.Empty(FtueTable.Read(Path.GetFileName(name)).Keys.Except(ids)));
     }
 
     [Fact]

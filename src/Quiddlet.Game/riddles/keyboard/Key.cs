@@ -54,6 +54,16 @@ public sealed class Key(int asciiCode, Button button, Animator animator, params 
 
     public void OnPointerUp(PointerEvent pointer) => Release();
 
+    /// <summary>Makes a held key wait out its initial delay again.</summary>
+    public void RestartRepeat()
+    {
+        StopRepeat();
+        _repeat = StartRoutine(Repeat());
+    }
+
+    /// <summary>Stops the repeats, and leaves the key pressed.</summary>
+    public void StopRepeat() => _repeat?.Stop();
+
     /// <summary>Follows a key of the computer's keyboard that has just gone down, if it is ours and nothing covers us.</summary>
     internal void Mirror(PhysicalKey key)
     {
@@ -86,8 +96,7 @@ public sealed class Key(int asciiCode, Button button, Animator animator, params 
 
         var isNew = !_wasPressed;
         (_wasPressed, _wasHold) = (true, false);
-        _repeat?.Stop();
-        _repeat = StartRoutine(Repeat());
+        RestartRepeat();
         if (isNew) _pressed.OnNext(this);
     }
 
@@ -95,7 +104,7 @@ public sealed class Key(int asciiCode, Button button, Animator animator, params 
     {
         var wasPressed = _wasPressed;
         (_wasPressed, _heldBy) = (false, null);
-        _repeat?.Stop();
+        StopRepeat();
         if (wasPressed) _released.OnNext(this);
     }
 

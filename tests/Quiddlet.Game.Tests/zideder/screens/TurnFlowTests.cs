@@ -1,6 +1,7 @@
 using Zideder.Core.Domain.Boards;
 using Zideder.Core.Domain.Matches;
 using Zideder.Core.Domain.PowerUp;
+using Zideder.Core.EngineDelivery.Game;
 using Zideder.Core.EngineDelivery.Popups;
 using Zideder.Core.EngineDelivery.Result;
 using Match = Zideder.Core.Domain.Matches.Match;
@@ -220,6 +221,40 @@ public sealed class TurnFlowTests
         else game.Until<ResultView>().Until(() => game.Published("turn_finished").Count == 1);
 
         Assert.Equal(hasTrivia ? (1, 0) : (0, 1), (game.Published("word_sent").Count, game.Requests.Post("/play").Count));
+    }
+
+    [Fact]
+    public void A_refreshed_trivia_takes_no_answer_while_the_next_one_is_awaited()
+    {
+        using var game = TestGame.SignedIn(new() { ServerSettings = { ["Campaign"] = "QDX-AB034-TRIVIA_ZIDEDER" } });
+        game.StartMatch().SpinToRiddle(1).Requests.Fail("riddlesForZideder");
+        while (Mode.TriviaService().GetLemma().HasValue) game.Step();
+
+        game.Click("RefreshTrivia").Run(1.5);
+        Assert.False(game.IsAsking);
+
+        game.Requests.Restore();
+        game.AnswerRight().UntilWheel();
+    }
+
+    [Fact]
+    public void A_win_against_a_bot_asks_for_no_reminder_and_the_host_can_start_a_rematch()
+    {
+        using var game = On("Board50").StartMatch(match =>
+        {
+            match.MovePlayerTo(49);
+            match.Opponent = Maybe.Some(new MatchPlayer(match.OpponentId.Value, 1, botPlayRemainingTime: 9000));
+        });
+        game.Spin().Until<ResultView>().Click("Continue").UntilHome();
+        Assert.Empty(game.Published("play_turn"));
+
+        var won = Mode.MatchRepository().GetAll().Single(match => match.IsFinished());
+        var rematch = game.Await(ZadazuvIdav.NewMatchAgainstOpponent(game.UserId, won.OpponentId.Value, "bot"));
+
+        Assert.Equal((won.OpponentId, 1, true), (rematch.OpponentId, rematch.UserScore, rematch.IsMyTurn));
+        Assert.Equal((rematch.MatchId, "dashboard"), (Announced("matchId"), Announced("referral")));
+
+        object? Announced(string key) => game.Published("new_game")[^1].Parameters![key];
     }
 
     [Fact]

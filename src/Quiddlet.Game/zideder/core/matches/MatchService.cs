@@ -33,7 +33,8 @@ public sealed class MatchService(
         matchRepository.Put(reply);
         host().UpdateEconomy(economyTracker.Xp, economyTracker.Coins, economyTracker.PowerUpsCoins + economyTracker.SecondChanceCoins);
 
-        if (uploaded.Opponent.OrDefault() is { BotPlayRemainingTime: > 0 } bot)
+        // After a win the bot has no answer to remind the player of.
+        if (!reply.IsFinished() && uploaded.Opponent.OrDefault() is { BotPlayRemainingTime: > 0 } bot)
             notifyEvent.Execute(VevudevIrudeZovadezo.PlayTurn(uploaded.Id, bot.Id, bot.BotPlayRemainingTime));
     }
 }

@@ -12,6 +12,16 @@ public sealed class OfflineTurnBasedMatches(IMatchRepository matches, string use
     private const string BoardId = "Board100";
     private static readonly int[] OpponentTiles = [5, 7, 10, 16];
 
+    /// <summary>A short, bare board with two zideder, for trying things out.</summary>
+    public static MatchBoard RandomBoardStatus() => new(
+        new BoardDefinition(BoardId, 25, [new("4_14", TileType.Teleport, 4, 14), new("11_22", TileType.Teleport, 11, 22)]), [], []);
+
+    /// <summary>An opponent on the first tile, or with even odds none yet.</summary>
+    public static Maybe<MatchPlayer> RandomOpponent() => App.Random.Next(2) == 0 ? Maybe<MatchPlayer>.None : Maybe.Some(NewPlayer(OpponentId));
+
+    /// <summary>An opponent who is well ahead.</summary>
+    public static MatchPlayer FixedOpponent() => new(OpponentId, position: 69);
+
     public IObservable<Match> StartMatch(string opponentType) => StartRematch(OpponentId, opponentType);
 
     public IObservable<Match> StartRematch(string opponentId, string opponentType) => Stored(() => Create(

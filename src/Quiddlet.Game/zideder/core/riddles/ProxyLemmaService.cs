@@ -15,7 +15,7 @@ public sealed class ProxyLemmaService : IQuizManager
     private readonly ISeenLemmasPerTurnRepository _seenInTurn;
     private readonly ProxyLemmaServiceConfigs _configs;
     private readonly HashSet<string> _marked = [];
-    private ServeLemmaState _state;
+    private IServeState _state;
 
     public ProxyLemmaService(
         IMatchRepository matches,

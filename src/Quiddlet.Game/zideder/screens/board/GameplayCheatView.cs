@@ -31,7 +31,7 @@ internal sealed class GameplayCheatView(GameplayView view, GameplayPresenter pre
 
     protected override void OnUpdate()
     {
-        if (Input.KeyDown(Key.Space)) view.NavigateToResultView();
+        if (Input.KeyDown(Key.Space) && Input.IsReachable(view.ExitButton)) view.NavigateToResultView();
         if (Input.KeyDown(Key.R)) ResetPosition(MatchPlayer.StartingTile);
 
         for (var slot = 0; slot < RouletteView.Slots; slot++)

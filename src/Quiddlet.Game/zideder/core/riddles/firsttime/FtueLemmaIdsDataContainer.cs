@@ -1,20 +1,25 @@
+using Package.Zideder.Core.Infrastructure.Lemmas.FTUE.Languages.DE;
+using Package.Zideder.Core.Infrastructure.Lemmas.FTUE.Languages.EN;
+using Package.Zideder.Core.Infrastructure.Lemmas.FTUE.Languages.ES;
+using Package.Zideder.Core.Infrastructure.Lemmas.FTUE.Languages.FR;
+using Package.Zideder.Core.Infrastructure.Lemmas.FTUE.Languages.IT;
+using Package.Zideder.Core.Infrastructure.Lemmas.FTUE.Languages.PT;
+
 namespace Package.Zideder.Core.Infrastructure.Lemmas.FTUE;
 
-/// <summary>The hand-picked tables of easy riddles. Each is a resource that lists ids of its language's riddle file.</summary>
+/// <summary>Knows which table of easy riddles each language uses.</summary>
 public sealed class FtueLemmaIdsDataContainer(bool americanBag)
 {
-    internal const string Folder = "FirstTimeRiddles";
-
-    private readonly Dictionary<string, string> _tables = new()
+    private readonly Dictionary<string, Func<Dictionary<string, string>>> _tables = new()
     {
-        ["es"] = "GetSpanishFTUELemmaIds",
-        ["pt"] = "GetPortugueseFTUELemmaIds",
-        ["de"] = "GetDeutchFTUELemmaIds",
-        ["fr"] = "GetFrenchFTUELemmaIds",
-        ["it"] = "GetItalianFTUELemmaIds",
-        ["es_superEasy"] = "GetSpanishSuperEasyFTUELemmaIds",
-        ["pt_superEasy"] = "GetPortugueseSuperEasyFTUELemmaIds",
-        ["en"] = americanBag ? "GetAmericanEnglishFTUELemmaIds" : "GetEnglishFTUELemmaIds",
+        ["es"] = GetSpanishFTUELemmaIds.Execute,
+        ["pt"] = GetPortugueseFTUELemmaIds.Execute,
+        ["de"] = GetDeutchFTUELemmaIds.Execute,
+        ["fr"] = GetFrenchFTUELemmaIds.Execute,
+        ["it"] = GetItalianFTUELemmaIds.Execute,
+        ["es_superEasy"] = GetSpanishSuperEasyFTUELemmaIds.Execute,
+        ["pt_superEasy"] = GetPortugueseSuperEasyFTUELemmaIds.Execute,
+        ["en"] = americanBag ? GetAmericanEnglishFTUELemmaIds.Execute : GetEnglishFTUELemmaIds.Execute,
     };
 
     /// <summary>A new map from each id to itself: the modified table if the language has one, else its plain one.</summary>
@@ -22,11 +27,6 @@ public sealed class FtueLemmaIdsDataContainer(bool americanBag)
     {
         var key = _tables.ContainsKey(lang + modifier) ? lang + modifier : lang;
         Log.Info("Getting random FTUE Lemma from: " + key);
-        return ReadTable(_tables[key]);
+        return _tables[key]();
     }
-
-    internal static Dictionary<string, string> ReadTable(string name) =>
-        (Resources.LoadText($"{Folder}/{name}") ?? throw new FileNotFoundException($"The first-time table {name} is missing."))
-        .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-        .ToDictionary(id => id);
 }

@@ -53,7 +53,12 @@ public sealed class TriviaView : QuestionPanel<Trivia>
 
     public override IObservable<Unit> ShowIncorrect() => Play(QuestionStep.Incorrect);
 
-    public void RefreshTrivia() => _onRefresh?.Invoke();
+    /// <summary>The old question takes no answer from now on, however long the new one is in coming.</summary>
+    public void RefreshTrivia()
+    {
+        DisableButtons();
+        _onRefresh?.Invoke();
+    }
 
     /// <summary>Takes one of the wrong answers, drawn at random, out of play.</summary>
     public void DiscardPossibleAnswer()
