@@ -106,7 +106,7 @@ public sealed class CollectionsFlowTests
     {
         using var game = TestGame.SignedIn(new() { Settings = { ["ForceSinglePlayer"] = true } });
         game.Click("CollectionsTab").Click("CollectionsNewGame").Run(1);
-        using var reloader = hasRiddles ? ServiceProvider.RiddleService().StartRiddlesReLoader().Subscribe() : null;
+        using var reloader = hasRiddles ? ServiceProvider.Riddle().StartRiddlesReLoader().Subscribe() : null;
 
         game.Click(game.Find<GameModesPopupView>().SinglePlayerButton).Until(() => game.Shows<SinglePlayerHomeView>() || game.Shows("Oops!"));
 

@@ -40,6 +40,6 @@ public sealed class DictionaryTests
 
         game.Until(() => threads.Count == 12);
         Assert.DoesNotContain(Environment.CurrentManagedThreadId, threads);
-        Assert.Contains("zombie", ServiceProvider.WordsCalculator().ComputeMinimumLevenshteinDistance("en", "zombee", 3, 2, 1));
+        Assert.Contains("zombie", ServiceProvider.CustomLevenshteinCalculator().ComputeMinimumLevenshteinDistance("en", "zombee", 3, 2, 1));
     }
 }

@@ -62,7 +62,7 @@ public sealed class RiddleSupplyTests
     public void The_supply_prefers_what_can_be_shown_at_once_and_never_repeats_a_riddle()
     {
         using var game = TestGame.SignedIn();
-        var store = ServiceProvider.Riddles();
+        var store = ServiceProvider.RiddlesRepository();
         var supply = new DefaultRiddleService(store, new InMemoryRiddleAPI(null, 0), _cache, ServiceProvider.TranslatorService());
         Riddle[] riddles = [Pictured("uncached"), Riddle.OfText("text", "word", "", "TEXT"), Pictured("cached")];
         _cache.Set(riddles[2], Picture).Subscribe();
@@ -82,14 +82,14 @@ public sealed class RiddleSupplyTests
     {
         using var game = TestGame.SignedIn();
         game.Requests.Reply("/riddles", "nonsense", times: 1);
-        using var reloader = ServiceProvider.RiddleService().StartRiddlesReLoader().Subscribe();
+        using var reloader = ServiceProvider.Riddle().StartRiddlesReLoader().Subscribe();
         game.Run(4);
 
         game.Requests.Fail("/lost.png", status: 404);
         game.Requests.Reply("/riddles", """{"riddles":[{"id":"lost","clue":{"imagePaths":["http://localhost/lost.png"]}},{"id":"text"}]}""");
-        game.Until(() => ServiceProvider.Riddles().GetCount() > 0);
+        game.Until(() => ServiceProvider.RiddlesRepository().GetCount() > 0);
 
-        Assert.Equal((1, "text"), (ServiceProvider.Riddles().GetCount(), ServiceProvider.Riddles().Get(0).Id));
+        Assert.Equal((1, "text"), (ServiceProvider.RiddlesRepository().GetCount(), ServiceProvider.RiddlesRepository().Get(0).Id));
     }
 
     [Fact]
@@ -111,9 +111,9 @@ public sealed class RiddleSupplyTests
     {
         using var game = TestGame.SignedIn(new() { Settings = { ["FTUE_ContentEnabled"] = true } });
         ServiceProvider.PlayerPrefs().Set($"{game.UserId}.en.Zandrel.Ftue.Content.State", (int)state);
-        ServiceProvider.Riddles().Add(Riddle.OfText("real", "word", "", "TEXT"));
+        ServiceProvider.RiddlesRepository().Add(Riddle.OfText("real", "word", "", "TEXT"));
 
-        Assert.Equal(served, ServiceProvider.RiddleService().GetNext()?.Id);
+        Assert.Equal(served, ServiceProvider.Riddle().GetNext()?.Id);
     }
 
     private static Riddle Parse(string json) => JsonSerializer.Deserialize<Riddle>(json, JsonRules.Lenient)!;

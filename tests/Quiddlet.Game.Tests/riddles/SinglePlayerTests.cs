@@ -78,8 +78,8 @@ public sealed class SinglePlayerTests
     public void Skipping_is_paid_for_and_reported_and_the_other_power_ups_stay_off()
     {
         using var game = TestGame.SignedIn(new() { Settings = { ["PowerUpsEnabled"] = true } });
-        using var reloader = ServiceProvider.RiddleService().StartRiddlesReLoader().Subscribe();
-        var round = game.Until(() => ServiceProvider.Riddles().GetCount() == 10).OpenDirectly<SinglePlayerRoundView>();
+        using var reloader = ServiceProvider.Riddle().StartRiddlesReLoader().Subscribe();
+        var round = game.Until(() => ServiceProvider.RiddlesRepository().GetCount() == 10).OpenDirectly<SinglePlayerRoundView>();
         var price = game.Await(ServiceProvider.PowerUpService().GetPrice(PowerUpType.Skip));
         var wallet = game.Await(ServiceProvider.WalletService().GetWallet());
         var coins = wallet.Coins;

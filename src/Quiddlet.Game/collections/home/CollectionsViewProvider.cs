@@ -13,7 +13,7 @@ public static class CollectionsViewProvider
         FirstMatchPhase = FirstVisit(FTUETutorialTypes.FirstMatch),
         SelectionModePhase = FirstVisit(FTUETutorialTypes.FirstSelectionClassicMode),
         CollectionPhase = FirstVisit(FTUETutorialTypes.Collection),
-        Riddles = ServiceProvider.Riddles(),
+        Riddles = ServiceProvider.RiddlesRepository(),
         WonItems = ServiceProvider.WonCollectibleItemRepository(),
         LivesConsumer = ServiceProvider.UserLivesConsumer(),
         ErrorPopups = ServiceProvider.ErrorPopupProvider(),

@@ -12,7 +12,7 @@ public sealed class ImageClueContent : Component
     /// <summary>Takes the picture's place when it can't be fetched or decoded.</summary>
     public required SceneObject Failure { get; init; }
 
-    public void Configure(Riddle riddle) => ServiceProvider.RiddleImagesCache().Get(riddle)
+    public void Configure(Riddle riddle) => ServiceProvider.InMemoryRiddleImages().Get(riddle)
         .Select(Sprite? (texture) => SpriteUtilities.CreateSpriteFrom(texture))
         .CatchIgnore(error => Log.Warning(error.Message))
         .DefaultIfEmpty()

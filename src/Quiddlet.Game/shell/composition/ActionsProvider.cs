@@ -33,7 +33,7 @@ public static partial class ActionsProvider
     /// <summary>The loading jobs, one after another. A retry subscribes again, so each does its work on subscription.</summary>
     public static IObservable<Unit> LoadJobs() => Observable.Concat(
     [
-        new CreateOrGetAccount(ServiceProvider.UserProfileService()).Execute().AsUnit(),
+        AccountActionsProvider.CreateOrGetAccount().Execute().AsUnit(),
         new LoadLocalProperties().Execute(),
         new LoadViewsProviders().Execute(),
         new InitializeFacebook().Execute(),

@@ -16,7 +16,7 @@ public static partial class ServiceProvider
             ActionsProvider.RefreshAccessToken(),
             AccessTokenStorage(),
             UserPropertiesRepository(),
-            Riddles(),
+            RiddlesRepository(),
             GetEventTagger())));
 
     public static Users UsersService() => UserProvider.Get();

@@ -11,35 +11,37 @@ namespace Zandrel.Core.MainApplication.Infrastructure.Providers;
 
 public static partial class ServiceProvider
 {
-    public static IRiddles Riddles() => Provider.GetOrInstanciate(() => new InMemoryRiddles(TranslatorService()));
+    public static IRiddles RiddlesRepository() => Provider.GetOrInstanciate(() => new InMemoryRiddles(TranslatorService()));
 
-    public static InMemoryRiddleImagesService RiddleImagesCache() =>
+    public static InMemoryRiddleImagesService InMemoryRiddleImages() =>
         Provider.GetOrInstanciate(() => new InMemoryRiddleImagesService(new UrlImageService(), limit: 15));
 
-    public static QueueRiddleImageService RiddleImagesQueue() =>
-        Provider.GetOrInstanciate(() => new QueueRiddleImageService(RiddleImagesCache(), new UrlImageService(), concurrentDownloads: 3));
+    public static QueueRiddleImageService QueueRiddleImages() =>
+        Provider.GetOrInstanciate(() => new QueueRiddleImageService(InMemoryRiddleImages(), new UrlImageService(), concurrentDownloads: 3));
 
-    public static IRiddleAPI RiddleAPI() => Provider.GetOrInstanciate<IRiddleAPI>(() =>
-        new BackendRiddleAPI(UserProfileService(), TranslatorService(), RiddleImagesQueue(), RiddleImagesCache(), Region()));
+    public static IRiddleAPI RiddlesApi() => Provider.GetOrInstanciate<IRiddleAPI>(BackendRiddleApi);
+
+    public static BackendRiddleAPI BackendRiddleApi() => Provider.GetOrInstanciate(() =>
+        new BackendRiddleAPI(UserProfileService(), TranslatorService(), QueueRiddleImages(), InMemoryRiddleImages(), Region()));
 
     public static CsvRiddleProvider CsvRiddleProvider() =>
         Provider.GetOrInstanciate(() => new CsvRiddleProvider("no-riddle-solution", UserProfileService()));
 
-    public static IRiddleService RiddleService() => Provider.GetOrInstanciate<IRiddleService>(() =>
+    public static IRiddleService Riddle() => Provider.GetOrInstanciate<IRiddleService>(() =>
     {
-        var supply = new DefaultRiddleService(Riddles(), RiddleAPI(), RiddleImagesQueue(), TranslatorService());
+        var supply = new DefaultRiddleService(RiddlesRepository(), RiddlesApi(), QueueRiddleImages(), TranslatorService());
         return QdxSettings.GetBoolOrDefault("FTUE_ContentEnabled")
             ? new RiddleServiceProxy(TutorialProgressService(), supply, new FtueRiddleService(TutorialProgressService(), TranslatorService()))
             : supply;
     });
 
-    public static IRiddleFactoryAPI RiddleFactoryAPI() =>
+    public static IRiddleFactoryAPI RiddleFactoryApi() =>
         Provider.GetOrInstanciate<IRiddleFactoryAPI>(() => new BackendRiddleFactoryAPI(UserProfileService(), TranslatorService(), Region()));
 
-    public static CustomLevenshteinCalculator WordsCalculator() =>
+    public static CustomLevenshteinCalculator CustomLevenshteinCalculator() =>
         Provider.GetOrInstanciate(() => new CustomLevenshteinCalculator("solution-options", Resources.LoadText), "words");
 
-    public static CustomLevenshteinCalculator NamesCalculator() =>
+    public static CustomLevenshteinCalculator CustomLevenshteinCalculatorNames() =>
         Provider.GetOrInstanciate(() => new CustomLevenshteinCalculator("solution-options-names", Resources.LoadText), "names");
 
     public static PowerUpService PowerUpService() => Provider.GetOrInstanciate(() => new PowerUpService(WalletService()));

@@ -48,7 +48,7 @@ public static partial class ServiceProvider
         UserProfileService = UserProfileService(),
         InitializeShop = ShopActionsProvider.InitializeShop(),
 
-        WordsCalculator = WordsCalculator(),
-        NamesCalculator = NamesCalculator(),
+        WordsCalculator = CustomLevenshteinCalculator(),
+        NamesCalculator = CustomLevenshteinCalculatorNames(),
     });
 }

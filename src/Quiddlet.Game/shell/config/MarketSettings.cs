@@ -1,15 +1,17 @@
+using Zandrel.Platform.Java;
+
 namespace Zandrel.Core.Settings;
 
 public static class MarketSettings
 {
     public static Market NativeMarket => Market.GoogleStore;
 
-    /// <summary>Where the player gets the latest version of the game.</summary>
-    public static string AppUrl => AppUrlIn(NativeMarket);
+    /// <summary>Where the player gets the latest version of the game. Only a phone has a store; elsewhere it is a setting, maybe empty.</summary>
+    public static string AppUrl => JavaBridge.Current is null ? QdxSettings.GetStringOrDefault("StorePageUrl", "") : AppUrlIn(NativeMarket);
 
     public static string MainPlatform() => "android";
 
-    internal static string AppUrlIn(Market market)
+    private static string AppUrlIn(Market market)
     {
         var package = QdxSettings.GetStringOrDefault("AndroidPackage");
         if (market == Market.GoogleStore) return $"https://play.google.com/store/apps/details?id={package}";

@@ -119,9 +119,10 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
         {
             return DeeplinkService.ExecuteActionFor(link, force: message.NotificationWasOpened);
         }
-        catch (Exception error) when (error is UriFormatException or ArgumentException)
+        catch (Exception error)
         {
-            Log.Warning($"The deep link is malformed: {error.Message}");
+            // Whatever went wrong, the player must not be left on the loading screen.
+            Log.Warning($"The deep link can't be followed: {error.Message}");
             return false;
         }
     }

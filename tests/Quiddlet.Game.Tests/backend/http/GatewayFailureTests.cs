@@ -24,15 +24,18 @@ public sealed class GatewayFailureTests : IDisposable
         _game.AnswerPopup(message).Until<LoadingView>().Until<QuiddletTabBar>();
     }
 
-    [Fact]
-    public void An_outdated_game_is_sent_to_the_store()
+    [Theory]
+    [InlineData("https://store.example/quiddlet")]
+    [InlineData("")]
+    public void An_outdated_game_is_sent_to_its_store_page_if_it_has_one(string page)
     {
+        EngineApplicationSettings.Override(new StringSetting { Id = "StorePageUrl", Value = page });
         _game.Requests.Reply("/utcTime", """{"QDX-Required-Version":"2.0"}""", 426, times: 1);
         AskTheTime();
 
         _game.AnswerPopup("TID_notification_forced_update_qdx").Run(1);
 
-        Assert.Equal(MarketSettings.AppUrl, Assert.Single(_game.Host.Device.OpenedUrls).AbsoluteUri);
+        Assert.Equal(page, string.Concat(_game.Host.Device.OpenedUrls));
         Assert.True(_game.Shows<QuiddletTabBar>());
     }
 }

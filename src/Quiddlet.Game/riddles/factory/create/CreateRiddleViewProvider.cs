@@ -10,5 +10,5 @@ public static class CreateRiddleViewProvider
     public static CreateRiddleView View() => ViewSettingsProvider.Screen<CreateRiddleView>(Template);
 
     public static CreateRiddleViewPresenter Presenter(ICreateRiddleView view) =>
-        new(view, EventsProvider.NotifyEvent(), ServiceProvider.RiddleFactoryAPI(), ServiceProvider.TranslatorService());
+        new(view, EventsProvider.NotifyEvent(), ServiceProvider.RiddleFactoryApi(), ServiceProvider.TranslatorService());
 }

@@ -19,5 +19,5 @@ public static class RateRiddleViewProvider
 
     private static IRiddleAPI Source() => QdxSettings.GetBoolOrDefault("forceRiddlesToRate")
         ? new InMemoryRiddleAPI(null, QdxSettings.GetIntOrDefault("forceRiddlesToRateCount"))
-        : ServiceProvider.RiddleAPI();
+        : ServiceProvider.RiddlesApi();
 }

@@ -9,5 +9,5 @@ public static class ReportOptionsPopupViewProvider
 
     public static ReportOptionsPopupView View() => ViewSettingsProvider.Popup<ReportOptionsPopupView>(Template);
 
-    public static ReportOptionsPopupViewPresenter Presenter() => new(ServiceProvider.RiddleAPI(), EventsProvider.NotifyEvent());
+    public static ReportOptionsPopupViewPresenter Presenter() => new(ServiceProvider.RiddlesApi(), EventsProvider.NotifyEvent());
 }

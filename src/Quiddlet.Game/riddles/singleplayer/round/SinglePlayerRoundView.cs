@@ -146,7 +146,7 @@ public sealed class SinglePlayerRoundView : EngineView, ISinglePlayerRoundView
         _presenter = new(
             this,
             EventsProvider.NotifyEvent(),
-            ServiceProvider.RiddleService(),
+            ServiceProvider.Riddle(),
             ServiceProvider.AdsService(),
             new HighScore(ServiceProvider.PlayerPrefs(), ServiceProvider.UserProfileService()),
             ServiceProvider.GetEventTagger(),

@@ -8,5 +8,5 @@ public static class LoseTurnPopupViewProvider
     public static LoseTurnPopupView View() => ViewSettingsProvider.Popup<LoseTurnPopupView>("LoseTurnPopupView");
 
     public static LoseTurnPopUpViewPresenter Presenter(ILoseTurnPopUp view, string placement) =>
-        new(view, ServiceProvider.RiddleService(), ServiceProvider.SecondChanceProvider(), placement, ServiceProvider.QdxSecondChanceEconomy());
+        new(view, ServiceProvider.Riddle(), ServiceProvider.SecondChanceProvider(), placement, ServiceProvider.QdxSecondChanceEconomy());
 }

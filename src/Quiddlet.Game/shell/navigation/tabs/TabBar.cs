@@ -26,9 +26,13 @@ public sealed class TabBar : EngineView
         DoTransitionBetween(current, target);
     }
 
-    public Navigator GetNavigatorFromTab(int index) => index < _tabs.Navigators.Count
-        ? _tabs.Navigators[index]
-        : throw new InvalidOperationException($"Index {index} is greater than the number of TabBar Buttons");
+    public Navigator GetNavigatorFromTab(int index)
+    {
+        Log.Info($"{_tabs.Navigators.Count} inner navigators");
+        return index < _tabs.Navigators.Count
+            ? _tabs.Navigators[index]
+            : throw new InvalidOperationException($"Index {index} is greater than the number of TabBar Buttons");
+    }
 
     protected override void DidLoad()
     {
