@@ -128,6 +128,7 @@ public sealed partial class TestGame : Driver<TestGame>, IDisposable
         _host = new HeadlessHost(
             new EngineOptions
             {
+                IsDevelopmentBuild = _options.IsDevelopmentBuild,
                 DataFolder = _folder.CreateSubdirectory(Player).FullName,
                 Time = _clock,
                 Random = new Random(_options.Seed),

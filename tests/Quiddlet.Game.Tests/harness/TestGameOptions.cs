@@ -15,6 +15,8 @@ public sealed record TestGameOptions
     /// <summary>Whether a new player's home screen opens under the first-match tutorial, as it does outside tests.</summary>
     public bool FirstMatchTutorial { get; init; }
 
+    public bool IsDevelopmentBuild { get; init; }
+
     public string Locale { get; init; } = "en-US";
 
     /// <summary>The link that the first launch is opened with.</summary>

@@ -2,6 +2,7 @@ using Zideder.Core.Domain.Boards;
 using Zideder.Core.Domain.Matches;
 using Zideder.Core.Domain.PowerUp;
 using Zideder.Core.EngineDelivery.Game;
+using Zideder.Core.EngineDelivery.Gameplay;
 using Zideder.Core.EngineDelivery.Popups;
 using Zideder.Core.EngineDelivery.Result;
 using Match = Zideder.Core.Domain.Matches.Match;
@@ -255,6 +256,21 @@ public sealed class TurnFlowTests
         Assert.Equal((rematch.MatchId, "dashboard"), (Announced("matchId"), Announced("referral")));
 
         object? Announced(string key) => game.Published("new_game")[^1].Parameters![key];
+    }
+
+    [Fact]
+    public void A_development_build_can_place_the_token_choose_the_roll_and_skip_to_the_result()
+    {
+        using var game = TestGame.SignedIn(new() { IsDevelopmentBuild = true, ServerSettings = { ["FirstBoard"] = "Board50" } });
+        game.OpenNewMatch().Until<GameplayView>().Press(Key.Space).UntilWheel();
+
+        game.Host.Input.PressKey(Key.LeftShift);
+        Assert.Equal(4, game.ClickAt(game.Board.BoardView.GetTile(4).Object.WorldBounds.Center).Tile);
+        Assert.Equal(1, game.Press(Key.R).Tile);
+        game.Host.Input.ReleaseKey(Key.LeftShift);
+
+        Assert.Equal(3, game.Press(Key.Digit2).UntilQuestion().Tile);
+        game.Click("CheatWin").UntilWheel().Press(Key.Space).Until<ResultView>();
     }
 
     [Fact]
