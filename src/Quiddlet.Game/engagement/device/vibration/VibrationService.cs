@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Zandrel.Platform.Java;
 
 namespace Zandrel.Vibration;
@@ -16,13 +15,13 @@ public enum VibrationType
 public static class VibrationService
 {
     private static readonly PerRun<Vibrator> Current = new(GetVibrator);
-    private static readonly PerRun<StrongBox<bool>> IsEnabled = new(() => new(true));
+    private static readonly PerRun<bool> IsEnabled = new(() => true);
 
-    public static void SetEnabled(bool enabled) => IsEnabled.Value.Value = enabled;
+    public static void SetEnabled(bool enabled) => IsEnabled.Value = enabled;
 
     public static void Vibrate(VibrationType type)
     {
-        if (!IsEnabled.Value.Value) return;
+        if (!IsEnabled.Value) return;
 
         Action? vibrate = type switch
         {
