@@ -75,6 +75,16 @@ public abstract class Driver<TSelf>
 
     public TSelf Click(INode node) => ClickAt(Reach(() => [node.Object], node.Object.ToString()));
 
+    /// <summary>Clicks something of this name or text if it can be clicked right now.</summary>
+    public bool TryClick(string nameOrText)
+    {
+        if (Matches(nameOrText).Select(ClickPoint).FirstOrDefault(each => each is not null) is not { } point)
+            return false;
+
+        ClickAt(point);
+        return true;
+    }
+
     public TSelf ClickAt(Vector2 point)
     {
         Host.Input.PressPointer(point);

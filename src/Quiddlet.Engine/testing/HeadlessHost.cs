@@ -41,8 +41,8 @@ public sealed class HeadlessHost : EngineHost
     /// <summary>How many frames a window would have drawn.</summary>
     public int FramesDrawn { get; private set; }
 
-    /// <summary>Switch off to run frames while the web handler holds a reply back.</summary>
-    public bool WaitsForRequests { get; set; } = true;
+    /// <summary>How many replies the web handler is holding back. Frames wait for all requests but those.</summary>
+    public Func<int> HeldRequests { get; init; } = () => 0;
 
     /// <summary>Runs frames at the target frame rate.</summary>
     public void Step(int frames = 1)
@@ -66,7 +66,7 @@ public sealed class HeadlessHost : EngineHost
     public void Skip(TimeSpan time)
     {
         // Requests and background work take no virtual time, so a test doesn't depend on the machine's speed.
-        if (!SpinWait.SpinUntil(() => !Work.IsWaitingForOtherThreads && !(WaitsForRequests && Web.IsTransferring), Patience))
+        if (!SpinWait.SpinUntil(() => !Work.IsWaitingForOtherThreads && Web.Transferring <= HeldRequests(), Patience))
         {
             throw new TimeoutException("Work on another thread didn't finish.");
         }

@@ -24,12 +24,12 @@ public sealed class WebSender(HttpMessageHandler? handler = null) : IDisposable
         }
     }
 
-    internal bool IsTransferring
+    internal int Transferring
     {
         get
         {
             lock (_gate)
-                return _transfers.Exists(transfer => !transfer.Outcome.IsCompleted);
+                return _transfers.Count(transfer => !transfer.Outcome.IsCompleted);
         }
     }
 

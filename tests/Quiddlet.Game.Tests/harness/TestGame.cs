@@ -37,6 +37,9 @@ public sealed partial class TestGame : Driver<TestGame>, IDisposable
 
     public string ServerFolder => Path.Combine(_folder.FullName, "server");
 
+    /// <summary>Where the current player's computer keeps the game's data.</summary>
+    public string PlayerFolder => Path.Combine(_folder.FullName, Player);
+
     /// <summary>Whose computer the game is running on.</summary>
     public string Player { get; private set; }
 
@@ -62,6 +65,14 @@ public sealed partial class TestGame : Driver<TestGame>, IDisposable
         _clock.Advance(away);
         Start(link);
         return this;
+    }
+
+    /// <summary>The same, with a chance to tamper with <see cref="PlayerFolder"/> while the game is closed.</summary>
+    public TestGame Relaunch(Action whileClosed)
+    {
+        Quit();
+        whileClosed();
+        return Relaunch();
     }
 
     /// <summary>Quits, and takes another player's computer to its home screen, registering there the first time.</summary>
@@ -129,12 +140,15 @@ public sealed partial class TestGame : Driver<TestGame>, IDisposable
             new EngineOptions
             {
                 IsDevelopmentBuild = _options.IsDevelopmentBuild,
-                DataFolder = _folder.CreateSubdirectory(Player).FullName,
+                DataFolder = Directory.CreateDirectory(PlayerFolder).FullName,
                 Time = _clock,
                 Random = new Random(_options.Seed),
                 WebHandler = Requests,
             },
-            new HeadlessDevice { Locale = CultureInfo.GetCultureInfo(_options.Locale) });
+            new HeadlessDevice { Locale = CultureInfo.GetCultureInfo(_options.Locale) })
+        {
+            HeldRequests = () => Requests.Held,
+        };
 
         if (!_options.FirstMatchTutorial)
             EngineApplicationSettings.Override(Setting("FirstMatch_TutorialEnabled", false));

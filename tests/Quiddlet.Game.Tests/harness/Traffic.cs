@@ -5,14 +5,28 @@ using System.Text;
 namespace Quiddlet.Game.Tests;
 
 /// <summary>One request and what came of it. The status is 0 when the connection was dropped.</summary>
-public sealed record Exchange(string Method, string Path, IReadOnlyDictionary<string, string> Headers, string Body, int Status, string Reply);
+public sealed record Exchange(string Method, string Path, IReadOnlyDictionary<string, string> Headers, string Body, int Status, string Reply)
+{
+    /// <summary>Whether the server got it. The status and the reply are then the server's, whatever the game got back.</summary>
+    public bool Arrived { get; init; }
+}
+
+/// <summary>The ways in which a request goes wrong. In the last two the server has acted on it.</summary>
+public enum Mishap { Refused, TimedOut, ServerError, Garbage, WrongShape, ReplyLost, ReplyGarbled }
 
 /// <summary>Stands between the game and the server: records all traffic and spoils chosen requests. Paths match by any part.</summary>
 public sealed class Traffic() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false, UseCookies = false }), IEnumerable<Exchange>
 {
+    private const string Garbage = "<html><body>Sign in to use this network</body></html>";
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     private readonly Lock _gate = new();
     private readonly List<Exchange> _exchanges = [];
     private readonly List<Rule> _rules = [];
+    private int _held;
+
+    /// <summary>How many requests are hanging until they time out.</summary>
+    public int Held => Volatile.Read(ref _held);
 
     public IReadOnlyList<Exchange> Get(string path) => Matching("GET", path);
 
@@ -22,12 +36,26 @@ public sealed class Traffic() : DelegatingHandler(new SocketsHttpHandler { UsePr
         [.. this.Where(exchange => exchange.Method == method && exchange.Path.Contains(path))];
 
     /// <summary>Answers in the server's place.</summary>
-    public void Reply(string path, string body, int status = 200, int times = int.MaxValue) => Add(new(path, status, body) { Left = times });
+    public void Reply(string path, string body, int status = 200, int times = int.MaxValue) =>
+        Add(new(sent => sent.Path.Contains(path), status, body) { Left = times });
 
     public void Fail(string path, int status = 500, int times = int.MaxValue) => Reply(path, "{}", status, times);
 
     /// <summary>Fails as a lost connection does; with no path, the server is down.</summary>
     public void Drop(string path = "", int times = int.MaxValue) => Reply(path, "", status: 0, times);
+
+    /// <summary>Spoils the first request that <paramref name="which"/> picks.</summary>
+    public void Spoil(Func<Exchange, bool> which, Mishap mishap) => Add(mishap switch
+    {
+        Mishap.Refused => new(which, 0),
+        Mishap.TimedOut => new(which, 0, Hangs: true),
+        Mishap.ServerError => new(which, 500, "{}"),
+        Mishap.Garbage => new(which, 200, Garbage),
+        Mishap.WrongShape => new(which, 200, """{"unexpected": true}"""),
+        Mishap.ReplyLost => new(which, 0, Arrives: true),
+        Mishap.ReplyGarbled => new(which, 200, Garbage, Arrives: true),
+        _ => throw new ArgumentOutOfRangeException(nameof(mishap)),
+    });
 
     /// <summary>Lets everything through to the server again.</summary>
     public void Restore()
@@ -58,18 +86,40 @@ public sealed class Traffic() : DelegatingHandler(new SocketsHttpHandler { UsePr
             .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
         var sent = new Exchange(request.Method.Method, path, headers, await TextOf(request.Content), Status: 0, Reply: "");
 
-        var rule = TakeRule(path);
-        if (rule is { Status: 0 })
+        var rule = TakeRule(sent);
+        if (rule is null || rule.Arrives)
         {
-            Record(sent);
-            throw new HttpRequestException("Connection refused");
+            var response = await base.SendAsync(request, cancellationToken);
+            Record(sent with { Status = (int)response.StatusCode, Reply = await TextOf(response.Content), Arrived = true });
+            if (rule is null)
+                return response;
+
+            response.Dispose();
+        }
+        else
+        {
+            Record(sent with { Status = rule.Status, Reply = rule.Body });
         }
 
-        var response = rule is null
-            ? await base.SendAsync(request, cancellationToken)
+        if (rule.Hangs)
+            await TimeOut(cancellationToken);
+        return rule.Status == 0
+            ? throw new HttpRequestException("Connection refused")
             : new HttpResponseMessage((HttpStatusCode)rule.Status) { Content = new StringContent(rule.Body, Encoding.UTF8, "application/json") };
-        Record(sent with { Status = (int)response.StatusCode, Reply = await TextOf(response.Content) });
-        return response;
+    }
+
+    /// <summary>A request's own deadline runs on the wall clock, so this one stands in for it on the game's.</summary>
+    private async Task TimeOut(CancellationToken cancellationToken)
+    {
+        var expiry = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        FrameLoop.Post(() => FrameLoop.After(Patience, () =>
+        {
+            Interlocked.Decrement(ref _held);
+            expiry.SetResult();
+        }));
+        Interlocked.Increment(ref _held);
+        await expiry.Task.WaitAsync(cancellationToken);
+        throw new OperationCanceledException();
     }
 
     private static async Task<string> TextOf(HttpContent? content) => content is null ? "" : await content.ReadAsStringAsync();
@@ -86,18 +136,18 @@ public sealed class Traffic() : DelegatingHandler(new SocketsHttpHandler { UsePr
             _exchanges.Add(exchange);
     }
 
-    private Rule? TakeRule(string path)
+    private Rule? TakeRule(Exchange sent)
     {
         lock (_gate)
         {
-            var rule = _rules.FindLast(each => each.Left > 0 && path.Contains(each.Path));
+            var rule = _rules.FindLast(each => each.Left > 0 && each.Applies(sent));
             rule?.Left -= 1;
             return rule;
         }
     }
 
-    private sealed record Rule(string Path, int Status, string Body)
+    private sealed record Rule(Func<Exchange, bool> Applies, int Status, string Body = "", bool Arrives = false, bool Hangs = false)
     {
-        public int Left { get; set; }
+        public int Left { get; set; } = 1;
     }
 }

@@ -1,0 +1,82 @@
+using Xunit.Abstractions;
+
+using System.Text.RegularExpressions;
+
+namespace Quiddlet.Game.Tests.Faults;
+
+/// <summary>Records the requests of an errand, then runs it again for each request and each way in which that can fail.</summary>
+public sealed partial class FailingRequestTests(ITestOutputHelper output)
+{
+    private static readonly HashSet<string> Usual = [];
+
+    [Theory]
+    [InlineData(Errand.Register)]
+    [InlineData(Errand.Return)]
+    [InlineData(Errand.LoseTurn)]
+    [InlineData(Errand.WinTurn)]
+    public void A_failed_request_leaves_a_way_on_and_the_books_straight(Errand errand)
+    {
+        var recorded = Record(errand);
+        output.WriteLine(string.Join("\n", recorded.Select(RouteOf)));
+        Sweep.Run(output,
+            from request in recorded.GroupBy(RouteOf).SelectMany(same => same.Select((_, index) => (Route: same.Key, Number: index + 1)))
+            from mishap in Enum.GetValues<Mishap>()
+            let name = $"{errand}: {request.Route} #{request.Number} {mishap}"
+            select new Sweep.Case(name, Usual.Contains(name), () => Try(errand, recorded, request.Route, request.Number, mishap)));
+    }
+
+    private static List<Exchange> Record(Errand errand)
+    {
+        using var game = Prepare(errand);
+        Assert.Equal(0, new PatientPlayer(game, errand).Run().Errors);
+        Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+        return [.. game.Requests];
+    }
+
+    private static void Try(Errand errand, List<Exchange> recorded, string route, int number, Mishap mishap)
+    {
+        using var game = Prepare(errand);
+        var seen = 0;
+        game.Requests.Spoil(sent => RouteOf(sent) == route && ++seen == number, mishap);
+
+        var player = new PatientPlayer(game, errand).Run();
+
+        Assert.True(seen >= number, "The request was never made");
+        Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+        foreach (var change in Accepted(game.Requests).Where(sent => Change().IsMatch(sent.Path)).CountBy(RouteOf))
+            Assert.True(change.Value <= recorded.Count(sent => RouteOf(sent) == change.Key), $"Doubled: {change.Key}");
+        if (errand is Errand.LoseTurn or Errand.WinTurn && !Accepted(game.Requests.Post("/play")).Any())
+        {
+            Assert.True(player.Errors > 0, "The turn was lost without a word");
+            Assert.False(Accepted(game.Requests.Post("/earn/")).Any(), "A turn that can be played again was paid");
+        }
+
+        // Whatever the failure left behind must not be in the way of the next turn.
+        game.Requests.Clear();
+        Assert.Equal(0, new PatientPlayer(game, Errand.LoseTurn).Run().Errors);
+        Assert.Single(Accepted(game.Requests.Post("/play")));
+        Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+    }
+
+    private static TestGame Prepare(Errand errand)
+    {
+        var options = new TestGameOptions { ServerSettings = { ["LifeIntervalSeconds"] = "3600" } };
+        if (errand == Errand.Register)
+            return TestGame.Launch(options);
+
+        var game = TestGame.SignedIn(options).Run(1);
+        game.Requests.Clear();
+        return errand == Errand.Return ? game.Relaunch(TimeSpan.FromDays(40)) : game;
+    }
+
+    private static IEnumerable<Exchange> Accepted(IEnumerable<Exchange> requests) => requests.Where(sent => sent is { Arrived: true, Status: < 300 });
+
+    /// <summary>"POST /game/users/*/lives": the same in every run.</summary>
+    private static string RouteOf(Exchange sent) => $"{sent.Method} {Varying().Replace(sent.Path.Split('?')[0], "*")}";
+
+    [GeneratedRegex(@"(?<=/)([^/]{20,}|[^/]*\d[^/]*)")]
+    private static partial Regex Varying();
+
+    [GeneratedRegex("/(play|earn|spend|xp|trades)(/|$)")]
+    private static partial Regex Change();
+}

@@ -1,0 +1,108 @@
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
+using Zandrel.Presentation.Screens.Login;
+using Zideder.Core.EngineDelivery.Versus;
+
+namespace Quiddlet.Game.Tests.Faults;
+
+/// <summary>Runs one errand, takes whatever way on each error offers, and stops once the home screen has stayed clear for a while.</summary>
+internal sealed class PatientPlayer(TestGame game, Errand errand)
+{
+    private const int SecondsAllowed = 150;
+    private const int QuietSeconds = 2;
+    private const int FramesPerGlance = 15;
+
+    private bool _hasSetOut = errand is Errand.Register or Errand.Return;
+    private bool _hasPaidSecondChance;
+    private double _busyAt;
+
+    /// <summary>How many error popups the player has answered.</summary>
+    public int Errors { get; private set; }
+
+    public PatientPlayer Run()
+    {
+        _busyAt = Clock.RealTime;
+        game.Until(IsDone, SecondsAllowed, "the way home");
+        return this;
+    }
+
+    private bool IsDone()
+    {
+        game.Step(FramesPerGlance);
+        if (Act() || game.Requests.Held > 0)
+            _busyAt = Clock.RealTime;
+        return Clock.RealTime - _busyAt > QuietSeconds;
+    }
+
+    /// <summary>Does the next obvious thing. False when there is nothing left to do or to wait for.</summary>
+    private bool Act()
+    {
+        if (game.Shows<DefaultPopupView>())
+        {
+            if (game.Run(0.5).TryClick("Confirm"))
+                Errors++;
+            game.Run(0.5);
+        }
+        else if (game.Shows<LoginView>())
+        {
+            LogIn();
+        }
+        else if (game.Shows<CartridgeView>())
+        {
+            _hasSetOut = true;
+            Play();
+        }
+        else if (!game.All<Button>().Any(button => button.Object.Name == "PlayTab" && Input.IsReachable(button)))
+        {
+            _ = game.TryClick("Start") || game.TryClick("Continue");
+        }
+        else if (!_hasSetOut)
+        {
+            game.TryClick("TID_new_game");
+        }
+        else
+        {
+            return false;
+        }
+
+        return true;
+    }
+
+    private void LogIn()
+    {
+        if (game.TryClick("Password"))
+            Submit("Password", TestGame.Password);
+        else if (game.TryClick("Email"))
+            Submit("Email", game.Email);
+        else
+            game.TryClick("TID_login_with_email");
+        game.Run(0.5);
+
+        void Submit(string field, string text) => game.Fill(field, text).Press(Key.Enter);
+    }
+
+    private void Play()
+    {
+        if (game.Shows<VersusView>() && errand == Errand.WinTurn)
+        {
+            foreach (var match in Zideder.Core.Infrastructure.ServiceProvider.MatchRepository().GetAll().Where(match => !match.IsFinished()))
+                match.MovePlayerTo(match.EndPosition - 1);
+        }
+
+        if (game.IsOfferingSecondChance)
+        {
+            if (_hasPaidSecondChance)
+                game.Press(Key.Escape);
+            else
+                _hasPaidSecondChance = game.Run(0.5).TryClick("PayCoins");
+        }
+        else if (game.IsAsking)
+        {
+            _ = errand == Errand.WinTurn ? game.AnswerRight() : game.Answer("zzzz");
+        }
+        else
+        {
+            _ = game.TryClick("CloseAd") || game.TryClick("Continue") || game.TryClick("Spin") || game.TryClick("Back");
+        }
+    }
+}
