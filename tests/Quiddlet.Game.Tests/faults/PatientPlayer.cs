@@ -54,7 +54,7 @@ internal sealed class PatientPlayer(TestGame game, Errand errand)
         }
         else if (!game.All<Button>().Any(button => button.Object.Name == "PlayTab" && Input.IsReachable(button)))
         {
-            _ = game.TryClick("Start") || game.TryClick("Continue");
+            _ = game.TryClick("Start") || game.TryClick("Continue") || game.TryClick("Close");
         }
         else if (!_hasSetOut)
         {

@@ -16,7 +16,7 @@ internal static class Sweep
         foreach (var each in chosen)
         {
             if (Record.Exception(each.Try) is { } error)
-                failures.Add($"{Variable}='{each.Name}'\n{(chosen.Count == 1 ? error : error.Message)}");
+                failures.Add($"{Variable}='{each.Name}'\n{(chosen.Count == 1 ? error : error.Message.Split("Last logged")[0])}");
         }
 
         output.WriteLine($"{chosen.Count} cases, {failures.Count} failed");
