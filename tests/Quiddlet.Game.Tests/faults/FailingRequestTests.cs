@@ -40,6 +40,7 @@ public sealed partial class FailingRequestTests(ITestOutputHelper output)
         game.Requests.Spoil(sent => RouteOf(sent) == route && ++seen == number, mishap);
 
         var player = new PatientPlayer(game, errand).Run();
+        game.Requests.Restore();
 
         Assert.True(seen >= number, "The request was never made");
         Assert.Equal(Books.OnServer(game), Books.OnScreen(game));

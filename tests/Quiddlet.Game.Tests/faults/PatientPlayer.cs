@@ -16,7 +16,7 @@ internal sealed class PatientPlayer(TestGame game, Errand errand)
     private bool _hasPaidSecondChance;
     private double _busyAt;
 
-    /// <summary>How many error popups the player has answered.</summary>
+    /// <summary>How many errors the player has been told of.</summary>
     public int Errors { get; private set; }
 
     public PatientPlayer Run()
@@ -41,6 +41,8 @@ internal sealed class PatientPlayer(TestGame game, Errand errand)
         {
             if (game.Run(0.5).TryClick("Confirm"))
                 Errors++;
+            else
+                game.TryClick("Close");
             game.Run(0.5);
         }
         else if (game.Shows<LoginView>())
@@ -96,13 +98,18 @@ internal sealed class PatientPlayer(TestGame game, Errand errand)
             else
                 _hasPaidSecondChance = game.Run(0.5).TryClick("PayCoins");
         }
+        else if (game.Shows<VersusView>())
+        {
+            if (game.TryClick("Back"))
+                Errors++;
+        }
         else if (game.IsAsking)
         {
             _ = errand == Errand.WinTurn ? game.AnswerRight() : game.Answer("zzzz");
         }
         else
         {
-            _ = game.TryClick("CloseAd") || game.TryClick("Continue") || game.TryClick("Spin") || game.TryClick("Back");
+            _ = game.TryClick("CloseAd") || game.TryClick("Continue") || game.TryClick("Spin");
         }
     }
 }

@@ -11,12 +11,13 @@ public sealed record Exchange(string Method, string Path, IReadOnlyDictionary<st
     public bool Arrived { get; init; }
 }
 
-/// <summary>The ways in which a request goes wrong. In the last two the server has acted on it.</summary>
-public enum Mishap { Refused, TimedOut, ServerError, Garbage, WrongShape, ReplyLost, ReplyGarbled }
+/// <summary>The ways in which a request goes wrong. An outage takes the next few with it. In the last three the server has acted.</summary>
+public enum Mishap { Refused, Outage, TimedOut, ServerError, Garbage, ReplyLost, ReplyGarbled, WrongShape }
 
 /// <summary>Stands between the game and the server: records all traffic and spoils chosen requests. Paths match by any part.</summary>
 public sealed class Traffic() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false, UseCookies = false }), IEnumerable<Exchange>
 {
+    private const int OutageRequests = 8;
     private const string Garbage = "<html><body>Sign in to use this network</body></html>";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
@@ -51,7 +52,8 @@ public sealed class Traffic() : DelegatingHandler(new SocketsHttpHandler { UsePr
         Mishap.TimedOut => new(which, 0, Hangs: true),
         Mishap.ServerError => new(which, 500, "{}"),
         Mishap.Garbage => new(which, 200, Garbage),
-        Mishap.WrongShape => new(which, 200, """{"unexpected": true}"""),
+        Mishap.WrongShape => new(which, 200, """{"unexpected": true}""", Arrives: true),
+        Mishap.Outage => new(From(which), 0) { Left = OutageRequests },
         Mishap.ReplyLost => new(which, 0, Arrives: true),
         Mishap.ReplyGarbled => new(which, 200, Garbage, Arrives: true),
         _ => throw new ArgumentOutOfRangeException(nameof(mishap)),
@@ -120,6 +122,12 @@ public sealed class Traffic() : DelegatingHandler(new SocketsHttpHandler { UsePr
         Interlocked.Increment(ref _held);
         await expiry.Task.WaitAsync(cancellationToken);
         throw new OperationCanceledException();
+    }
+
+    private static Func<Exchange, bool> From(Func<Exchange, bool> first)
+    {
+        var hasBegun = false;
+        return sent => hasBegun |= first(sent);
     }
 
     private static async Task<string> TextOf(HttpContent? content) => content is null ? "" : await content.ReadAsStringAsync();

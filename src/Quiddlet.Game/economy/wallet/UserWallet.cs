@@ -47,7 +47,7 @@ public sealed class UserWallet(IWalletApi backend, EventTagger eventTagger, INot
 
     private IObservable<QdxWallet> Change(Func<QdxWallet, QdxWallet> apply, Func<IObservable<QdxWallet>> send) => Wallet()
         .Select(apply)
-        // The gateway tells the player of a failure.
-        .Do(_ => send().CatchIgnore().Subscribe())
+        // The gateway tells the player of a failure, after which only the backend knows the balance.
+        .Do(_ => send().CatchIgnore(_ => _wallet = null).Subscribe())
         .Do(wallet => eventTagger.SetUserProperty(AnalyticsEventsProvider.UserPropertyKeys().COINS_BALANCE, wallet.Coins));
 }

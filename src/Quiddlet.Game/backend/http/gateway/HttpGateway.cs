@@ -12,9 +12,9 @@ public static class HttpGateway
         App.Web.Send(request, reply =>
         {
             var (body, bytes) = request.Method == "DELETE" ? (null, null) : (reply.Text, reply.Bytes);
-            if (reply.IsNetworkError)
+            if (reply.IsNetworkError || (!reply.IsHttpError && IsGarbage(bytes)))
             {
-                var error = new NetworkError(reply.Error);
+                var error = new NetworkError(reply.Error ?? "The reply is not JSON");
                 if (restartApplicationIfFails) ErrorResponseHandler.HandleNetworkError(error);
                 outcome.OnError(error);
             }
@@ -34,5 +34,22 @@ public static class HttpGateway
             }
         });
         return outcome;
+    }
+
+    /// <summary>
+    /// The backend answers in JSON or not at all. Anything else, such as a network's sign-in page, must not pass for its
+    /// consent: many callers never read the reply.
+    /// </summary>
+    private static bool IsGarbage(byte[]? body)
+    {
+        try
+        {
+            var reader = new Utf8JsonReader(body);
+            return body is { Length: > 0 } && !(reader.Read() && reader.TrySkip());
+        }
+        catch (JsonException)
+        {
+            return true;
+        }
     }
 }
