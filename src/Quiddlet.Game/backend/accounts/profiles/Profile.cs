@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Zandrel.Core.Profiles.Domain;
 
 /// <summary>A player's public card, as the HUD and the match screens show it.</summary>

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Zandrel.Web.Utilities;
 
 namespace Zandrel.Core.Http;
@@ -12,7 +13,7 @@ public static class HttpGateway
         App.Web.Send(request, reply =>
         {
             var (body, bytes) = request.Method == "DELETE" ? (null, null) : (reply.Text, reply.Bytes);
-            if (reply.IsNetworkError || (!reply.IsHttpError && IsGarbage(bytes)))
+            if (reply.IsNetworkError || (!reply.IsHttpError && request.Method != "GET" && IsGarbage(bytes)))
             {
                 var error = new NetworkError(reply.Error ?? "The reply is not JSON");
                 if (restartApplicationIfFails) ErrorResponseHandler.HandleNetworkError(error);
@@ -37,7 +38,7 @@ public static class HttpGateway
     }
 
     /// <summary>
-    /// The backend answers in JSON or not at all. Anything else, such as a network's sign-in page, must not pass for its
+    /// The backend confirms a change in JSON or with no body. Anything else, such as a network's sign-in page, must not pass for its
     /// consent: many callers never read the reply.
     /// </summary>
     private static bool IsGarbage(byte[]? body)
