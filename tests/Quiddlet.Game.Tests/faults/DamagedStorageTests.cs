@@ -12,7 +12,13 @@ public sealed class DamagedStorageTests(ITestOutputHelper output)
     private const string Prefs = "prefs.json";
     private const string Protected = "protected.json";
 
-    private static readonly HashSet<string> Usual = [];
+    private static readonly HashSet<string> Usual =
+    [
+        "prefs.json: Zandrel.Login.User halved",
+        "protected.json: session_refresh_token garbled",
+        "file prefs.json halved",
+        "file keys/key*.xml emptied",
+    ];
 
     /// <summary>What the game reads but a first turn doesn't write.</summary>
     private static readonly string[] RareKeys =
@@ -82,13 +88,11 @@ public sealed class DamagedStorageTests(ITestOutputHelper output)
         return game;
     }
 
-    private List<T> Survey<T>(Func<TestGame, IEnumerable<T>> look)
+    private static List<T> Survey<T>(Func<TestGame, IEnumerable<T>> look)
     {
         using var game = Seasoned();
         App.Prefs.Save();
-        var found = look(game).ToList();
-        output.WriteLine(string.Join("\n", found));
-        return found;
+        return [.. look(game)];
     }
 
     private static void Try(Action<string, string> damage)

@@ -39,11 +39,7 @@ internal sealed class PatientPlayer(TestGame game, Errand errand)
     {
         if (game.Shows<DefaultPopupView>())
         {
-            if (game.Run(0.5).TryClick("Confirm"))
-                Errors++;
-            else
-                game.TryClick("Close");
-            game.Run(0.5);
+            AnswerPopup();
         }
         else if (game.Shows<LoginView>())
         {
@@ -56,11 +52,11 @@ internal sealed class PatientPlayer(TestGame game, Errand errand)
         }
         else if (!game.All<Button>().Any(button => button.Object.Name == "PlayTab" && Input.IsReachable(button)))
         {
-            _ = game.TryClick("Start") || game.TryClick("Continue") || game.TryClick("Close");
+            _ = game.TryClick("Start") || game.TryClick("Buy") || game.TryClick("Continue") || game.TryClick("Close");
         }
         else if (!_hasSetOut)
         {
-            game.TryClick("TID_new_game");
+            SetOut();
         }
         else
         {
@@ -68,6 +64,24 @@ internal sealed class PatientPlayer(TestGame game, Errand errand)
         }
 
         return true;
+    }
+
+    private void AnswerPopup()
+    {
+        var isError = game.Run(0.5).Shows("Oops!");
+        if (game.TryClick("Confirm") || game.TryClick("Cancel"))
+            Errors += isError ? 1 : 0;
+        else
+            game.TryClick("Close");
+        game.Run(0.5);
+    }
+
+    private void SetOut()
+    {
+        if (errand is Errand.Buy or Errand.Trade)
+            _hasSetOut = game.Run(0.5).TryClick(errand == Errand.Buy ? "starter_bundle" : "coins_120");
+        if (!_hasSetOut && !game.TryClick(errand is Errand.Buy or Errand.Trade ? "ShopTab" : "TID_new_game"))
+            game.TryClick("PlayTab");
     }
 
     private void LogIn()

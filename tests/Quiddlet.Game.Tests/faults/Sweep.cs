@@ -12,6 +12,8 @@ internal static class Sweep
     {
         var wanted = Environment.GetEnvironmentVariable(Variable) ?? "";
         var chosen = cases.Where(each => wanted == "" ? each.IsUsual : wanted == "all" || each.Name.Contains(wanted)).ToList();
+        Assert.True(wanted != "" || chosen.Count > 0, "None of the usual cases exists any more");
+
         var failures = new List<string>();
         foreach (var each in chosen)
         {

@@ -88,7 +88,7 @@ public sealed class WebClientTests : IDisposable
             .Send(restartApplicationIfFails: false);
         ServiceProvider.AccessTokenStorage().Set(Token.From("stored", "refresh"));
 
-        Assert.Equal("fine", _backend.Reply(399, "fine").Await(send).Body);
+        Assert.Equal("[1]", _backend.Reply(399, "[1]").Await(send).Body);
         Assert.Equal("no", Assert.Throws<HttpError>(() => _backend.Reply(400, "no").Await(send)).Body);
         Assert.Throws<NetworkError>(() => _backend.Await(send));
 

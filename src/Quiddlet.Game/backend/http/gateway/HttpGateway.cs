@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Zandrel.Web.Utilities;
 
 namespace Zandrel.Core.Http;
@@ -13,9 +12,9 @@ public static class HttpGateway
         App.Web.Send(request, reply =>
         {
             var (body, bytes) = request.Method == "DELETE" ? (null, null) : (reply.Text, reply.Bytes);
-            if (reply.IsNetworkError || (!reply.IsHttpError && request.Method != "GET" && IsGarbage(bytes)))
+            if (reply.IsNetworkError || (!reply.IsHttpError && request.Method != "GET" && Confirmation.IsGarbage(bytes)))
             {
-                var error = new NetworkError(reply.Error ?? "The reply is not JSON");
+                var error = new NetworkError(reply.Error ?? Confirmation.NotJson);
                 if (restartApplicationIfFails) ErrorResponseHandler.HandleNetworkError(error);
                 outcome.OnError(error);
             }
@@ -35,22 +34,5 @@ public static class HttpGateway
             }
         });
         return outcome;
-    }
-
-    /// <summary>
-    /// The backend confirms a change in JSON or with no body. Anything else, such as a network's sign-in page, must not pass for its
-    /// consent: many callers never read the reply.
-    /// </summary>
-    private static bool IsGarbage(byte[]? body)
-    {
-        try
-        {
-            var reader = new Utf8JsonReader(body);
-            return body is { Length: > 0 } && !(reader.Read() && reader.TrySkip());
-        }
-        catch (JsonException)
-        {
-            return true;
-        }
     }
 }

@@ -4,6 +4,7 @@ using Zandrel.Shop.Domain.Errors;
 using Zandrel.Shop.Infrastructure.Dtos;
 using Zandrel.Web.Client;
 using Zandrel.Web.Client.Error;
+using Zandrel.Web.Utilities;
 
 namespace Zandrel.Shop.Infrastructure;
 
@@ -23,5 +24,5 @@ public sealed class PlatformShopService(string baseUrl, IWebClient webClient) : 
             602 => new ProductNotFoundException(),
             _ => error,
         }))
-        .AsUnit();
+        .Confirmed();
 }

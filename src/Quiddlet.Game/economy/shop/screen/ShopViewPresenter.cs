@@ -40,7 +40,12 @@ public sealed class ShopViewPresenter(
         .SelectMany(userId => exchange.Execute(userId, barcode))
         .Subscribe(
             trade => Settle([.. trade.Items, .. trade.RemovedItems.Select(paid => paid with { Quantity = -paid.Quantity })]),
-            error => PrepareError(productId, price: "", quantity: "0", error, "ShopExchangeError"))
+            error =>
+            {
+                PrepareError(productId, price: "", quantity: "0", error, "ShopExchangeError");
+                if (error is not InsufficientFoundsException)
+                    ReloadWallet();
+            })
         .AddTo(_disposable);
 
     public void OnPurchase(string productId, string price, string quantity, string barcode)
@@ -92,6 +97,17 @@ public sealed class ShopViewPresenter(
         view.AnimateTransaction(coinsBefore, wallet.Coins - coinsBefore, wallet.Coins > coinsBefore ? TransactionType.DEPOSIT : TransactionType.WITHDRAW);
         EngineGlobalObjectsProvider.OnCoinsChanged.Invoke();
     });
+
+    /// <summary>Only the reply may have been lost. A player who can't see that the trade went through would make it again.</summary>
+    private void ReloadWallet()
+    {
+        userWallet.Clear();
+        WithWallet(wallet =>
+        {
+            view.ShowTrinkets(wallet.GetAmount(Currency.TRINKETS));
+            EngineGlobalObjectsProvider.OnCoinsChanged.Invoke();
+        });
+    }
 
     // The gateway tells the player of a failure.
     private void WithWallet(Action<QdxWallet> use) => userWallet.Wallet().CatchIgnore().Subscribe(use).AddTo(_disposable);

@@ -3,6 +3,7 @@ using Zandrel.Core.Profiles.Domain;
 using Zandrel.Json;
 using Zandrel.Web.Client;
 using Zandrel.Web.Client.Error;
+using Zandrel.Web.Utilities;
 
 namespace Zandrel.Shop.Store;
 
@@ -45,7 +46,7 @@ public sealed class SalesLedger(string baseUrl, IWebClient webClient, IUserProfi
             if (error is HttpWebResponseError { StatusCode: 404 })
                 Close(storeProductId);
         })
-        .AsUnit();
+        .Confirmed();
 
     /// <summary>Transaction ids by store product id.</summary>
     private Dictionary<string, string> Read()
