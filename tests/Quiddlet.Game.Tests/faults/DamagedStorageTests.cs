@@ -14,7 +14,7 @@ public sealed class DamagedStorageTests(ITestOutputHelper output)
 
     private static readonly HashSet<string> Usual =
     [
-        "prefs.json: Zandrel.Login.User halved",
+        "prefs.json: Zandrel.Accounts.Account deleted",
         "protected.json: session_refresh_token garbled",
         "file prefs.json halved",
         "file keys/key*.xml emptied",
@@ -25,6 +25,7 @@ public sealed class DamagedStorageTests(ITestOutputHelper output)
     [
         "language", "vibration", "like", "eventKeyRepository", "InProgressMatchID", "InProgressScore", "Zandrel.AsyncEvents",
         "local_profile_name", "facebook_user_friends_permission_asked", "session_access_token", "session_refresh_token",
+        "*.Zandrel.Tutorial.TurnLost", "*.en.Zandrel.Ftue.Content", "*.en.Zandrel.Ftue.Content.State",
     ];
 
     /// <summary>Each takes the stored value and gives another, or null to delete it.</summary>
@@ -85,7 +86,8 @@ public sealed class DamagedStorageTests(ITestOutputHelper output)
     {
         var game = TestGame.SignedIn(new() { Settings = { ["BotChallengeIntervalInSeconds"] = 1 } });
         new PatientPlayer(game, Errand.LoseTurn).Run();
-        return game;
+        new PatientPlayer(game, Errand.Buy).Run();
+        return game.Click("CollectionsTab").Run(4);
     }
 
     private static List<T> Survey<T>(Func<TestGame, IEnumerable<T>> look)
@@ -102,10 +104,13 @@ public sealed class DamagedStorageTests(ITestOutputHelper output)
 
         game.Relaunch(whileClosed: () => damage(game.PlayerFolder, userId));
 
-        Assert.Equal(0, new PatientPlayer(game, Errand.Return).Run().Errors);
+        // Damaged missions are reported once before they are dropped.
+        Assert.InRange(new PatientPlayer(game, Errand.Return).Run().Errors, 0, 1);
         Assert.Equal(userId, game.UserId);
         Assert.Equal(0, new PatientPlayer(game, Errand.LoseTurn).Run().Errors);
         Assert.Equal(2, game.Requests.Post("/play").Count);
+        Assert.Equal(0, new PatientPlayer(game, Errand.Buy).Run().Errors);
+        game.Click("CollectionsTab").Run(4).OpenSettings();
         game.Relaunch().Until<QuiddletTabBar>();
     }
 

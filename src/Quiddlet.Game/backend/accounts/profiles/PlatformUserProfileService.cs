@@ -61,10 +61,17 @@ public sealed class PlatformUserProfileService(
         .Do(_ => eventTagger.ForgetAccount());
 
     private IObservable<Account> OpenSession() =>
-        from account in users.AccountService().Get()
+        from account in users.AccountService().Get().Do(CheckBelongsToUser)
         from stored in tokenStorage.SetToken(Token.From(account.AccessToken, account.RefreshToken))
         from refreshed in refreshAccessToken.Execute(account.Id)
         select account;
+
+    // The two records are written one after the other. With one lost or left behind, the backend would refuse every request.
+    private void CheckBelongsToUser(Account account)
+    {
+        if (Get().TryGet(out var user) && user.Id != account.Id)
+            throw new UnreadableRecordException(CipherAccountStorage.Key, new InvalidDataException("It isn't the stored user's."));
+    }
 
     // Retrying can't mend these. A network error or a server fault may pass, and must never cost the player their login.
     private static bool IsBeyondRepair(Exception error) =>
