@@ -26,7 +26,7 @@ public sealed class BackendServer : IAsyncDisposable
         var app = Composition.Build(options);
         try
         {
-            app.Services.GetRequiredService<Database>().Migrate();
+            OpenDatabase(app, options.Embedded).Migrate();
             await app.StartAsync();
             return new BackendServer(app);
         }
@@ -47,4 +47,19 @@ public sealed class BackendServer : IAsyncDisposable
     }
 
     internal Task WaitForShutdownAsync() => _app.WaitForShutdownAsync();
+
+    /// <summary>A server of its own refuses a damaged file, and its operator fetches a backup. A player has none, and could never play again.</summary>
+    private static Database OpenDatabase(WebApplication app, bool embedded)
+    {
+        try
+        {
+            return app.Services.GetRequiredService<Database>();
+        }
+        catch (SqliteException error) when (embedded && error.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
+        {
+            var aside = app.Services.GetRequiredService<DataFolder>().SetDatabaseAside();
+            app.Logger.LogError(error, "The database is damaged and was set aside as {Path}", aside);
+            return app.Services.GetRequiredService<Database>();
+        }
+    }
 }

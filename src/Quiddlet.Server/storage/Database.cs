@@ -27,10 +27,9 @@ internal sealed class Database : IDisposable
     public Database(DataFolder folder)
     {
         _connectionString = new SqliteConnectionStringBuilder { DataSource = folder.CreateDatabaseFile(), Pooling = false }.ToString();
-        _writer = Open();
 
         // With a write-ahead log, NORMAL keeps every commit through a crash of the process and the file sound through a power cut.
-        _writer.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
+        _writer = Open("PRAGMA journal_mode = WAL", "PRAGMA synchronous = NORMAL", "PRAGMA foreign_keys = ON");
     }
 
     /// <summary>Runs the scripts in storage/migrations that this file hasn't seen. Add scripts; never edit a released one.</summary>
@@ -84,13 +83,25 @@ internal sealed class Database : IDisposable
             _writer.Dispose();
     }
 
-    private Connection Open()
+    private Connection Open(params string[] pragmas)
     {
         var connection = new Connection(_connectionString);
-        connection.Open();
+        try
+        {
+            connection.Open();
 
-        // Mapped, the file's pages are shared by all connections instead of being copied into a cache for each.
-        connection.Execute("PRAGMA mmap_size = 1073741824");
-        return connection;
+            // Mapped, the file's pages are shared by all connections instead of being copied into a cache for each.
+            connection.Execute("PRAGMA mmap_size = 1073741824");
+
+            // One at a time: after a statement that returns a row, the rest of a batch fails in silence.
+            foreach (var pragma in pragmas)
+                connection.Execute(pragma);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
     }
 }

@@ -133,6 +133,26 @@ public class HostingTests
         await Assert.ThrowsAsync<InvalidDataException>(server.RestartAsync);
     }
 
+    [Theory]
+    [InlineData(0, 1.0)]
+    [InlineData(100, 1.0)]
+    [InlineData(int.MaxValue, 0.5)]
+    public async Task An_embedded_server_sets_a_damaged_database_aside(int zeroedFrom, double partLeft)
+    {
+        await using var server = await StartAsync();
+        await server.Register("ann");
+        await server.Backend.DisposeAsync();
+        var path = Path.Combine(server.DataFolder, "quiddlet.db");
+        var sound = await File.ReadAllBytesAsync(path);
+        byte[] damaged = [.. sound.Take((int)(sound.Length * partLeft)).Select((each, index) => index < zeroedFrom ? each : default)];
+        await File.WriteAllBytesAsync(path, damaged);
+
+        await server.RestartAsync();
+
+        (await server.LogIn("bob@example.org", Password)).Succeeded();
+        Assert.Equal(damaged, await File.ReadAllBytesAsync(path + ".damaged-1"));
+    }
+
     private static IEnumerable<(HttpMethod Method, string Pattern, bool IsPublic)> Routes(TestServer server) =>
         from endpoint in server.Backend.Services.GetRequiredService<EndpointDataSource>().Endpoints.OfType<RouteEndpoint>()
         select (
