@@ -20,6 +20,16 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void An_error_that_comes_up_during_a_purchase_keeps_its_popup_and_the_coins_still_arrive()
+    {
+        using var game = TestGame.SignedIn().Click("ShopTab").Click("starter_bundle").Click("Buy");
+
+        ServiceProvider.ErrorPopupProvider().OpenGenericInAppErrorPopUp(new IOException(), "Elsewhere");
+
+        game.UntilHud(1500).AnswerPopup("TID_exception_fallback");
+    }
+
+    [Fact]
     public void A_cancelled_purchase_shows_nothing_and_leaves_the_store_open()
     {
         using var game = TestGame.SignedIn();

@@ -1,5 +1,9 @@
 using Zandrel.Core.MainApplication.EngineDelivery;
+using Zandrel.Core.Providers;
 using Zandrel.FacebookLogin.Infrastructure;
+using Zandrel.Notifications.Actions;
+using Zandrel.Notifications.Domain;
+using Zandrel.Notifications.Infrastructure.Services;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
@@ -54,6 +58,24 @@ public sealed class StartUpTests
 
         Assert.Equal(2, game.Requests.Post("/campaign/postulate").Count);
         Assert.False(game.Shows<DefaultPopupView>());
+    }
+
+    [Fact]
+    public void A_failed_background_job_is_only_logged_and_spares_the_others()
+    {
+        using var game = TestGame.SignedIn().Run(1);
+        var logged = new List<string>();
+        Log.MessageLogged += entry => logged.Add(entry.Message);
+        ServiceProvider.UserWallet().Clear();
+        game.Requests.Clear();
+        // Push comes first among the background jobs, and a service for local notifications alone fails it at once.
+        Provider.Set(new NotificationService(scheduler: null!));
+
+        game.Await(ServiceProvider.Sync().Synchronize().AsSingleUnit());
+
+        game.Until(() => game.Requests.Get("/configuration/v2").Count > 0);
+        Assert.Contains(logged, line => line.StartsWith("A background job failed", StringComparison.Ordinal));
+        Assert.False(game.Run(1).Shows<DefaultPopupView>());
     }
 
     [Fact]

@@ -97,10 +97,19 @@ public sealed class ShopView : EngineView, IShopView
         _presenter.Dispose();
     }
 
-    private static void OpenPopup(Action<bool> onClose, string title, string message, string positive, string neutral) =>
+    private static void OpenPopup(Action<bool> onClose, string title, string message, string positive, string neutral)
+    {
+        // An error can come up while a purchase is under way. It keeps the popup, and the purchase ends without a notice.
+        if (NavigationService.IsActive<DefaultPopupView>())
+        {
+            onClose(false);
+            return;
+        }
+
         NavigationService.GetOrCreateInstance<DefaultPopupView>()
             .WithParameters(onClose, title, message, positive, neutral)
             .Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.OVERLAY);
+    }
 
     private PriceItemButton AddPack(ProductModel product, IReadOnlyList<Item> items)
     {

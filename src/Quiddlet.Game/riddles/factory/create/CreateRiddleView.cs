@@ -117,8 +117,8 @@ public sealed class CreateRiddleView : EngineView, ICreateRiddleView
 
     private void Ask(Action<bool> onClose, string title, string message, string positiveLabel, string neutralLabel = "")
     {
-        // A restart can take the screen away while an upload is in flight.
-        if (!HasNavigator())
+        // While an upload is in flight, a restart can take the screen away, or an error the popup.
+        if (!HasNavigator() || NavigationService.IsActive<DefaultPopupView>())
             return;
 
         NavigationService.GetOrCreateInstance<DefaultPopupView>()
