@@ -7,12 +7,19 @@ public sealed class WebSender(HttpMessageHandler? handler = null) : IDisposable
         new(handler ?? NetworkHandler.Create(), disposeHandler: handler is null) { Timeout = Timeout.InfiniteTimeSpan };
     private readonly Lock _gate = new();
     private readonly List<Transfer> _transfers = [];
+    private Task _latest = Task.CompletedTask;
 
     /// <summary>
     /// True unless a test plays at being offline. A desktop cannot know better than by trying: the server may well be
     /// on this very machine.
     /// </summary>
     public bool IsReachable { get; set; } = true;
+
+    /// <summary>
+    /// Lets a test play at a slow network that does the same on every run: each request reaches the server, in the order of
+    /// sending, and its reply is then held for as many frames as this gives.
+    /// </summary>
+    public Func<int>? SimulatedLag { get; set; }
 
     /// <summary>Whether any request has yet to deliver its outcome.</summary>
     public bool IsBusy
@@ -37,7 +44,7 @@ public sealed class WebSender(HttpMessageHandler? handler = null) : IDisposable
     public IDisposable Send(WebRequest request, Action<WebResponse> onDone)
     {
         var cancellation = new CancellationTokenSource();
-        var transfer = new Transfer(Start(request, cancellation.Token), cancellation, onDone);
+        var transfer = new Transfer(Start(request, cancellation.Token), cancellation, onDone) { FramesHeld = SimulatedLag?.Invoke() ?? 0 };
         lock (_gate)
             _transfers.Add(transfer);
         return transfer;
@@ -53,7 +60,7 @@ public sealed class WebSender(HttpMessageHandler? handler = null) : IDisposable
     /// <summary>Calls back for the requests that have ended, in the order in which they were sent.</summary>
     internal void DeliverFinished()
     {
-        foreach (var transfer in Take(transfer => transfer.Outcome.IsCompleted))
+        foreach (var transfer in Take(transfer => transfer.Outcome.IsCompleted && transfer.FramesHeld-- <= 0))
             transfer.Deliver();
     }
 
@@ -81,7 +88,14 @@ public sealed class WebSender(HttpMessageHandler? handler = null) : IDisposable
             return Refuse("A header value contains a line break");
 
         var message = ToMessage(request, address);
-        return Task.Run(() => Exchange(message, request.Timeout, request.MaxResponseBytes, cancellation), CancellationToken.None);
+        if (SimulatedLag is null)
+            return Task.Run(() => Run(cancellation), CancellationToken.None);
+
+        var queued = _latest.ContinueWith(_ => Run(CancellationToken.None), TaskScheduler.Default).Unwrap();
+        _latest = queued;
+        return queued;
+
+        Task<WebResponse> Run(CancellationToken token) => Exchange(message, request.Timeout, request.MaxResponseBytes, token);
 
         static Task<WebResponse> Refuse(string error) => Task.FromResult(WebResponse.NetworkError(error));
     }
@@ -134,6 +148,8 @@ public sealed class WebSender(HttpMessageHandler? handler = null) : IDisposable
     private sealed class Transfer(Task<WebResponse> outcome, CancellationTokenSource cancellation, Action<WebResponse> onDone) : IDisposable
     {
         public Task Outcome => outcome;
+
+        public int FramesHeld { get; set; }
 
         public void Deliver()
         {

@@ -84,6 +84,11 @@ public sealed partial class HomeDashboardView : EngineView, IHomeDashboardView
             StartRoutine(RebuildAtEndOfFrame());
     }
 
+    public IObservable<Unit> WhenUncovered() => MainThread.EveryUpdate().AsUnit()
+        .StartWith(Unit.Default)
+        .Where(_ => Object.IsWithin(MainNavigator.CurrentView))
+        .Take(1);
+
     public void ShowFriends()
     {
         Friends.Initialize();
@@ -177,7 +182,10 @@ public sealed partial class HomeDashboardView : EngineView, IHomeDashboardView
     {
         InputBlocker.SetActive(false);
         RegisterLifeCycleSubscriptions(
-            MainThread.Timer(TutorialDelay).Where(_ => Object.ActiveInHierarchy).Subscribe(_ => Presenter.ShowStartTutorial()));
+            MainThread.Timer(TutorialDelay)
+                .SelectMany(_ => WhenUncovered())
+                .Where(_ => Object.ActiveInHierarchy)
+                .Subscribe(_ => Presenter.ShowStartTutorial()));
     }
 
     private void Bind(MatchListItem row, DashboardMatchDataView model, MatchGroup group)

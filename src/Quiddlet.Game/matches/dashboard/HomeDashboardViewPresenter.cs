@@ -208,11 +208,12 @@ public sealed class HomeDashboardViewPresenter(IHomeDashboardView view)
         view.RebuildLayout();
     }
 
-    private void AfterLoad()
+    // By the time the list arrives the player may be busy with a popup.
+    private void AfterLoad() => view.WhenUncovered().Subscribe(_ =>
     {
         if (!OfferLegacyNotice())
             ShowChallengePopUp();
-    }
+    }).AddTo(_disposable);
 
     private bool OfferLegacyNotice()
     {

@@ -15,4 +15,7 @@ public interface IHomeDashboardView : IMatchListDashboardView
     void OpenOpponentSelectionPopup();
 
     void ShowFriendChallengePopup(IMatchStatus status);
+
+    /// <summary>Fires once, as soon as no popup lies over the dashboard.</summary>
+    IObservable<Unit> WhenUncovered();
 }

@@ -46,6 +46,8 @@ public static partial class ServiceProvider
 
         Feature = Feature(),
         UserProfileService = UserProfileService(),
+        KeepSessionAlive = new(ActionsProvider.RefreshAccessToken(), UserProfileService()),
+
         InitializeShop = ShopActionsProvider.InitializeShop(),
 
         WordsCalculator = CustomLevenshteinCalculator(),

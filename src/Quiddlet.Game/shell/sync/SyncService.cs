@@ -14,6 +14,7 @@ using Zandrel.Core.Shop;
 using Zandrel.Core.TurnBased.Domain;
 using Zandrel.Core.TurnBased.Services;
 using Zandrel.Core.Wallet.Services;
+using Zandrel.Sessions.Actions;
 
 namespace Zandrel.Core.MainApplication.Services;
 
@@ -57,6 +58,8 @@ public sealed class SyncService
     public required IFeature Feature { private get; init; }
 
     public required IUserProfileService UserProfileService { private get; init; }
+
+    public required KeepSessionAlive KeepSessionAlive { private get; init; }
 
     public required InitializeShop InitializeShop { private get; init; }
 
@@ -128,6 +131,7 @@ public sealed class SyncService
         ClearSubscriptions();
         LogUnlockedItems.StartLogging().AddTo(_subscriptions);
         KeepUnlockedItems.Execute().AddTo(_subscriptions);
+        KeepSessionAlive.Execute().AddTo(_subscriptions);
 
         RunInBackground(
         [

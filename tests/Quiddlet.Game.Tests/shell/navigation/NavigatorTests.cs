@@ -75,6 +75,42 @@ public sealed class NavigatorTests : IDisposable
         Assert.Null(Background);
     }
 
+    [Fact]
+    public void A_screen_pushed_over_a_popup_hides_it_with_all_that_lies_under_it_until_it_is_popped()
+    {
+        var popup = Probe("popup").Navigate(_navigator, NavigationType.OVERLAY);
+        _driver.Run(0.3);
+        _journal.Clear();
+
+        var screen = Probe("screen").Navigate(_navigator);
+        _driver.Run(0.3);
+        Assert.Equal(["popup.disappear", "root.disappear", "screen.load", "screen.appear"], _journal);
+        Assert.False(_root.Object.ActiveSelf || popup.Object.ActiveSelf);
+        Assert.Null(Background);
+
+        screen.GoBack();
+        _driver.Run(0.4);
+        Assert.Equal(["root.appear", "popup.appear", "screen.unload"], _journal[^3..]);
+        Assert.True(_root.Object.ActiveSelf && popup.Object.ActiveSelf);
+        Assert.Equal(popup.Object.SiblingIndex - 1, Background?.SiblingIndex);
+    }
+
+    [Fact]
+    public void Going_back_leaves_that_very_screen_once_whatever_has_opened_over_it()
+    {
+        var lower = Probe("lower").Navigate(_navigator);
+        var upper = Probe("upper").Navigate(_navigator);
+        var popup = Probe("popup").Navigate(_navigator, NavigationType.OVERLAY);
+
+        upper.GoBack(new TransitionAlpha(0.2f));
+        upper.GoBack();
+        _driver.Run(0.3);
+
+        Assert.Same(lower, _navigator.CurrentView);
+        Assert.False(popup.HasNavigator());
+        Assert.Null(Background);
+    }
+
     [Theory]
     [InlineData("pop")]
     [InlineData("restart")]

@@ -42,11 +42,14 @@ public sealed class CloseWhenOutAnimationEndsBehaviour : IClosePopupStrategy
             return;
 
         _closing = true;
+        // What a last click started would outlive the popup.
+        var widgets = animator.Object.GetOrAdd<CanvasGroup>();
+        widgets.Interactable = false;
         animator.SetTrigger(_triggerHash);
         // A popup dismissed some other way meanwhile must not have its next showing closed by this wait.
         animator.WaitUntilAnimationEndsObservable(_stateHash, 0)
             .TakeUntilDisabled(animator)
-            .Finally(() => _closing = false)
+            .Finally(() => (_closing, widgets.Interactable) = (false, true))
             .Subscribe(_ => _onCloseAnimationFinished?.Invoke());
     }
 }

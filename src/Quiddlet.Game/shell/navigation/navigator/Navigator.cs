@@ -101,7 +101,12 @@ public sealed partial class Navigator : View
     {
         EnsureFree(view);
         var previous = CurrentView;
-        previous.DoDisappear();
+        var covered = OnStage();
+        foreach (var each in Enumerable.Reverse(covered))
+        {
+            each.View.DoDisappear();
+            each.ReleaseBackground();
+        }
 
         var entry = Adopt(new Entry(view), Object);
         view.DoLoadInnerViews();
@@ -110,8 +115,8 @@ public sealed partial class Navigator : View
         {
             if (IsVisible && Holds(entry))
                 view.DoAppear();
-            if (!IsCurrent(previous))
-                previous.Object.SetActive(false);
+            foreach (var each in covered.Where(Holds).Except(OnStage()))
+                each.View.Object.SetActive(false);
         });
     }
 
@@ -146,13 +151,27 @@ public sealed partial class Navigator : View
     {
         _lastOverlay = null;
         PopWithTransition((leaving, target) =>
-            (transition ?? _navigationTransition).Out(leaving.Object, target.Object, () => target.Object.SetActive(true), () =>
+        {
+            var uncovered = OnStage();
+            (transition ?? _navigationTransition).Out(leaving.Object, target.Object, () => uncovered.ForEach(Uncover), () =>
             {
                 Detach(leaving);
-                if (Holds(target))
-                    target.DoAppear();
+                foreach (var each in uncovered.Where(Holds))
+                    each.View.DoAppear();
                 leaving.DoUnload();
-            }));
+            });
+        });
+    }
+
+    /// <summary>Pops the view that is, or contains, <paramref name="view"/>, after unloading all above it.</summary>
+    public void PopFrom(View view, ITransition? transition = null)
+    {
+        if (IndexOf(view) is var index and >= 0)
+            Discard(from: index + 1, to: _viewStack.Count);
+
+        // Asked again, because the close action of a discarded popup may have navigated.
+        if (_viewStack.Count > 0 && IndexOf(view) == _viewStack.Count - 1)
+            PopView(transition);
     }
 
     public void PopToRootView(ITransition? transition = null)
@@ -231,7 +250,7 @@ public sealed partial class Navigator : View
     /// <returns>False when there was nothing to dismiss.</returns>
     public bool Dismiss(View view, IOverlayTransition? transition = null)
     {
-        var index = _viewStack.FindLastIndex(entry => view.Object.IsWithin(entry.View));
+        var index = IndexOf(view);
         if (index < 0)
             return false;
 
@@ -284,17 +303,10 @@ public sealed partial class Navigator : View
     private void DismissCovered(int index, IOverlayTransition transition)
     {
         var below = _viewStack[index - 1].View;
-        var coveredByScreen = _viewStack[index + 1].OverlayTransition is null;
         var overlay = TakeAt(index);
         overlay.DoDisappear();
 
-        // The view below stays covered, so it hears of no dismissal; under a full screen it has to leave the stage instead.
-        if (coveredByScreen)
-        {
-            below.DoDisappear();
-            below.Object.SetActive(false);
-        }
-
+        // The view below stays covered, so it hears of no dismissal.
         transition.Out(overlay.Object, below.Object, onStart: null, () => Unload(overlay));
     }
 
@@ -326,7 +338,7 @@ public sealed partial class Navigator : View
     {
         var entry = _viewStack[index];
         _viewStack.RemoveAt(index);
-        entry.OverlayTransition?.FadeOutBackground(entry.View.Object).Subscribe();
+        entry.ReleaseBackground();
         return entry.View;
     }
 
@@ -336,11 +348,23 @@ public sealed partial class Navigator : View
             entry.View.Object.SetActive(true);
     }
 
+    private void Uncover(Entry entry)
+    {
+        if (!Holds(entry))
+            return;
+
+        entry.View.Object.SetActive(true);
+        entry.OverlayTransition?.FadeInBackground(entry.View.Object).Subscribe();
+    }
+
+    /// <summary>The top screen and the overlays on it, from the bottom up.</summary>
+    private List<Entry> OnStage() => _viewStack[Math.Max(0, _viewStack.FindLastIndex(entry => entry.OverlayTransition is null))..];
+
+    private int IndexOf(View view) => _viewStack.FindLastIndex(entry => view.Object.IsWithin(entry.View));
+
     private bool Holds(Entry entry) => _viewStack.Contains(entry);
 
     private bool Holds(View view) => _viewStack.Exists(entry => entry.View == view);
-
-    private bool IsCurrent(View view) => _viewStack.Count > 0 && CurrentView == view;
 
     /// <summary>One stay of a view in the stack. Compared by identity: a reused view gets a new entry each time.</summary>
     private sealed class Entry(View view, IOverlayTransition? overlayTransition = null)
@@ -349,5 +373,7 @@ public sealed partial class Navigator : View
 
         /// <summary>What brought the view in as an overlay; null for a screen.</summary>
         public IOverlayTransition? OverlayTransition { get; } = overlayTransition;
+
+        public void ReleaseBackground() => OverlayTransition?.FadeOutBackground(View.Object).Subscribe();
     }
 }

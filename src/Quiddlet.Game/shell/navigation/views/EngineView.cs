@@ -108,7 +108,9 @@ public abstract class EngineView : View
             _compositeDisposable.Add(disposable);
     }
 
-    public void GoBack(ITransition? transition = null) => Navigator.PopView(transition);
+    /// <summary>Leaves this screen, and takes along whatever has opened over it. Does nothing when it is leaving already.</summary>
+    public void GoBack(ITransition? transition = null) => Navigator.PopFrom(this, transition);
+
     public void NavigateToRoot(ITransition? transition = null) => Navigator.PopToRootView(transition);
     public void MakeMeRoot() => Navigator.MakeCurrentViewRoot();
     public void PushView(View view, ITransition? transition = null) => Navigator.PushView(view, transition);

@@ -257,12 +257,13 @@ public sealed class GameplayView : Component, IGameplayView
             ExitConfirmationPopup.SetActive(true);
             ExitConfirmationPopup.Show().Subscribe().AddTo(this);
         })
-        .SelectMany(isConfirmed => ExitConfirmationPopup.Hide().Select(_ => isConfirmed))
         .Do(isConfirmed =>
         {
-            ExitConfirmationPopup.SetActive(false);
+            // At once: while the popup fades, the turn could still come to offer a second chance.
             if (isConfirmed) Leave();
         })
+        .SelectMany(_ => ExitConfirmationPopup.Hide())
+        .Do(_ => ExitConfirmationPopup.SetActive(false))
         .AsUnit();
 
     protected override void OnCreated() => Scroll.Scrolled += _ => Indicators.Refresh();

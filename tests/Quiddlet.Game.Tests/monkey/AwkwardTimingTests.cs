@@ -1,0 +1,32 @@
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+
+namespace Quiddlet.Game.Tests.RandomPlay;
+
+/// <summary>What random play has turned up, each in the fewest steps.</summary>
+public sealed class AwkwardTimingTests
+{
+    [Fact]
+    public void A_game_left_open_for_longer_than_a_token_lasts_stays_logged_in()
+    {
+        using var game = TestGame.SignedIn(new() { ServerSettings = { ["AccessTokenDays"] = "3" } });
+        game.Requests.Clear();
+
+        for (var day = 0; day < 6; day += 2)
+            game.Skip(TimeSpan.FromDays(2)).Run(0.2);
+
+        Assert.DoesNotContain(game.Requests, exchange => exchange.Status == 401);
+        game.Await(ServiceProvider.Matches().LoadMatches().DefaultIfEmpty());
+    }
+
+    [Fact]
+    public void A_closing_popup_takes_no_more_clicks()
+    {
+        using var game = TestGame.SignedIn().OpenSettings().Run(0.5);
+        var logOut = game.Find("TID_logout").Get<Button>()!;
+
+        game.Click("Close");
+        logOut.Click();
+
+        Assert.False(game.Run(0.5).Shows<DefaultPopupView>());
+    }
+}
