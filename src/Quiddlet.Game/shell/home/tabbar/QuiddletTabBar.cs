@@ -98,6 +98,8 @@ public sealed class QuiddletTabBar : EngineView
 
     /// <summary>A failure ends the polling until this screen next appears.</summary>
     private static IDisposable RefreshMatches() => MainThread.Interval(MatchRefreshInterval)
+        // A logout drops the token while this screen is still up.
+        .Where(_ => ServiceProvider.AccessTokenStorage().Get().OrElse("").Length > 0)
         .SelectMany(_ => ServiceProvider.Matches().LoadMatches())
         .CatchIgnore(Log.Exception)
         .Subscribe();
