@@ -1,15 +1,30 @@
+using System.Globalization;
+
 namespace Quiddlet.Bench;
 
 /// <summary>Runs the benchmarks named on the command line, or all of them, and prints a "name: value" line for each figure.</summary>
 internal static class Program
 {
-    private static readonly Dictionary<string, Func<Task>> Benchmarks = new()
+    private static readonly Dictionary<string, Action> Benchmarks = new()
     {
-        ["server"] = ServerLoad.RunAsync,
+        ["window"] = WindowBenchmark.Run,
+        ["growth"] = HeapGrowth.Run,
+        ["server"] = () => ServerLoad.RunAsync().GetAwaiter().GetResult(),
     };
 
-    private static async Task<int> Main(string[] args)
+    private static int Main(string[] args)
     {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        switch (args)
+        {
+            case [BareScene.Command]:
+                BareScene.MeasureAlone();
+                return 0;
+            case [WindowRun.Command, var dataFolder, var launchedAt]:
+                WindowRun.Measure(dataFolder, long.Parse(launchedAt));
+                return 0;
+        }
+
         if (!args.All(Benchmarks.ContainsKey))
         {
             Console.Error.WriteLine($"Usage: Quiddlet.Bench [{string.Join("] [", Benchmarks.Keys)}]");
@@ -17,7 +32,7 @@ internal static class Program
         }
 
         foreach (var name in args.Length > 0 ? args : [.. Benchmarks.Keys])
-            await Benchmarks[name]();
+            Benchmarks[name]();
         return 0;
     }
 }

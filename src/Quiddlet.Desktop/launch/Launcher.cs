@@ -16,7 +16,8 @@ internal static class Launcher
 
     private static string Version => typeof(Launcher).Assembly.GetName().Version!.ToString(3);
 
-    public static void Play(LaunchOptions options)
+    /// <param name="beforeFirstFrame">Lets a benchmark watch and play the game.</param>
+    public static void Play(LaunchOptions options, Action<GameWindow, WindowHost>? beforeFirstFrame = null)
     {
         // The game has its own language setting; the system's number formats must not leak into what it stores or sends.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -45,8 +46,10 @@ internal static class Launcher
         Log.Info($"Quiddlet {Version}, drawing with {window.Surface.Name}, playing on {server}");
         FrameLoop.RunInBackground(() => host.ProtectedStorage.WarmUp());
         FrameLoop.RunInBackground(() => LoadIcon(window));
+        FrameLoop.RunInBackground(Resources.PreloadDrawings);
 
         Game.Start(new GameOptions(server, options.Link));
+        beforeFirstFrame?.Invoke(window, host);
         host.Run();
     }
 

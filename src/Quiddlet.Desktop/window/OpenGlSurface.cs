@@ -8,6 +8,9 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
 
+    // Left alone, Skia keeps 256 MB of textures that it may never draw again.
+    private const int CachedScreenfuls = 10;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _skia;
@@ -61,6 +64,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
             using var target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, screen);
             _surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             _size = pixels;
+            _skia.SetResourceCacheLimit(CachedScreenfuls * sizeof(int) * (long)Math.Max(pixels.Width * pixels.Height, 500_000));
         }
 
         draw(_surface.Canvas);

@@ -18,6 +18,10 @@ internal sealed unsafe class WindowHost(GameWindow window, EngineOptions options
     private SoundOutput? _sound;
     private SKSizeI _pixels;
     private bool _isKeepingScreenAwake;
+    private bool _hasDrawn;
+
+    /// <summary>Raised after each frame, before the wait for the next.</summary>
+    public event Action<FrameCost>? FrameEnded;
 
     /// <summary>Opens the sound device and runs frames until the game quits or the window is closed.</summary>
     public void Run()
@@ -29,14 +33,16 @@ internal sealed unsafe class WindowHost(GameWindow window, EngineOptions options
         var (lastFrame, nextFrame) = (TimeSpan.Zero, TimeSpan.Zero);
         while (!IsQuitRequested)
         {
+            var (now, allocated) = (stopwatch.Elapsed, GC.GetAllocatedBytesForCurrentThread());
             for (SDL_Event next; SDL_PollEvent(&next);)
                 Handle(next);
 
-            var now = stopwatch.Elapsed;
+            _hasDrawn = false;
             Frame(now - lastFrame);
             lastFrame = now;
             window.ShowHandCursor(Input.IsOverButton);
             FollowScreenAwakeSetting();
+            FrameEnded?.Invoke(new(stopwatch.Elapsed - now, GC.GetAllocatedBytesForCurrentThread() - allocated, _hasDrawn));
 
             // Frames keep to a steady beat, but after a slow one they don't hurry to catch up.
             nextFrame += TimeSpan.FromSeconds(1.0 / (IsPaused ? MinimisedFrameRate : TargetFrameRate));
@@ -48,7 +54,11 @@ internal sealed unsafe class WindowHost(GameWindow window, EngineOptions options
         }
     }
 
-    protected override void Present() => window.Surface.Present(_pixels, Draw);
+    protected override void Present()
+    {
+        window.Surface.Present(_pixels, Draw);
+        _hasDrawn = true;
+    }
 
     protected override void Release()
     {

@@ -17,5 +17,8 @@ public abstract class Graphic : Component
     /// <summary>How far outside its rectangle it may draw; anything further off the screen than that is skipped.</summary>
     protected internal virtual float Overdraw => 16;
 
+    /// <summary>Whether it fills its whole rectangle so that nothing shows through. What it hides is then not drawn.</summary>
+    internal virtual bool IsOpaque => false;
+
     protected internal abstract void Draw(Painter painter);
 }

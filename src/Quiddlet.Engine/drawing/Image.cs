@@ -22,6 +22,8 @@ public class Image : FillableGraphic
 
     public ImageFit Fit { get; set => SetVisual(ref field, value); }
 
+    internal override bool IsOpaque => this is { Alpha: >= 1, FillAmount: >= 1, Sprite: null, OverrideSprite: null };
+
     protected override void DrawWhole(Painter painter)
     {
         var bounds = painter.Bounds;

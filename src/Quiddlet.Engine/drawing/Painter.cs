@@ -65,6 +65,14 @@ public sealed class Painter
         }
     }
 
+    /// <summary>Draws pixels without smoothing their outline, so that neighbouring pieces join without a seam.</summary>
+    internal void Copy(SKImage image, SKRect area, SKSamplingOptions sampling)
+    {
+        Fill(Color.White).IsAntialias = false;
+        Canvas.DrawImage(image, area, sampling, _paint);
+        _paint.IsAntialias = true;
+    }
+
     internal void Release()
     {
         _paint.Dispose();

@@ -25,6 +25,8 @@ public sealed class Shape : FillableGraphic
     /// <summary>When above 0, only an outline of this width is drawn, inside the rectangle.</summary>
     public float Stroke { get; set => SetVisual(ref field, value); }
 
+    internal override bool IsOpaque => this is { Alpha: >= 1, FillAmount: >= 1, Radius: 0, Stroke: 0, Lip: 0, GradientTo: null or { A: >= 1 } };
+
     protected override void DrawWhole(Painter painter) => Draw(painter, painter.Bounds);
 
     // A bar keeps its round end and a ring its round caps, which cutting would lose.

@@ -28,9 +28,20 @@ public static class Resources
     /// <summary>An SVG, PNG or JPEG picture, shared by all who ask for it.</summary>
     public static Sprite? LoadSprite(string name) => PathOf(name) is { } path ? Sprites.GetOrAdd(path, ReadSprite) : null;
 
+    /// <summary>Reads every drawing, so that no screen has to as it opens. It takes a moment: call it in the background.</summary>
+    public static void PreloadDrawings()
+    {
+        foreach (var path in Index.SelectMany(paths => paths).Where(IsDrawing))
+        {
+            Sprites.GetOrAdd(path, ReadSprite)?.Preload();
+        }
+    }
+
+    private static bool IsDrawing(string path) => path.EndsWith(".svg", StringComparison.Ordinal);
+
     private static string? PathOf(string name) => Index[name].FirstOrDefault();
 
-    private static Sprite? ReadSprite(string path) => path.EndsWith(".svg", StringComparison.Ordinal)
+    private static Sprite? ReadSprite(string path) => IsDrawing(path)
         ? new VectorSprite(path) { Name = Path.GetFileNameWithoutExtension(path) }
         : Texture.Decode(File.ReadAllBytes(path))?.ToSprite(Path.GetFileNameWithoutExtension(path));
 

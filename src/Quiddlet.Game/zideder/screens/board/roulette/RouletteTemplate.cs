@@ -16,7 +16,8 @@ public static class RouletteTemplate
     public static RouletteView Create()
     {
         var slots = Enumerable.Range(0, RouletteView.Slots).Select(Slot).ToList();
-        var rotor = Group("Rotor").Margin(Rim).Also(new Drawing(DrawSlots)).Holding(slots).With(new RouletteDragView());
+        var wedges = Group("Wedges").Also(new Drawing(DrawSlots)).Also(new Still());
+        var rotor = Group("Rotor", wedges).Margin(Rim).Holding(slots).With(new RouletteDragView());
         var lights = Group("Lights").With(new Drawing(painter => DrawBulbs(painter, Color.Hex(0xFFE066), radius: 12, every: 2))).Faded(0);
         var ticker = Picture("Art/Board/pointer").Named("Pointer").Sized(82, 100).At(Anchor.Top, 0, 8).Pivoted(new(0.5f, 0.7f))
             .With(new RouletteTicker());
@@ -27,9 +28,10 @@ public static class RouletteTemplate
         var invitation = Outline(Color.White, 12).Named("Invitation").Sized(196);
         invitation.Plays(new Clip(1.3f).Looping().Scale(invitation, 0.95f, 1.5f).Fade(invitation, 1, 0, Ease.Linear));
 
-        var (sparkles, rim) = (Sparkles.Create(Palette.Main, speed: 1100), Pill(Palette.Violet, lights));
+        var (sparkles, rim) = (Sparkles.Create(Palette.Main, speed: 1100), Pill(Palette.Violet));
         rim.Also(new Drawing(painter => DrawBulbs(painter, Color.White, radius: 8, every: 1)));
-        var face = Group("Face", Pill(Palette.Violet.Lip).Margin(-8), rim, rotor, invitation, spin, ticker, sparkles);
+        var housing = Group("Housing", Pill(Palette.Violet.Lip).Margin(-8), rim).Also(new Still());
+        var face = Group("Face", housing, lights, rotor, invitation, spin, ticker, sparkles);
         var bounce = Group("Bounce", face);
         var lift = Group("Lift", bounce);
         var dock = Group("Dock", lift);

@@ -27,8 +27,9 @@ public static class BoardTemplate
 
         return Group(
                 plan.Id,
-                Layer("Ground").With(new GroundGraphic(tiles, landscape)),
-                Layer("Scenery", [.. Props(tiles, landscape, random).Where(prop => IsClearOfEnds(prop, tiles)), Goal(tiles[plan.Size])]),
+                Layer("Ground", Props(tiles, landscape, random).Where(prop => IsClearOfEnds(prop, tiles)))
+                    .Also(new GroundGraphic(tiles, landscape)).Also(new Still { FillsRectangle = true }),
+                Goal(tiles[plan.Size]),
                 Layer("Clouds", Clouds(tiles, random)),
                 Layer("Tiles", tiles.Tiles.Select(Tile)),
                 Layer("Ladders", leaps.Select(leap => leap.View)),
@@ -59,14 +60,14 @@ public static class BoardTemplate
             .Select(point => Group("Waypoint").Sized(0).Placed(point))
             .ToList();
 
-        return (picture.With(new LadderView(rule.ViewId)), Layer("Path", waypoints).With(new PathView(rule.PathId, waypoints)));
+        return (picture.Also(new Still()).With(new LadderView(rule.ViewId)), Layer("Path", waypoints).With(new PathView(rule.PathId, waypoints)));
     }
 
-    private static SceneObject Ladder(Vector2 foot, Vector2 top) => Group("Ladder")
+    private static SceneObject Ladder(Vector2 foot, Vector2 top) => Layer("Ladder", Group("Rungs")
         .Sized(Vector2.Distance(foot, top), LadderGraphic.Breadth)
         .Placed((foot + top) / 2)
         .Rotated(float.RadiansToDegrees(MathF.Atan2(top.Y - foot.Y, top.X - foot.X)))
-        .Also(new LadderGraphic());
+        .Also(new LadderGraphic()));
 
     private static SceneObject Goal(Vector2 finish)
     {
