@@ -93,7 +93,7 @@ public sealed class CollectionsView : EngineView, ICollectionsView
         RegisterLifeCycleSubscriptions(
             MainThread.Timer(TutorialDelay).Where(_ => Object.ActiveInHierarchy).Subscribe(_ => presenter.ShowStartTutorial()),
             NewMatchButton.OnClickAsObservable().Subscribe(_ => OpenGameModePopup(presenter)),
-            CollectionScroll.WhenInitialAnimationFinished().Subscribe(_ => _collectionScrollAnimationFinished = true));
+            WhenPagerHasOpened().Subscribe(_ => _collectionScrollAnimationFinished = true));
     }
 
     protected override void WillDisappear() => _collectionScrollAnimationFinished = false;
@@ -102,6 +102,12 @@ public sealed class CollectionsView : EngineView, ICollectionsView
 
     private static T Overlay<T>(T view)
         where T : View => view.Navigate(MainNavigator, NavigationType.OVERLAY, destroyOnUnload: true);
+
+    // The pager lingers for seconds when it is asked during its opening, and a won item blocks all input until it answers.
+    private IObservable<Unit> WhenPagerHasOpened() => MainThread.EveryUpdate()
+        .Where(_ => CollectionScroll.IsAtRest)
+        .Take(1)
+        .SelectMany(_ => CollectionScroll.WhenInitialAnimationFinished());
 
     private void OnLanguageChanged()
     {

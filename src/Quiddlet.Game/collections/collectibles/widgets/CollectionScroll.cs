@@ -51,6 +51,9 @@ public sealed class CollectionScroll : ScrollView
 
     public float DelayForUnlockingNext { get; init; } = 1;
 
+    /// <summary>The cards are in place, and any move to a newly reached collection is over.</summary>
+    public bool IsAtRest => (_hasOpened && !_centering) || !CollectionSettings.AreCollectionsEnabled;
+
     public void TransitionToNext() => TurnPage(1);
 
     public void TransitionToPrevious() => TurnPage(-1);
