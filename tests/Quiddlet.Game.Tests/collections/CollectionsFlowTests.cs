@@ -30,6 +30,33 @@ public sealed class CollectionsFlowTests
         Assert.False(game.Click("CollectionsTab").Run(6).Shows<WinItemPopupView>());
     }
 
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(6, 2.5)]
+    public void A_won_item_waits_only_for_the_pager_to_come_to_rest(int level, double seconds)
+    {
+        using var game = TestGame.SignedIn().Click("CollectionsTab").Run(1);
+        ServiceProvider.CollectionMarks().SetScrollLevel(1);
+        game.Click("PlayTab").UntilGone<CollectionsView>().OpenMissions().ReachLevel(level).Click("Back").Until<CollectionsView>();
+
+        Assert.True(game.Run(seconds).Shows<WinItemPopupView>());
+        Assert.True(game.Find<CollectionScroll>().IsAtRest);
+    }
+
+    [Fact]
+    public void The_wheel_turns_the_pager_and_the_tab_follows_the_language()
+    {
+        using var game = TestGame.SignedIn().Click("CollectionsTab").Run(1);
+        var centred = new List<CollectionId>();
+        game.Find<CollectionScroll>().ItemCentered += centred.Add;
+
+        game.Wheel(game.Find<CollectionScroll>(), -1).Run(0.5);
+        ServiceProvider.TranslatorService().SetLanguage("de");
+        game.Until("Wahrsagerzelt");
+
+        Assert.Equal([CollectionId.GrabASnack, CollectionId.FortuneTeller], centred);
+    }
+
     [Fact]
     public void Each_level_up_to_sixteen_wins_the_next_item_and_a_logout_drops_the_waiting_one()
     {
@@ -87,13 +114,14 @@ public sealed class CollectionsFlowTests
         using var game = TestGame.SignedIn(new() { Locale = "de" });
         var marks = ServiceProvider.CollectionMarks();
         marks.SetScrollLevel(1);
-        game.ReachLevel(14).Click("CollectionsTab").Until("Wahrsagerzelt").Until("Bauernhof").Snapshot("collections-farm-de", 3);
+        game.ReachLevel(14).Click("CollectionsTab").Until("Wahrsagerzelt").Until<WinItemPopupView>().Click("Continue");
+        game.Until("Bauernhof").Snapshot("collections-farm-de", 3);
 
         Assert.Equal(11, marks.GetScrollLevel(0));
         Assert.Equal([false, false, false, true, true], Enumerable.Range(0, 5).Select(index => marks.WasLocked(CollectionId.Farm, index)));
         Assert.DoesNotContain(game.Labels, label => label.IsCut);
 
-        game.Until<WinItemPopupView>(timeout: 15).Click("Continue").Click("Farm_2").Click("PreviousCollection").Snapshot("collections-snack-de", 3);
+        game.Click("Farm_2").Click("PreviousCollection").Snapshot("collections-snack-de", 3);
         Assert.Equal(2, Assert.Single(game.Published("collectible_item_clicked")).Parameters!["item_index"]);
         game.Host.SetWindowSize(720, 960);
         game.Step(2).Click("PreviousCollection").Snapshot("collections-fortune-de", 3);

@@ -31,6 +31,26 @@ public sealed class MissionsFlowTests
     }
 
     [Fact]
+    public void A_failed_claim_can_be_repeated_and_trinkets_are_paid_as_experience()
+    {
+        using var game = TestGame.SignedIn();
+        DiscardUntil(game, MissionTier.BRONZE, "start_matches");
+        var goal = Stored.Single(mission => mission.MissionId == "start_matches").Goal;
+        for (var i = 0; i < goal.Target; i++)
+            game.Await(ServiceProvider.MissionsApi().PublishEvent(goal.IncrementProgressEvent));
+
+        game.OpenMissions().Requests.Reply("/reward", "{}");
+        game.Click("Claim").Until("Oops!").UntilGone<SpinnerLoadingView>().Click("Confirm").UntilGone<DefaultPopupView>();
+        Assert.Equal(0, ServiceProvider.ProgressionService().Current.Xp);
+        game.Requests.Restore();
+        game.Click("Claim").Until<WaitingMissionView>();
+
+        Assert.Equal(1, ServiceProvider.ProgressionService().Current.Xp);
+        game.Relaunch().SignIn();
+        Assert.Equal(1, ServiceProvider.ProgressionService().Current.Xp);
+    }
+
+    [Fact]
     public void A_discard_brings_another_mission_and_a_cancelled_one_does_not()
     {
         using var game = TestGame.SignedIn().OpenMissions();

@@ -63,6 +63,21 @@ public sealed class BotChallengeTests
         Assert.False(game.Shows<BotChallengePopupView>());
     }
 
+    [Fact]
+    public void A_challenge_from_someone_the_roster_lacks_is_forgotten()
+    {
+        using var game = TestGame.SignedIn();
+        var stranger = game.UserId;
+        game.SwitchTo("Bruno");
+        var match = game.Await(ServiceProvider.CartridgeMatchServices()[0].Rematch(stranger));
+        ServiceProvider.BotMatchRepository().Set(match.Id);
+
+        game.Click("CollectionsTab").Run(1).Click("PlayTab").Until(() => !ServiceProvider.BotMatchRepository().Get().HasValue);
+
+        Assert.False(game.Run(1).Shows<BotChallengePopupView>());
+        Assert.Empty(game.Requests.Post("/lives"));
+    }
+
     private static TestGame Scheduled(string botId, string time)
     {
         (string Key, string Value)[] schedule = [];

@@ -37,17 +37,14 @@ public sealed class CollectionsViewPresenter(IHomeView view)
 
     public required IErrorPopupProvider ErrorPopups { private get; init; }
 
-    private static bool TutorialIsEnabled =>
-        QdxSettings.GetBoolOrDefault("FTUE_TutorialEnabled", true) && QdxSettings.GetBoolOrDefault("FirstMatch_TutorialEnabled", true);
-
     public void NotifyEventNavigateToCollections() => NotifyEvent.Execute(NavigationEventsProvider.NavigateToScreen("view_collections"));
 
     /// <summary>Shows a tutorial that is due, and any won item. After the first-match tutorial the item waits for another visit.</summary>
     public void ShowStartTutorial()
     {
-        if (TutorialIsEnabled && IsDue(FirstMatchPhase))
+        if (FirstVisitTutorials.AreEnabled && IsDue(FirstMatchPhase))
             view.ShowFirstMatchTutorial();
-        else if (TutorialIsEnabled && IsDue(CollectionPhase))
+        else if (FirstVisitTutorials.AreEnabled && IsDue(CollectionPhase))
             view.ShowCollectionTutorial(onClose: ShowWinItemPopup);
         else
             ShowWinItemPopup();
@@ -55,7 +52,7 @@ public sealed class CollectionsViewPresenter(IHomeView view)
 
     public void ShowFirstSelectionModeTutorial()
     {
-        if (TutorialIsEnabled)
+        if (FirstVisitTutorials.AreEnabled)
             SelectionModePhase.Hit();
     }
 

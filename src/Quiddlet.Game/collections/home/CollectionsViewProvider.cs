@@ -10,15 +10,12 @@ public static class CollectionsViewProvider
         Matches = ServiceProvider.MatchesRepository(),
         MatchService = ServiceProvider.Matches(),
         NotifyEvent = EventsProvider.NotifyEvent(),
-        FirstMatchPhase = FirstVisit(FTUETutorialTypes.FirstMatch),
-        SelectionModePhase = FirstVisit(FTUETutorialTypes.FirstSelectionClassicMode),
-        CollectionPhase = FirstVisit(FTUETutorialTypes.Collection),
+        FirstMatchPhase = FirstVisitTutorials.Phase(FTUETutorialTypes.FirstMatch),
+        SelectionModePhase = FirstVisitTutorials.Phase(FTUETutorialTypes.FirstSelectionClassicMode),
+        CollectionPhase = FirstVisitTutorials.Phase(FTUETutorialTypes.Collection),
         Riddles = ServiceProvider.RiddlesRepository(),
         WonItems = ServiceProvider.WonCollectibleItemRepository(),
         LivesConsumer = ServiceProvider.UserLivesConsumer(),
         ErrorPopups = ServiceProvider.ErrorPopupProvider(),
     };
-
-    private static FTUETutorialPhase FirstVisit(FTUETutorialTypes type) =>
-        new(type, ServiceProvider.TutorialProgressService(), ServiceProvider.ProgressionService(), showAtHits: 1);
 }

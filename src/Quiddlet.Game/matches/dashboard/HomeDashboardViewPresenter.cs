@@ -124,8 +124,7 @@ public sealed class HomeDashboardViewPresenter(IHomeDashboardView view)
             FindMatch(matchId).Do(status => OnPlayMatch(status, referral));
     }
 
-    public bool TutorialIsEnabled() =>
-        QdxSettings.GetBoolOrDefault("FTUE_TutorialEnabled", true) && QdxSettings.GetBoolOrDefault("FirstMatch_TutorialEnabled", true);
+    public bool TutorialIsEnabled() => FirstVisitTutorials.AreEnabled;
 
     public void ShowTutorials()
     {

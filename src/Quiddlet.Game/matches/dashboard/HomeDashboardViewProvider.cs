@@ -13,8 +13,8 @@ public static class HomeDashboardViewProvider
         FriendsService = ServiceProvider.FriendsService(),
         LivesConsumer = ServiceProvider.UserLivesConsumer(),
         Feature = ServiceProvider.Feature(),
-        CollectionTutorialPhase = FirstVisit(FTUETutorialTypes.Collection),
-        FirstMatchTutorialPhase = FirstVisit(FTUETutorialTypes.FirstMatch),
+        CollectionTutorialPhase = FirstVisitTutorials.Phase(FTUETutorialTypes.Collection),
+        FirstMatchTutorialPhase = FirstVisitTutorials.Phase(FTUETutorialTypes.FirstMatch),
         Events = EventsProvider.EventObservable(),
         BotMatchRepository = ServiceProvider.BotMatchRepository(),
         Bots = ServiceProvider.BotsService(),
@@ -25,7 +25,4 @@ public static class HomeDashboardViewProvider
         ErrorPopupProvider = ServiceProvider.ErrorPopupProvider(),
         BonusService = ServiceProvider.BonusService(),
     };
-
-    private static FTUETutorialPhase FirstVisit(FTUETutorialTypes type) =>
-        new(type, ServiceProvider.TutorialProgressService(), ServiceProvider.ProgressionService(), showAtHits: 1);
 }
