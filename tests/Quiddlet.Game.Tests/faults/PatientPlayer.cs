@@ -105,6 +105,9 @@ internal sealed class PatientPlayer(TestGame game, Errand errand)
                 match.MovePlayerTo(match.EndPosition - 1);
         }
 
+        if (game.TryClick("CloseAd"))
+            return;
+
         if (game.IsOfferingSecondChance)
         {
             if (_hasPaidSecondChance)
@@ -123,7 +126,7 @@ internal sealed class PatientPlayer(TestGame game, Errand errand)
         }
         else
         {
-            _ = game.TryClick("CloseAd") || game.TryClick("Continue") || game.TryClick("Spin");
+            _ = game.TryClick("Continue") || game.TryClick("Spin");
         }
     }
 }
