@@ -3,27 +3,6 @@ namespace Quiddlet.Engine;
 /// <summary>Positions are in world space; <see cref="Delta"/> is the movement since the last event.</summary>
 public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Vector2 PressPosition);
 
-/// <summary>Makes an object's rectangle catch the pointer, for itself and for children that don't handle it.</summary>
-public interface IPointerHandler
-{
-    void OnPointerDown(PointerEvent pointer)
-    {
-    }
-
-    /// <summary>Also when the press is given up for a drag.</summary>
-    void OnPointerUp(PointerEvent pointer)
-    {
-    }
-
-    void OnClick(PointerEvent pointer)
-    {
-    }
-
-    void OnHover(bool isOver)
-    {
-    }
-}
-
 /// <summary>Makes an object's rectangle catch drags, also those that begin on its children.</summary>
 public interface IDragHandler
 {

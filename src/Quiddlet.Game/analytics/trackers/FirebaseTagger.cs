@@ -15,15 +15,3 @@ public sealed class FirebaseTagger(IFirebaseAnalytics firebase) : TrackerAdapter
         foreach (var (key, value) in user.Properties) firebase.SetUserProperty(key, AnalyticValue.Text(value));
     }
 }
-
-/// <summary>Narrows a value to the three types that a <see cref="FirebaseParameter"/> can hold.</summary>
-public static class BuildParameter
-{
-    public static FirebaseParameter From(string key, object value) => new(key, value switch
-    {
-        double or long => value,
-        float number => (double)number,
-        int number => (long)number,
-        _ => AnalyticValue.Text(value),
-    });
-}

@@ -29,14 +29,3 @@ public sealed class Users
 
     public Logout Logout() => Context.Logout();
 }
-
-public static class Config
-{
-    private const string GameServicesUrlId = "gameServicesUrl";
-
-    public static string GameServicesUrl
-    {
-        get => Provider.Get<string>(GameServicesUrlId) ?? "";
-        set => Provider.Set(value, GameServicesUrlId);
-    }
-}

@@ -11,22 +11,3 @@ public static class CreateObservable
 
     public static IObservable<T> FromFunction<T>(Func<T> function) => new FunctionObservable<T>(function);
 }
-
-internal sealed class FunctionObservable<T>(Func<T> function) : IObservable<T>
-{
-    public IDisposable Subscribe(IObserver<T> observer)
-    {
-        try
-        {
-            observer.OnNext(function());
-        }
-        catch (Exception failure)
-        {
-            observer.OnError(failure);
-            return Disposable.Empty;
-        }
-
-        observer.OnCompleted();
-        return Disposable.Empty;
-    }
-}

@@ -1,4 +1,5 @@
 using Zandrel.Core.Analytics;
+using Zandrel.Core.Translator.Domain;
 
 namespace Zandrel.Core.Riddles.Dictionaries;
 
@@ -9,7 +10,6 @@ public sealed class CustomLevenshteinCalculator(string stem, Func<string, string
 {
     private const string DefaultLanguage = "es";
 
-    private static readonly string[] Languages = ["en", "es", "de", "it", "pt", "fr"];
 
     // Only ever replaced whole, so a search during a reload sees the old words or the new.
     private volatile Dictionary<string, Trie> _trieByLanguage = [];
@@ -72,7 +72,7 @@ public sealed class CustomLevenshteinCalculator(string stem, Func<string, string
 
     private Trie? GetTrieForLang(string lang) => _trieByLanguage.GetValueOrDefault(lang) ?? _trieByLanguage.GetValueOrDefault(DefaultLanguage);
 
-    private void FillTrieWithLoadedWords() => _trieByLanguage = Languages
+    private void FillTrieWithLoadedWords() => _trieByLanguage = Language.All
         .Select(language => (Language: language, Trie: LoadTrie(language)))
         .Where(entry => entry.Trie.Root.Children.Count > 0)
         .ToDictionary();

@@ -8,4 +8,6 @@ public static class Language
     public const string IT = "it";
     public const string FR = "fr";
     public const string DE = "de";
+
+    public static IReadOnlyList<string> All { get; } = [EN, ES, PT, IT, FR, DE];
 }

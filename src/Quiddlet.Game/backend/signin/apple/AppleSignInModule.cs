@@ -36,19 +36,3 @@ public static class AppleSignInConfigurationProvider
         Scenes.Add(new SceneObject("Apple Sign In Events Observer")).With(new EngineApplicationEventsNotifier()),
         AppleSignInActionProvider.ProvideNotifyWhenCredentialsRevoked()));
 }
-
-public static class AppleSignInActionProvider
-{
-    private static AppleSignInService Service => AppleSignInServiceProvider.ProvideAppleSignInService();
-
-    public static SignIn ProvideSignIn() => Provider.GetOrInstanciate(() => new SignIn(Service));
-
-    public static NotifyWhenCredentialsRevoked ProvideNotifyWhenCredentialsRevoked() =>
-        Provider.GetOrInstanciate(() => new NotifyWhenCredentialsRevoked(Service));
-
-    public static GetCredentialState ProvideGetCredentialState() => Provider.GetOrInstanciate(() => new GetCredentialState(Service));
-
-    public static Logout ProvideLogout() => Provider.GetOrInstanciate(() => new Logout(Service));
-
-    public static CredentialsRevoked ProvideCredentialsRevoked() => Provider.GetOrInstanciate(() => new CredentialsRevoked(Service));
-}

@@ -11,17 +11,3 @@ public sealed class ApplicationEventsObserver
         notifier.Resumed += check.Execute;
     }
 }
-
-public sealed class EngineApplicationEventsNotifier : Component
-{
-    public event Action? Started;
-
-    public event Action? Resumed;
-
-    protected override void OnStart() => Started?.Invoke();
-
-    protected override void OnPause(bool paused)
-    {
-        if (!paused) Resumed?.Invoke();
-    }
-}

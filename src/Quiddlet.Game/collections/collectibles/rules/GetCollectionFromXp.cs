@@ -2,23 +2,6 @@ using Zandrel.Core.Progressions;
 
 namespace Zandrel.Core.Collectibles;
 
-public interface IGetCollectionFromXp
-{
-    CollectionId GetCurrentIgnoreComingSoon();
-
-    CollectionId GetCurrent();
-
-    CollectionId GetCurrent(int level);
-
-    CollectionId GetNext(CollectionId current);
-
-    CollectionId GetPrevious(CollectionId current);
-
-    int GetStartingLevel(CollectionId collectionId);
-
-    int GetLastLevel(CollectionId collectionId);
-}
-
 /// <summary>Which levels belong to which collection.</summary>
 public sealed class GetCollectionFromXp(ProgressionService progression) : IGetCollectionFromXp
 {

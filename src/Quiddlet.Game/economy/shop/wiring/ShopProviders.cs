@@ -8,50 +8,6 @@ using Zandrel.Shop.Store;
 
 namespace Zandrel.Core.Shop;
 
-public static class ShopActionsProvider
-{
-    private static IShopRegistryService Registry => ShopRegistriesProvider.GetShopRegistry();
-
-    public static InitializeShop InitializeShop() =>
-        Provider.GetOrInstanciate(() => new InitializeShop(new Initialize(ShopServicesProvider.GetShop(), ShopServicesProvider.ProductRegistration())));
-
-    public static Purchase Purchase() =>
-        Provider.GetOrInstanciate(() => new Purchase(Registry, ShopServicesProvider.InAppPurchase(), ShopHandlersProvider.ShopNotifier()));
-
-    public static Exchange Exchange() => Provider.GetOrInstanciate(() =>
-        new Exchange(Registry, ShopHandlersProvider.ShopNotifier(), ShopServicesProvider.ExchangeProcessing(), ShopHandlersProvider.GetWalletService()));
-
-    public static GetExchangeProducts GetExchangeProducts() => Provider.GetOrInstanciate(() => new GetExchangeProducts(Registry));
-
-    public static GetIAPProducts GetStoreProducts() => Provider.GetOrInstanciate(() => new GetIAPProducts(Registry));
-
-    public static EnginePurchase EnginePurchase() =>
-        Provider.GetOrInstanciate(() => new EnginePurchase(Registry, ShopServicesProvider.InAppPurchase(), ShopHandlersProvider.ShopNotifier()));
-}
-
-public static class ShopServicesProvider
-{
-    private static string ServicesUrl => ServiceProvider.ApplicationSettings().ServicesUrl;
-
-    public static IShopService GetShop() => Provider.GetOrInstanciate(() => new PlatformShopService(ServicesUrl, WebClientProvider.WebClient()));
-
-    /// <summary>A host with an app store puts that in the locator before the game starts.</summary>
-    public static IStore Store() => Provider.GetOrInstanciate<IStore>(() =>
-        new DesktopStore(GetShop(), new SalesLedger(ServicesUrl, WebClientProvider.WebClient(), ServiceProvider.UserProfileService()), new PurchaseDialog()));
-
-    public static PlatformInAPPurchaseService PlatformInApPurchase() =>
-        Provider.GetOrInstanciate(() => new PlatformInAPPurchaseService(ShopRegistriesProvider.GetShopRegistry(), Store()));
-
-    public static IIAPPurchaseService InAppPurchase() => Provider.GetOrInstanciate<IIAPPurchaseService>(PlatformInApPurchase);
-
-    public static IPriceLocalizationService GetPriceLocalization() => Provider.GetOrInstanciate<IPriceLocalizationService>(PlatformInApPurchase);
-
-    public static ExchangeProcessingService ExchangeProcessing() => Provider.GetOrInstanciate(() => new ExchangeProcessingService(GetShop()));
-
-    public static ProductRegistrationService ProductRegistration() =>
-        Provider.GetOrInstanciate(() => new ProductRegistrationService(InAppPurchase(), ShopRegistriesProvider.GetShopRegistry(), GetPriceLocalization()));
-}
-
 public static class ShopRegistriesProvider
 {
     public static IShopRegistryService GetShopRegistry() => Provider.GetOrInstanciate(() => new InMemoryRegistry());

@@ -9,34 +9,6 @@ public sealed class FirstMatchTutorialView : FTUETutorialView
     protected override void NotifyTutorialStepShown() => NotifyDialogShown("tuto_main_");
 }
 
-public sealed class CollectionTutorialView : FTUETutorialView
-{
-    // The mascot stands on the lifted bar.
-    public CollectionTutorialView(Widgets widgets)
-        : base(widgets) => widgets.MascotContainer.AnchoredPosition = widgets.MascotContainer.AnchoredPosition with { Y = -20 };
-
-    protected override void OnNextStage()
-    {
-        if (IsLastStage()) Close();
-        else base.OnNextStage();
-    }
-}
-
-public sealed class FirstInstantMatchTutorialView(FTUETutorialView.Widgets widgets) : FTUETutorialView(widgets)
-{
-    private string _opponentName = "";
-
-    public FirstInstantMatchTutorialView WithOpponentName(string name)
-    {
-        _opponentName = name;
-        return this;
-    }
-
-    protected override void AddExtraParametersToDialogText(Map<string, object> parameters) => parameters.Put("opponentName", _opponentName);
-
-    protected override void NotifyTutorialStepShown() => NotifyDialogShown("tuto_instant_match_");
-}
-
 public sealed class FirstTrinketTutorialView(FTUETutorialView.Widgets widgets) : FTUETutorialView(widgets)
 {
     protected override void NotifyTutorialStepShown() => NotifyDialogShown("tuto_slott_");

@@ -14,29 +14,6 @@ public abstract class AndroidCallback(string interfaceName, string methodName) :
     protected abstract object? Answer(object?[] arguments);
 }
 
-public sealed class AndroidAdSpaceEventCallback() : AndroidCallback("EngineEventsCallback", "onEvent")
-{
-    private readonly ISubject<AdSpaceEvent> _onEventChannel = Subject.Synchronize(new Subject<AdSpaceEvent>());
-
-    public IObservable<AdSpaceEvent> OnEvent() => _onEventChannel.ObserveOnMainThread();
-
-    protected override object? Answer(object?[] arguments)
-    {
-        _onEventChannel.OnNext(new AdSpaceEvent(((IJavaObject)arguments[0]!).Call<string>("getName"), ""));
-        return null;
-    }
-}
-
-public sealed class AndroidTrackingService(AdTracker tracker) : AndroidCallback("EngineTrackingService", "track")
-{
-    protected override object? Answer(object?[] arguments)
-    {
-        var (name, keys, values) = ((string)arguments[0]!, (string[])arguments[1]!, (string[])arguments[2]!);
-        tracker.Track(name, keys.Zip(values).ToDictionary(pair => pair.First, object (pair) => pair.Second));
-        return null;
-    }
-}
-
 public sealed class AndroidUserIdSupplier(AdUserIdSupplier supplier) : AndroidCallback("EngineUserIdSupplier", "supply")
 {
     protected override object? Answer(object?[] arguments) => supplier.Execute();

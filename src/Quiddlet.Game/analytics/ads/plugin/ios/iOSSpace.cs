@@ -44,26 +44,3 @@ public abstract class iOSSpace(IIosAdsLibrary library, AdSpaceConfig config) : A
         public NativeSupplier Callback { get; }
     }
 }
-
-public sealed class iOSEmbeddedSpace : iOSSpace
-{
-    public iOSEmbeddedSpace(IIosAdsLibrary library, AdSpaceConfig config)
-        : base(library, config)
-    {
-        library.AdsBannerInit(config.Name, config.NativeServer, config.Id, config.NativePosition);
-        AttachEventsListener();
-    }
-}
-
-public sealed class iOSFullScreenSpace : iOSSpace
-{
-    public iOSFullScreenSpace(IIosAdsLibrary library, AdSpaceConfig config)
-        : base(library, config)
-    {
-        if (config.Type == AdSpaceType.INTERSTITIAL)
-            library.AdsInterstitialInit(config.Name, config.NativeServer, config.Id);
-        else
-            library.AdsRewardedVideoInit(config.Name, config.NativeServer, config.Id);
-        AttachEventsListener();
-    }
-}

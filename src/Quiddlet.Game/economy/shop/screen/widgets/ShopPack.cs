@@ -16,15 +16,3 @@ public sealed class ShopPack : Component
             PackItem().Under(ItemsLayout).Show(item.Id, item.Quantity);
     }
 }
-
-public sealed class PackItem : Component
-{
-    public required Image Icon { get; init; }
-    public required Label Quantity { get; init; }
-
-    public void Show(string resourceId, int quantity)
-    {
-        Icon.Sprite = ShopResourcesLoader.GetIcon(resourceId, quantity);
-        Quantity.Text = $"{quantity}";
-    }
-}
