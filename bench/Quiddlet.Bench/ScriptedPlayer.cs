@@ -1,5 +1,4 @@
 using System.Numerics;
-using Package.Zideder.Core.EngineDelivery.Gameplay;
 using Zandrel.Presentation.Modules.FTUE;
 using Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;

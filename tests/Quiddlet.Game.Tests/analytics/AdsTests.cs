@@ -1,5 +1,4 @@
 using System.Reflection;
-using Zandrel.Brimlo.Scripts;
 using Zandrel.Brimlo.Scripts.Domain;
 using Zandrel.Brimlo.Scripts.Infrastructure;
 using Zandrel.Brimlo.Scripts.Infrastructure.Config;

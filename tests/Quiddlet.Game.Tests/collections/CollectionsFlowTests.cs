@@ -1,5 +1,4 @@
 using Zandrel.Core.Collectibles;
-using Zandrel.Core.Navigators;
 using Zandrel.Presentation.Modules.Collectibles;
 using Zandrel.Presentation.Modules.FTUE;
 using Zandrel.Presentation.Popups.GameModesPopupView.EngineDelivery;

@@ -1,6 +1,5 @@
-using Xunit.Abstractions;
-
 using System.Text.RegularExpressions;
+using Xunit.Abstractions;
 
 namespace Quiddlet.Game.Tests.Faults;
 

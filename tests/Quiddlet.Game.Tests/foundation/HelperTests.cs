@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using System.Text.RegularExpressions;
-using Zandrel.Collections;
 using Zandrel.EventBus;
 using Zandrel.Utils.Extensions;
 

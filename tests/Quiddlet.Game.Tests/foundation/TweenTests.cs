@@ -45,7 +45,12 @@ public sealed class TweenTests : IDisposable
     {
         var tweener = _driver.Show(new SceneObject().With(new RotationTweener
         {
-            To = 90, Duration = 0.5f, StartDelay = 0.5f, PingPong = true, Loop = true, PlayOnCreate = false,
+            To = 90,
+            Duration = 0.5f,
+            StartDelay = 0.5f,
+            PingPong = true,
+            Loop = true,
+            PlayOnCreate = false,
         }));
         var angles = tweener.Play().Select(_ => MathF.Round(tweener.Object.Rotation)).Record();
 

@@ -1,5 +1,3 @@
-using Zandrel.Analytics.Data;
-using Zandrel.Analytics.User;
 using Zandrel.Core.Events.Infrastructure.Analytics;
 
 namespace Zandrel.Analytics.Taggers;

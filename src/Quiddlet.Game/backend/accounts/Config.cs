@@ -1,8 +1,4 @@
 using Zandrel.Core.Providers;
-using Zandrel.Platform.Users.Actions;
-using Zandrel.PlatformLogin.Accounts.Domain;
-using Zandrel.PlatformLogin.Login.Actions;
-using Zandrel.PlatformLogin.UserProfiles.Domain;
 
 namespace Zandrel.PlatformLogin;
 

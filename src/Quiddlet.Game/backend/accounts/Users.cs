@@ -1,4 +1,3 @@
-using Zandrel.Core.Providers;
 using Zandrel.Platform.Users.Actions;
 using Zandrel.PlatformLogin.Accounts.Domain;
 using Zandrel.PlatformLogin.Login.Actions;

@@ -1,4 +1,3 @@
-using Zandrel.Core.Providers;
 using Zandrel.Friends.Domain;
 
 using Provider = Zandrel.Friends.Domain.Provider;

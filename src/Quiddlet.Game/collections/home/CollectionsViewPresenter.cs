@@ -4,7 +4,6 @@ using Zandrel.Core.Collectibles;
 using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.Navigators;
 using Zandrel.Core.Riddles.Domain;
-using Zandrel.Core.Settings;
 using Zandrel.Core.TurnBased.Domain;
 using Zandrel.Core.TurnBased.Services;
 using Zandrel.Core.Tutorial;

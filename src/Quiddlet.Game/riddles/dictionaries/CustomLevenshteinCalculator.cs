@@ -10,7 +10,6 @@ public sealed class CustomLevenshteinCalculator(string stem, Func<string, string
 {
     private const string DefaultLanguage = "es";
 
-
     // Only ever replaced whole, so a search during a reload sees the old words or the new.
     private volatile Dictionary<string, Trie> _trieByLanguage = [];
 

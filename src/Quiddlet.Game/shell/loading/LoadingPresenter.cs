@@ -7,9 +7,9 @@ using Zandrel.Core.Settings;
 using Zandrel.FacebookLogin.Infrastructure;
 using Zandrel.Notifications.Actions;
 using Zandrel.PlatformLogin.UserProfiles.Domain;
+using Zandrel.Shop.Actions;
 using Zandrel.TurnBased.Events.Actions;
 using Zandrel.TurnBased.Events.Domain;
-using Zandrel.Shop.Actions;
 
 namespace Zandrel.Presentation.Screens.Loading.Presentation;
 

@@ -1,7 +1,7 @@
+using Quiddlet.Game.Tests.Foundation;
+using Zandrel.Theme;
 using Zankeyboard.Demo;
 using Zankeyboard.Runtime;
-using Zandrel.Theme;
-using Quiddlet.Game.Tests.Foundation;
 using static Zandrel.Theme.Kit;
 
 namespace Quiddlet.Game.Tests.Riddles;

@@ -1,8 +1,6 @@
 using Zandrel.Core.MainApplication.EngineDelivery;
 using Zandrel.Core.Providers;
 using Zandrel.FacebookLogin.Infrastructure;
-using Zandrel.Notifications.Actions;
-using Zandrel.Notifications.Domain;
 using Zandrel.Notifications.Infrastructure.Services;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;

@@ -1,7 +1,7 @@
 using Zandrel.Brimlo.Scripts.Domain;
 using Zandrel.Brimlo.Scripts.Infrastructure.Android;
-using Zandrel.Brimlo.Scripts.Infrastructure.iOS;
 using Zandrel.Brimlo.Scripts.Infrastructure.Engine;
+using Zandrel.Brimlo.Scripts.Infrastructure.iOS;
 using Zandrel.Core.Providers;
 using Zandrel.Platform.Java;
 

@@ -1,9 +1,7 @@
-using Zandrel.AppleSignIn.Actions;
 using Zandrel.AppleSignIn.Core;
 using Zandrel.AppleSignIn.Core.Repositories;
 using Zandrel.AppleSignIn.Infrastructure;
 using Zandrel.Core.Providers;
-using Logout = Zandrel.AppleSignIn.Actions.Logout;
 
 namespace Zandrel.AppleSignIn;
 

@@ -1,5 +1,3 @@
-using Zandrel.AppleSignIn.Actions;
-
 namespace Zandrel.AppleSignIn.Infrastructure;
 
 public sealed class EngineApplicationEventsNotifier : Component

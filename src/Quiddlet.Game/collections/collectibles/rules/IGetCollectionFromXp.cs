@@ -1,5 +1,3 @@
-using Zandrel.Core.Progressions;
-
 namespace Zandrel.Core.Collectibles;
 
 public interface IGetCollectionFromXp

@@ -1,5 +1,5 @@
-using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.Bonus;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.Navigators;
 using Zandrel.Core.Wallet.Domain;
 using Zandrel.Presentation.Popups.BonusReward.EngineDelivery;

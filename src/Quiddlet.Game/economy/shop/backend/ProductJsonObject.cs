@@ -1,5 +1,5 @@
-using Zandrel.Shop.Domain;
 using Zandrel.Json;
+using Zandrel.Shop.Domain;
 
 namespace Zandrel.Shop.Infrastructure.Dtos;
 

@@ -1,5 +1,3 @@
-using Zandrel.Shop.Infrastructure;
-
 namespace Zandrel.Shop.Domain;
 
 public interface IShopRegistryService

@@ -1,5 +1,5 @@
-using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using ViewNavigator.Infrastructure.Behaviours;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.Navigators;
 using Zandrel.Core.Wallet.Domain;
 using Zandrel.Presentation.Audio;

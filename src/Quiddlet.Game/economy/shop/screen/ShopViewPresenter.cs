@@ -5,7 +5,6 @@ using Zandrel.Core.Profiles.Domain;
 using Zandrel.Core.Wallet.Domain;
 using Zandrel.Presentation.Screens.Shop.Model;
 using Zandrel.Shop.Actions;
-using Zandrel.Shop.Domain;
 using Zandrel.Shop.Domain.Errors;
 using Zandrel.Shop.Store;
 using Item = Zandrel.Shop.Domain.Item;

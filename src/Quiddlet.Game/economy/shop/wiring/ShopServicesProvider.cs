@@ -1,7 +1,6 @@
 using Package.Zandrel.Shop.Domain.Services;
 using Zandrel.Core.Providers;
 using Zandrel.Core.WebClient.Providers;
-using Zandrel.Shop.Actions;
 using Zandrel.Shop.Domain;
 using Zandrel.Shop.Infrastructure;
 using Zandrel.Shop.Store;

@@ -1,5 +1,4 @@
 using ViewNavigator.Domain;
-using ViewNavigator.Infrastructure.Behaviours;
 using Zandrel.Presentation.Audio;
 using Zandrel.Presentation.Modules.MainHud.EngineDelivery;
 using Zandrel.Presentation.Modules.TabBar;

@@ -1,4 +1,3 @@
-using Zandrel.Brimlo.Scripts.Domain;
 using Zandrel.Platform.Java;
 
 namespace Zandrel.Brimlo.Scripts.Infrastructure.Android;

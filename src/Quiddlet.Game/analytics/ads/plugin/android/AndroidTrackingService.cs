@@ -1,5 +1,4 @@
 using Zandrel.Brimlo.Scripts.Domain;
-using Zandrel.Platform.Java;
 
 namespace Zandrel.Brimlo.Scripts.Infrastructure.Android;
 

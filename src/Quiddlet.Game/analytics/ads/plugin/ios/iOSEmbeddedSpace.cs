@@ -1,6 +1,4 @@
-using Zandrel.Brimlo.Scripts.Domain;
 using Zandrel.Brimlo.Scripts.Infrastructure.Config;
-using Zandrel.Core.Providers;
 
 namespace Zandrel.Brimlo.Scripts.Infrastructure.iOS;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zandrel.Brimlo.Scripts.Domain;
 
 namespace Zandrel.Brimlo.Scripts.Infrastructure;

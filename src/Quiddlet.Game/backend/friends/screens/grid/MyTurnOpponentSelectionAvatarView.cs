@@ -1,8 +1,5 @@
-using Cartridge.Core.Domain.Matches;
-using Zandrel.Core.Friends;
 using Zandrel.Core.Profiles.Domain;
 using Zandrel.Core.TurnBased.Domain;
-using Zandrel.Friends.Domain;
 
 namespace Zandrel.Presentation.Modules.Friends;
 

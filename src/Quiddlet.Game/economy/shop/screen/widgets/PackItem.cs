@@ -1,5 +1,3 @@
-using Zandrel.Presentation.Screens.Shop.Model;
-
 namespace Zandrel.Presentation.Screens.Shop.EngineDelivery;
 
 public sealed class PackItem : Component
