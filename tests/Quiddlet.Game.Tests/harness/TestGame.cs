@@ -31,6 +31,9 @@ public sealed partial class TestGame : Driver<TestGame>, IDisposable
         }).GetAwaiter().GetResult();
     }
 
+    /// <summary>The repository's folder for build output.</summary>
+    public static string Artifacts { get; } = Path.Combine(AppContext.BaseDirectory, "..", "..", "..");
+
     public override HeadlessHost Host => _host ?? throw new InvalidOperationException("The game is not running");
 
     public BackendServer Server { get; }
@@ -99,7 +102,7 @@ public sealed partial class TestGame : Driver<TestGame>, IDisposable
 
     /// <summary>Draws the screen to artifacts/screens/<paramref name="name"/>.png once its entrance has settled.</summary>
     public TestGame Snapshot(string name, double settleSeconds = 0.6) =>
-        Run(settleSeconds).SavePng(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "screens", name + ".png"));
+        Run(settleSeconds).SavePng(Path.Combine(Artifacts, "screens", name + ".png"));
 
     public void Dispose()
     {

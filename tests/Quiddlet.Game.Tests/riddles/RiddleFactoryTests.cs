@@ -25,7 +25,7 @@ public sealed class RiddleFactoryTests : IDisposable
     {
         using var game = TestGame.SignedIn(new() { Locale = locale });
         Assert.False(game.Shows("FactoryTab"));
-        OpenFactoryAsTab(game).Inspect("factory").Click("CreateRiddle").Until<CreateRiddleView>().Inspect("create-empty");
+        game.OpenFactoryAsTab().Inspect("factory").Click("CreateRiddle").Until<CreateRiddleView>().Inspect("create-empty");
 
         ChoosePicture(game, Texture.Of(Kit.Art("Art/Mascot/wave"), 840).EncodePng()).Until("Trash");
         game.Fill("RiddleText", "Hello from the Mascot!").Click("MASCOT").Inspect("create");
@@ -35,7 +35,7 @@ public sealed class RiddleFactoryTests : IDisposable
         var sent = JsonNode.Parse(Assert.Single(game.Requests.Post(Upload)).Body)!["metadata"]!;
         Assert.Equal(420, Texture.Decode(Convert.FromBase64String((string)sent["image"]!))!.Height);
 
-        OpenFactoryAsTab(game.SwitchTo("Bruno")).Click("RateRiddles").Until<RiddleCard>().Inspect("rate");
+        game.SwitchTo("Bruno").OpenFactoryAsTab().Click("RateRiddles").Until<RiddleCard>().Inspect("rate");
         Assert.NotNull(game.Find<ImageClueContent>().Image.Sprite);
         game.Drag(game.Find<RiddleCard>(), new(60, 0)).Run(0.6);
         Assert.Equal(Vector2.Zero, game.Find<RiddleCard>().Object.Shift);
@@ -147,20 +147,6 @@ public sealed class RiddleFactoryTests : IDisposable
     private static TextField Field(TestGame game) => game.Find<RiddleTextInput>().Field;
 
     private static (string Body, bool IsAccepted) Outcome(Exchange exchange) => (exchange.Body, exchange.Status is >= 200 and < 300);
-
-    /// <summary>Gives the factory's home what the tab bar would: a navigator of its own, inside the main one.</summary>
-    private static TestGame OpenFactoryAsTab(TestGame game)
-    {
-        var tabBar = game.Find<QuiddletTabBar>();
-        tabBar.ViewContainer.Children.ForEach(tab => tab.SetActive(false));
-        var tabs = new TabSet();
-        tabs.AddTab(RiddleFabricViewProvider.View(), CanvasUtilities.GetOrInstantiateScreenCanvas(), tabBar.ViewContainer, tabBar.Navigator);
-        tabs.Current = tabs.Navigators[0];
-        tabs.Current.Object.SetActive(true);
-        tabs.Current.DoLoad();
-        tabs.Appear();
-        return game.Until<RiddleFactoryView>();
-    }
 
     private TestGame ChoosePicture(TestGame game, byte[] bytes)
     {

@@ -1,0 +1,37 @@
+namespace Quiddlet.Game.Tests.Gallery;
+
+/// <summary>Walks through every screen and popup in every language. With GALLERY=1 it also draws them to artifacts/gallery.</summary>
+public sealed class GalleryTests
+{
+    private static readonly Dictionary<string, Action<Album>> Tours = new()
+    {
+        ["start"] = StartTours.LaunchAndLogin,
+        ["tutorials"] = StartTours.Tutorials,
+        ["home"] = HomeTours.Dashboard,
+        ["economy"] = HomeTours.Economy,
+        ["progress"] = HomeTours.MissionsAndCollections,
+        ["popups"] = HomeTours.Popups,
+        ["challenges"] = HomeTours.Challenges,
+        ["turn"] = BoardTours.LostTurn,
+        ["win"] = BoardTours.WonMatch,
+        ["variants"] = BoardTours.TriviaAndPictures,
+        ["factory"] = RiddleTours.Factory,
+        ["solo"] = RiddleTours.SinglePlayer,
+    };
+
+    public static IEnumerable<object[]> Cases =>
+        from language in (string[])["en", "es", "pt", "de", "fr", "it"]
+        from tour in Tours.Keys
+        select new object[] { language, tour };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Every_text_is_translated_and_whole(string language, string tour)
+    {
+        var album = new Album(language);
+
+        Tours[tour](album);
+
+        Assert.True(album.Faults.Count == 0, string.Join('\n', album.Faults));
+    }
+}
