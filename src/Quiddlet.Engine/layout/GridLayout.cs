@@ -1,6 +1,6 @@
 namespace Quiddlet.Engine;
 
-/// <summary>Equal cells, filled row by row from the top left.</summary>
+/// <summary>Equal cells, filled row by row from the top. A short last row is aligned like the whole.</summary>
 public sealed class GridLayout : LayoutGroup
 {
     public Vector2 CellSize { get; set => SetLayout(ref field, value); }
@@ -15,10 +15,13 @@ public sealed class GridLayout : LayoutGroup
     internal override void Arrange(Axis axis)
     {
         var (items, columns, cell) = (Items(), ColumnCount, CellSize.On(axis));
-        var start = Start(axis, Length(axis, items.Count));
         for (var i = 0; i < items.Count; i++)
         {
-            Place(items[i], axis, start + ((axis == Axis.Horizontal ? i % columns : i / columns) * (cell + Spacing)), cell);
+            var (row, column) = Math.DivRem(i, columns);
+            var (index, count) = axis == Axis.Horizontal
+                ? (column, Math.Min(columns, items.Count - (row * columns)))
+                : (row, (items.Count + columns - 1) / columns);
+            Place(items[i], axis, Start(axis, (count * cell) + Gaps(count)) + (index * (cell + Spacing)), cell);
         }
     }
 

@@ -118,7 +118,6 @@ public sealed class CollectionsFlowTests
 
         Assert.Equal(11, marks.GetScrollLevel(0));
         Assert.Equal([false, false, false, true, true], Enumerable.Range(0, 5).Select(index => marks.WasLocked(CollectionId.Farm, index)));
-        Assert.DoesNotContain(game.Labels, label => label.IsCut);
 
         game.Click("Farm_2").Click("PreviousCollection").Snapshot("collections-snack-de", 3);
         Assert.Equal(2, Assert.Single(game.Published("collectible_item_clicked")).Parameters!["item_index"]);

@@ -101,25 +101,6 @@ public sealed class RatingTests
         Assert.Equal(0, ServiceProvider.RateCacheService().GetTurnPassQuantity());
     }
 
-    [Theory]
-    [InlineData("es-ES")]
-    [InlineData("pt-BR")]
-    [InlineData("de-DE")]
-    [InlineData("fr-FR")]
-    [InlineData("it-IT")]
-    public void Both_popups_fit_their_texts(string locale)
-    {
-        using var game = TestGame.SignedIn(new() { Locale = locale });
-        ReachFirstOccasion(game);
-
-        AssertFits<PreRaterView>();
-        game.Click("Like").UntilGone<PreRaterView>();
-        AssertFits<RateDialogView>();
-
-        void AssertFits<T>() where T : Component =>
-            Assert.DoesNotContain(game.Run(0.4).Find<T>().Object.GetAllInChildren<Label>(), label => label.IsCut);
-    }
-
     private static TestGame ReachFirstOccasion(TestGame game) => AskTwice(game, afterDays: 1).Until<PreRaterView>();
 
     private static TestGame AskTwice(TestGame game, int afterDays)

@@ -3,14 +3,12 @@ using System.Text.RegularExpressions;
 namespace Quiddlet.Game.Tests.Gallery;
 
 /// <summary>Looks at screens in one language, at both ends of the range of window shapes, and notes the texts that are wrong.</summary>
-internal sealed partial class Album(string language)
+internal sealed partial class Album(string language, bool savesPictures)
 {
     private const int Height = 960;
 
     // The narrow shape comes last because the game goes on in it.
     private static readonly (string Name, int Width)[] Shapes = [("3x4", 720), ("9x16", 540)];
-
-    private static readonly bool SavesPictures = Environment.GetEnvironmentVariable("GALLERY") is { Length: > 0 };
 
     private readonly List<string> _faults = [];
 
@@ -33,7 +31,7 @@ internal sealed partial class Album(string language)
                     _faults.Add($"{shape}/{name}: \"{label.Text}\" is not a finished text");
             }
 
-            if (SavesPictures)
+            if (savesPictures)
                 game.SavePng(Path.Combine(TestGame.Artifacts, "gallery", language, shape, name + ".png"));
         }
 

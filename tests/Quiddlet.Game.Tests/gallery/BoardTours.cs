@@ -1,6 +1,8 @@
 using Zandrel.Core.Missions.Domain;
 using Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Missions.EngineDelivery;
+using Zideder.Core.Domain.Boards;
+using Zideder.Core.Domain.Matches;
 using Zideder.Core.EngineDelivery.Popups;
 using Zideder.Core.EngineDelivery.Result;
 using Zideder.Core.EngineDelivery.Tutorial;
@@ -19,14 +21,15 @@ internal static class BoardTours
         game.Spin(1).Until("TID_board_rival_tile").AddTo(album, "board-rival-tile", 0.4).UntilQuestion().Run(6);
 
         var solution = game.Board.LemmaView.Current!.Solution;
-        game.Type(solution[..(solution.Length / 2)]).AddTo(album, "riddle").Answer(solution[(solution.Length / 2)..]).AddTo(album, "riddle-right", 0.4);
+        game.Type(solution[..3]).AddTo(album, "riddle").Answer(solution[3..]).AddTo(album, "riddle-right", 0.4);
         game.AnswerRight().Until("TID_board_tile_won").AddTo(album, "board-tile-won", 0.4);
         game.Spin(1).Until("TID_board_chute").AddTo(album, "board-chute", 0.4);
-        game.Until<TobogganPopupView>().AddTo(album, "second-chance-chute").Click("PayCoins").UntilWheel().Click("TobogganShield");
-        game.Spin(1).Until("TID_board_shielded").AddTo(album, "board-shielded", 0.4);
+        game.Until<TobogganPopupView>().AddTo(album, "second-chance-chute").Click("PayCoins");
+        game.SpinToRiddle(2).AnswerRight().UntilWheel().Click("TobogganShield");
+        game.Spin(6).Until("TID_board_shielded").AddTo(album, "board-shielded", 0.4);
 
         game.Answer("zzzz").AddTo(album, "riddle-wrong", 0.3).Until<SecondChancePopupView>().AddTo(album, "second-chance").Click("PayCoins");
-        game.UntilQuestion().Click("RevealLetter").Skip(TimeSpan.FromSeconds(26)).AddTo(album, "riddle-hint").Skip(TimeSpan.FromSeconds(5));
+        game.UntilQuestion().Click("RevealLetter").AddTo(album, "riddle-hint", 26);
         game.DeclineSecondChance().Until<TimedPopupView>().AddTo(album, "riddle-time-out", 0.4).Until<ResultView>().AddTo(album, "result-turn", 2);
         game.Click("Continue").Until("CloseAd").AddTo(album, "ad-interstitial");
     }
@@ -38,8 +41,8 @@ internal static class BoardTours
         while (mission.MissionId != "win_match")
             mission = game.Await(ActionsProvider.DiscardMission().Execute(mission));
 
-        game.StartMatch(match => match.MovePlayerTo(98)).Click("DoubleValue").AddTo(album, "board-doubled");
-        game.Spin(1).Until(() => game.Requests.Post("/play").Count == 1).AddTo(album, "board-finish", 0.3);
+        game.StartMatch(match => match.MovePlayerTo(94)).Click("DoubleValue").AddTo(album, "board-doubled");
+        game.Spin(3).Until(() => game.Requests.Post("/play").Count == 1).AddTo(album, "board-finish", 0.3);
         game.Until<ResultView>().AddTo(album, "result-win", 2).LeaveResult().OpenMissions().AddTo(album, "missions-complete");
         game.Click("Claim").Until<WaitingMissionView>().AddTo(album, "missions-claimed");
     }
@@ -51,9 +54,14 @@ internal static class BoardTours
             AddRules(game, "rules-trivia").SpinToRiddle(1).AddTo(album, "riddle-trivia");
         }
 
-        using (var game = TestGame.SignedIn(new() { Locale = album.Language, ServerSettings = { ["LaterBoards:0"] = "Board75" } }))
+        using (var game = TestGame.SignedIn(new() { Locale = album.Language, ServerSettings = { ["FirstBoard"] = "Board75" } }))
         {
-            AddRules(game, "rules").UntilWheel().AddTo(album, "board-start").Click("Exit").Click("Confirm").UntilHome().StartMatch();
+            AddRules(game, "rules").UntilWheel().AddTo(album, "board-start");
+            if (album.Language is not ("en" or "es"))
+                return;
+
+            // Only these two languages have picture riddles, and only from the second match on.
+            game.Click("Exit").Click("Confirm").UntilHome().StartMatch();
             while (!game.SpinToRiddle(1).Shows("PictureRiddle"))
                 game.AnswerRight();
             game.AddTo(album, "riddle-picture");
@@ -75,11 +83,12 @@ internal static class BoardTours
     /// <summary>Puts the player three tiles short of a chute, with a tile of their own and one of the rival's in between.</summary>
     private static void MidMatch(Match match)
     {
+        match.MatchBoard = new MatchBoard(match.MatchBoard.BoardDefinition, [], [new MatchTileCoin(8, 5), new MatchTileCoin(15, 5)]);
         match.MovePlayerTo(11);
-        match.Opponent.Value.MovePlayerTo(18);
-        foreach (var tile in (int[])[3, 7, 9, 12])
+        match.Opponent.Value.MovePlayerTo(16);
+        foreach (var tile in (int[])[7, 9, 11, 12])
             match.MatchBoard.SetOwner(tile, match.Me.Id);
-        foreach (var tile in (int[])[5, 10, 13, 16])
+        foreach (var tile in (int[])[6, 13, 16])
             match.MatchBoard.SetOwner(tile, match.OpponentId.Value);
     }
 }

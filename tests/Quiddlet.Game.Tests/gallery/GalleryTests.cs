@@ -1,8 +1,15 @@
 namespace Quiddlet.Game.Tests.Gallery;
 
-/// <summary>Walks through every screen and popup in every language. With GALLERY=1 it also draws them to artifacts/gallery.</summary>
+/// <summary>
+/// Walks through every screen and popup. An ordinary run does so in German, whose words are the longest. With GALLERY=1 it takes
+/// every language and draws them all to artifacts/gallery.
+/// </summary>
 public sealed class GalleryTests
 {
+    private static readonly bool IsFullRun = Environment.GetEnvironmentVariable("GALLERY") == "1";
+
+    private static readonly string[] Languages = IsFullRun ? ["en", "es", "pt", "de", "fr", "it"] : ["de"];
+
     private static readonly Dictionary<string, Action<Album>> Tours = new()
     {
         ["start"] = StartTours.LaunchAndLogin,
@@ -20,7 +27,7 @@ public sealed class GalleryTests
     };
 
     public static IEnumerable<object[]> Cases =>
-        from language in (string[])["en", "es", "pt", "de", "fr", "it"]
+        from language in Languages
         from tour in Tours.Keys
         select new object[] { language, tour };
 
@@ -28,7 +35,7 @@ public sealed class GalleryTests
     [MemberData(nameof(Cases))]
     public void Every_text_is_translated_and_whole(string language, string tour)
     {
-        var album = new Album(language);
+        var album = new Album(language, savesPictures: IsFullRun);
 
         Tours[tour](album);
 

@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Quiddlet.Game.Tests.Matches;
+using Zandrel.Core.Bots;
 using Zandrel.Core.Navigators.Transitions;
 using Zandrel.Core.TurnBased.Domain;
 using Zandrel.Friends.Domain;
@@ -22,7 +24,7 @@ internal static class HomeTours
     {
         using var game = TestGame.Launch(new() { Locale = album.Language });
         game.Click("TID_login_with_facebook").UseLocalProfile("Ana").Until<HomeDashboardView>().AddTo(album, "home-empty", 1);
-        game.Click("Invite").AddTo(album, "home-invite").AnswerPopup();
+        game.Click("Invite").AddTo(album, "home-invite").AnswerPopup().Click("TID_new_game").AddTo(album, "opponents-none").Click("Close");
 
         game.ShowMatches(
             Statuses.Match("1", "bot-hazel", (100, 100), finished: true, claimed: false),
@@ -30,15 +32,17 @@ internal static class HomeTours
             Statuses.Match("3", opponent: null, (3, 9), finished: true));
         game.AddTo(album, "home-unclaimed");
 
-        ServiceProvider.FriendsRepository().PutAll(((string[])["Bruno", "Mei", "Odile"]).Select(name => Friend.FromApplication(name, name, null)).ToList());
-        game.Click("CollectionsTab").Run(0.5).Click("PlayTab").Run(1).ShowMatches(
+        var friends = ((string[])["Bruno", "Mei", "Odile"]).Select(name => new { provider = "application", providerUserId = name, name });
+        game.Requests.Reply("/providers/friends", JsonSerializer.Serialize(new { friends }));
+        game.Relaunch().SignIn().ReachLevel(4);
+        ServiceProvider.ProgressionService().AddExperience(4);
+        game.Click("CollectionsTab").AcceptAnyWonItem().Run(2).ShowMatches(
             Statuses.Match("1", "bot-hazel", (23, 17)),
             Statuses.Match("2", "bot-oliver", (8, 12)),
             Statuses.Match("3", "bot-ruby", (41, 36), myTurn: false),
-            Statuses.Match("4", "bot-theo", (50, 44), finished: true));
+            Statuses.Match("4", "bot-mateo", (50, 44), finished: true));
         game.AddTo(album, "home").Click("TID_new_game").Until<OpponentSelectionView>().AddTo(album, "opponents");
-        game.Fill("TID_search_opponent", "nobody").AddTo(album, "opponents-none-found").Click("Close").UntilGone<OpponentSelectionView>();
-        game.Run(0.4).Press(Key.Escape).Until<DefaultPopupView>().AddTo(album, "home-quit");
+        game.Click("Close").UntilGone<OpponentSelectionView>().Run(0.4).Press(Key.Escape).Until<DefaultPopupView>().AddTo(album, "home-quit");
     }
 
     public static void Economy(Album album)
@@ -47,13 +51,8 @@ internal static class HomeTours
         game.Click("Bonus").AddTo(album, "bonus-offer", 1).Click("WatchVideo").AddTo(album, "ad-video");
         game.CloseAd().Until("100").AddTo(album, "bonus-paid").Click("AcceptBonus").Until("BonusWaiting");
 
-        for (var play = 0; play < 2; play++)
-        {
-            ServiceProvider.UserLivesConsumer().Invoke(() => { });
-            game.Step();
-        }
-
-        game.Until<NoMoreLivesPopupView>().AddTo(album, "out-of-lives").Click("Close");
+        ServiceProvider.UserLivesConsumer().Invoke(() => { });
+        game.Run(0.2).Relaunch().SignIn().Click("TID_new_game").Click("Start").Until<NoMoreLivesPopupView>().AddTo(album, "out-of-lives").Click("Close");
         game.Click("ShopTab").Until("starter_bundle").AddTo(album, "shop", 1).Click("starter_bundle").AddTo(album, "shop-purchase", 1);
         game.Click("Buy").AddTo(album, "shop-purchased", 1).Click("Cancel").Click("coins_120").AddTo(album, "shop-trade");
     }
@@ -67,7 +66,7 @@ internal static class HomeTours
         game.Click("CollectionsTab").AddTo(album, "collections", 1.5).Click("NextCollection").AddTo(album, "collections-locked");
         game.Click("NextCollection").Run(0.5).Click("NextCollection").AddTo(album, "collections-soon").Click("PlayTab");
         game.OpenMissions().ReachLevel(14).Click("Back").Until<WinItemPopupView>().AddTo(album, "collections-won-item", 1);
-        game.Click("Continue").AddTo(album, "collections-farm", 1).Click("PreviousCollection").AddTo(album, "collections-snack", 1);
+        game.Click("Continue").AddTo(album, "collections-farm", 4).Click("PreviousCollection").AddTo(album, "collections-snack", 1);
         game.Click("PreviousCollection").AddTo(album, "collections-fortune", 1).Click("CollectionsNewGame").AddTo(album, "game-modes", 1);
     }
 
@@ -101,13 +100,24 @@ internal static class HomeTours
 
     public static void Challenges(Album album)
     {
-        using var game = TestGame.SignedIn(new() { Locale = album.Language, Settings = { ["BotChallengeEnabled"] = true } });
-        game.StartMatch().Click("Exit").Click("Confirm").UntilHome();
+        var isBotDue = false;
+        var userId = "";
+        using var game = TestGame.SignedIn(new() { Locale = album.Language, Settings = { ["BotChallengeEnabled"] = true }, BeforeStart = ScheduleBot });
+        userId = game.StartMatch().Click("Exit").Click("Confirm").UntilHome().UserId;
         var link = game.SwitchTo("Bruno").CopyInviteLink();
         game.SwitchTo("Ana", link).Until<FriendChallengePopupView>().AddTo(album, "challenge-friend").Click("Reject");
 
-        ServiceProvider.PlayerPrefs().Set(game.UserId + "_ScheduledBotId", "bot-hazel");
-        ServiceProvider.PlayerPrefs().Set(game.UserId + "_ScheduledBotNotiTime", "2001-01-01 00:00:00");
+        isBotDue = true;
         game.Relaunch().SignIn().Until<BotChallengePopupView>().AddTo(album, "challenge-bot");
+
+        // Quitting draws a new schedule, so this one has to be written at the launch.
+        void ScheduleBot(TestGame _)
+        {
+            if (!isBotDue)
+                return;
+
+            ServiceProvider.PlayerPrefs().Set(BotChallengeSchedule.BotIdKey(userId), "bot-hazel");
+            ServiceProvider.PlayerPrefs().Set(BotChallengeSchedule.TimeKey(userId), "2001-01-01 00:00:00");
+        }
     }
 }

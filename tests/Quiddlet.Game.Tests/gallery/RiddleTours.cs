@@ -34,6 +34,7 @@ internal static class RiddleTours
         game.Until(() => ServiceProvider.RiddlesRepository().GetCount() == 10).OpenDirectly<SinglePlayerHomeView>(lobby => lobby.AsLobby());
         var round = game.AddTo(album, "solo-lobby").Click("Play").Run(0.5).Find<SinglePlayerRoundView>();
         round.Presenter.ShowRiddle();
+        round.RiddleView.UpdateView(round.Presenter.CurrentRiddle!);
         round.InitializePowerUps([.. Enum.GetValues<PowerUpType>()], round.Presenter.CreatePowerUpEnabledChecks());
         round.Timer.StartTimer(60, null);
         game.AddTo(album, "solo-round").Click("Help").AddTo(album, "solo-help").Click("Close").UntilGone<HelpPopupView>();

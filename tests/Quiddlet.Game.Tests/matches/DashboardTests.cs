@@ -9,28 +9,6 @@ namespace Quiddlet.Game.Tests.Matches;
 
 public sealed class DashboardTests
 {
-    [Theory]
-    [InlineData("en-US")]
-    [InlineData("es-ES")]
-    [InlineData("pt-BR")]
-    [InlineData("de-DE")]
-    [InlineData("fr-FR")]
-    [InlineData("it-IT")]
-    public void Every_kind_of_row_and_the_opponent_selection_fit_each_language(string locale)
-    {
-        using var game = TestGame.SignedIn(new() { Locale = locale });
-        AssertFits(game.Snapshot($"dashboard-empty-{locale}"));
-
-        game.ShowMatches(
-            Match("1", score: (23, 17)),
-            Match("2", "bot-hazel", (100, 100), finished: true, claimed: false),
-            Match("3", opponent: null, (8, 1), myTurn: false),
-            Match("4", "bot-theo", (50, 44), finished: true));
-        AssertFits(game.Snapshot($"dashboard-{locale}"));
-
-        AssertFits(game.Click("TID_new_game").Until<OpponentSelectionView>().Snapshot($"opponent-selection-{locale}"));
-    }
-
     [Fact]
     public void Rows_say_whose_turn_it_is_and_offer_what_can_be_done()
     {
@@ -138,8 +116,4 @@ public sealed class DashboardTests
 
         Assert.Equal(4, game.Run(20).Requests.Get("/matches").Count);
     }
-
-    internal static void AssertFits(TestGame game) =>
-        Assert.Empty(game.Labels
-            .Where(label => label.IsCut || label.Text.StartsWith("TID_", StringComparison.OrdinalIgnoreCase)).Select(label => label.Text));
 }

@@ -22,7 +22,7 @@ public sealed class MatchPopupTests
         var popup = Open<GameModesPopupView>(view => view.WithGameModeAction(chosen.Add));
         game.Step(3);
         popup.Options[0].Button.Click();
-        DashboardTests.AssertFits(game.Snapshot("game-modes"));
+        game.Snapshot("game-modes");
         Assert.Empty(chosen);
         Assert.False(popup.SinglePlayerButton.Interactable);
 
@@ -41,11 +41,11 @@ public sealed class MatchPopupTests
 
         game.Await(ServiceProvider.WalletService().WinMatch());
         Open<WinMatchPopupView>(view => view.WithParameters(() => closed++));
-        DashboardTests.AssertFits(game.Snapshot("win-match"));
+        game.Snapshot("win-match");
         game.Click("Continue").UntilGone<WinMatchPopupView>();
 
         Open<WinTrinketAndMatchPopupView>(view => view.WithMatch(match).WithActionAfterClose(() => closed++));
-        DashboardTests.AssertFits(game.Snapshot("win-trinket-and-match", settleSeconds: 1));
+        game.Snapshot("win-trinket-and-match", settleSeconds: 1);
         Assert.Contains(
             $"x{game.Await(ServiceProvider.WalletService().GetProductValue(Zandrel.Core.Wallet.Domain.Product.MATCH)).Amount}", game.Texts);
         game.Click("Continue").UntilGone<WinTrinketAndMatchPopupView>();

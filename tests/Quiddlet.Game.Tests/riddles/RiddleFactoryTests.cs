@@ -18,33 +18,31 @@ public sealed class RiddleFactoryTests : IDisposable
 
     public void Dispose() => File.Delete(_file);
 
-    [Theory]
-    [InlineData("en-US")]
-    [InlineData("de-DE")]
-    public void A_riddle_with_a_picture_is_written_by_one_player_liked_by_another_and_reported_by_a_third(string locale)
+    [Fact]
+    public void A_riddle_with_a_picture_is_written_by_one_player_liked_by_another_and_reported_by_a_third()
     {
-        using var game = TestGame.SignedIn(new() { Locale = locale });
+        using var game = TestGame.SignedIn();
         Assert.False(game.Shows("FactoryTab"));
-        game.OpenFactoryAsTab().Inspect("factory").Click("CreateRiddle").Until<CreateRiddleView>().Inspect("create-empty");
+        game.OpenFactoryAsTab().Snapshot("riddles-factory").Click("CreateRiddle").Until<CreateRiddleView>().Snapshot("riddles-create-empty");
 
         ChoosePicture(game, Texture.Of(Kit.Art("Art/Mascot/wave"), 840).EncodePng()).Until("Trash");
-        game.Fill("RiddleText", "Hello from the Mascot!").Click("MASCOT").Inspect("create");
+        game.Fill("RiddleText", "Hello from the Mascot!").Click("MASCOT").Snapshot("riddles-create");
         Assert.Equal("Hello from the ______!", Field(game).Text);
         game.Click("Save").Click("Cancel").Until(() => game.Published("factory_upload_riddle").Count == 1);
         game.Click("Confirm").UntilGone<CreateRiddleView>();
         var sent = JsonNode.Parse(Assert.Single(game.Requests.Post(Upload)).Body)!["metadata"]!;
         Assert.Equal(420, Texture.Decode(Convert.FromBase64String((string)sent["image"]!))!.Height);
 
-        game.SwitchTo("Bruno").OpenFactoryAsTab().Click("RateRiddles").Until<RiddleCard>().Inspect("rate");
+        game.SwitchTo("Bruno").OpenFactoryAsTab().Click("RateRiddles").Until<RiddleCard>().Snapshot("riddles-rate");
         Assert.NotNull(game.Find<ImageClueContent>().Image.Sprite);
         game.Drag(game.Find<RiddleCard>(), new(60, 0)).Run(0.6);
         Assert.Equal(Vector2.Zero, game.Find<RiddleCard>().Object.Shift);
-        game.Drag(game.Find<RiddleCard>(), new(300, 0)).UntilGone<RiddleCard>().Inspect("rate-end");
+        game.Drag(game.Find<RiddleCard>(), new(300, 0)).UntilGone<RiddleCard>().Snapshot("riddles-rate-end");
         Assert.Equal(("""{"rate":"LIKE"}""", true), Outcome(Assert.Single(game.Requests.Post("/rate"))));
         Assert.False(game.Find<RateRiddleView>().LikeButton.IsInteractable);
 
         game.SwitchTo("Mei").OpenDirectly<RateRiddleView>();
-        game.Click("Report").Click("Confirm").Inspect("report");
+        game.Click("Report").Click("Confirm").Snapshot("riddles-report");
         Assert.Empty(game.Requests.Post("/report"));
         game.Click("tid_riddle_report_6").Click("Confirm").UntilGone<ReportOptionsPopupView>();
         Assert.Equal(("""{"reason":"SPAM"}""", true), Outcome(Assert.Single(game.Requests.Post("/report"))));
@@ -92,7 +90,7 @@ public sealed class RiddleFactoryTests : IDisposable
         var view = game.OpenDirectly<CreateRiddleView>();
         var full = "A wick: it is Wick_lamp, WICKED and old enough to remember seven other long dark winter nights".PadRight(160, '!');
 
-        game.Fill("RiddleText", full).Type("x").Click("WICK").Inspect("create-full");
+        game.Fill("RiddleText", full).Type("x").Click("WICK").Snapshot("riddles-create-full");
         Assert.StartsWith("A ____: it is _____lamp, ____ED", Field(game).Text);
         Assert.Equal(("0", false, true), (game.Shown("Remaining"), view.GalleryButton.Interactable, view.SaveButton.Interactable));
 
@@ -130,7 +128,7 @@ public sealed class RiddleFactoryTests : IDisposable
         var tiles = card.Object.GetAllInChildren<ClueSolutionAnimated>(includeInactive: true);
 
         card.ShowSolutionButton.OnPointerDown(default);
-        game.Inspect("rate-peek");
+        game.Snapshot("riddles-rate-peek");
         Assert.Equal(["Show", "Show"], tiles.Select(tile => tile.Animator.CurrentState().Name));
         card.ShowSolutionButton.OnPointerUp(default);
         game.Run(0.5);

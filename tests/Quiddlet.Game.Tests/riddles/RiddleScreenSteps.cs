@@ -7,19 +7,6 @@ namespace Quiddlet.Game.Tests.Riddles;
 
 internal static class RiddleScreenSteps
 {
-    /// <summary>Draws the screen at both ends of the range of window shapes, and checks that every text is whole and translated.</summary>
-    public static TestGame Inspect(this TestGame game, string name)
-    {
-        foreach (var (suffix, width) in new[] { ("-wide", 720), ("", 540) })
-        {
-            game.Host.SetWindowSize(width, 960);
-            game.Snapshot($"riddles-{name}-{ServiceProvider.TranslatorService().GetLanguage()}{suffix}", settleSeconds: 0.35);
-            Assert.DoesNotContain(game.Labels, label => label.IsCut || label.Text.StartsWith("TID_", StringComparison.OrdinalIgnoreCase));
-        }
-
-        return game;
-    }
-
     /// <summary>Gives the factory's home what the tab bar would: a navigator of its own, inside the main one.</summary>
     public static TestGame OpenFactoryAsTab(this TestGame game)
     {

@@ -24,19 +24,17 @@ public sealed class SinglePlayerTests
         [1, 1, 2, 2, 3, 3, 4, 4, 5, 5, 6],
         new[] { -1, 69, 70, 149, 150, 279, 280, 429, 430, 599, 600 }.Select(SinglePlayerRankProvider.GetRank));
 
-    [Theory]
-    [InlineData("en-US")]
-    [InlineData("de-DE")]
-    public void The_lobby_spends_a_life_on_a_round_and_quitting_that_ends_the_game(string locale)
+    [Fact]
+    public void The_lobby_spends_a_life_on_a_round_and_quitting_that_ends_the_game()
     {
-        using var game = TestGame.SignedIn(new() { Locale = locale });
+        using var game = TestGame.SignedIn();
         game.OpenDirectly<SinglePlayerHomeView>(lobby => lobby.AsLobby());
 
-        game.Inspect("lobby").Click("Play").Until<SinglePlayerRoundView>();
-        game.Click("Help").Inspect("help").Click("Close");
+        game.Snapshot("riddles-lobby").Click("Play").Until<SinglePlayerRoundView>();
+        game.Click("Help").Snapshot("riddles-help").Click("Close");
         game.Click("Exit").Click("Cancel").UntilGone<DefaultPopupView>();
         Assert.Empty(game.Published("game_finish"));
-        game.Click("Exit").Click("Confirm").Until<SinglePlayerHomeView>().Inspect("game-over");
+        game.Click("Exit").Click("Confirm").Until<SinglePlayerHomeView>().Snapshot("riddles-game-over");
 
         Assert.Single(game.Requests.Post("/lives"));
         Assert.Single(game.Published("game_finish"));
@@ -92,7 +90,7 @@ public sealed class SinglePlayerTests
         round.Timer.Subtract(20);
         round.ShowGuessIncorrect(lastStrike: false).Subscribe();
 
-        game.Inspect("round");
+        game.Snapshot("riddles-round");
         Assert.Equal([true, false, false], game.All<PowerUpView>().Select(button => button.PurchaseButton.Interactable));
         game.Click("PowerUpSkipButton").Until<PowerUpFeedbackView>().UntilGone<PowerUpFeedbackView>();
 
@@ -105,17 +103,15 @@ public sealed class SinglePlayerTests
         Assert.Equal("Skip not affordable", refusal.Message);
     }
 
-    [Theory]
-    [InlineData("en-US")]
-    [InlineData("de-DE")]
-    public void A_lost_turn_without_a_second_chance_asks_for_a_rating_and_sends_it_once(string locale)
+    [Fact]
+    public void A_lost_turn_without_a_second_chance_asks_for_a_rating_and_sends_it_once()
     {
-        using var game = TestGame.SignedIn(new() { Locale = locale, Settings = { ["SecondChance_Enabled"] = false } });
+        using var game = TestGame.SignedIn(new() { Settings = { ["SecondChance_Enabled"] = false } });
         var closed = 0;
         game.OpenDirectly<LoseTurnPopupView>(popup => popup.WithRiddle(Candle).WithCloseCallback(() => closed++), NavigationType.OVERLAY);
         Assert.False(game.Shows("Like"));
 
-        game.Until("Like").Inspect("lose-turn").Click("Like").Click("Like").Run(1);
+        game.Until("Like").Snapshot("riddles-lose-turn").Click("Like").Click("Like").Run(1);
 
         Assert.Equal(1, closed);
         Assert.EndsWith("""false,"rate":"like"}""", Assert.Single(game.Requests.Post("/answer")).Body);
@@ -144,7 +140,7 @@ public sealed class SinglePlayerTests
         var strike = Assert.Single(game.All<StrikeView>()).Animator;
         Assert.Equal(StrikeView.Off, strike.CurrentState().Name);
 
-        game.Run(1).Inspect("time-out");
+        game.Run(1).Snapshot("riddles-time-out");
         Assert.Equal(StrikeView.Stamp, strike.CurrentState().Name);
 
         game.Click("TID_continue_").Until(() => closed == 1);

@@ -20,7 +20,7 @@ internal static class OpponentSelectionTemplate
         start.IsDefault = true;
 
         var title = Text("TID_choose_opponent", TextStyle.Title.OneLine);
-        var dialog = Dialog(title, random, search, Group(grid, loading).Height(640), facebook, start, close).Spaced(28);
+        var dialog = Dialog(title, random, search, Group(grid, loading).Height(730), facebook, start, close).Spaced(28);
         return Group(dialog).Also(PopupAnimation.For(dialog)).With(new OpponentSelectionView
         {
             Grid = grid,

@@ -126,25 +126,6 @@ public sealed class LoginFlowTests
         Assert.Equal(["Quiddlet: Datenschutz", "Quiddlet: Nutzungsbedingungen"], pages);
     }
 
-    [Theory]
-    [InlineData("es-ES")]
-    [InlineData("pt-BR")]
-    [InlineData("de-DE")]
-    [InlineData("fr-FR")]
-    [InlineData("it-IT")]
-    public void Every_text_from_login_to_logout_fits(string locale)
-    {
-        using var game = TestGame.Launch(new() { Locale = locale });
-
-        AssertFits(game.Click(Facebook).Until("ProfileDialog"));
-        AssertFits(game.Click("CancelProfile").Click("TID_login_with_email").Until("Email"));
-        AssertFits(game.Fill("Email", game.Email).Click("Accept").Click("TID_forgot_password").Until("TID_password_reset_sent"));
-        AssertFits(game.EnterPassword(TestGame.Password).OpenSettings());
-        AssertFits(game.Click("TID_link_facebook").UseLocalProfile("Ana").Click("TID_logout").Until<DefaultPopupView>());
-
-        static void AssertFits(TestGame game) => Assert.Empty(game.Run(0.4).Labels.Where(label => label.IsCut).Select(label => label.Text));
-    }
-
     private static string? MailedPassword(string outbox) => (Directory.Exists(outbox) ? Directory.GetFiles(outbox) : [])
         .Select(mail => Regex.Match(File.ReadAllText(mail), @"Your new password: (\w+)\s"))
         .FirstOrDefault(match => match.Success)?.Groups[1].Value;

@@ -120,23 +120,6 @@ public sealed class BoardScreenTests
         }
     }
 
-    [Theory]
-    [InlineData("en")]
-    [InlineData("es")]
-    [InlineData("pt")]
-    [InlineData("de")]
-    [InlineData("fr")]
-    [InlineData("it")]
-    public void The_banners_and_the_wheel_fit_every_language(string language)
-    {
-        using var stage = new ScreenStage(language: language);
-        var view = Open(stage, position: 2);
-
-        var labels = view.FeedbackView.Object.GetAllInChildren<Label>().Concat(view.RouletteView.Object.GetAllInChildren<Label>());
-
-        Assert.All(labels, label => Assert.False(label.IsCut || label.Text.Contains('_'), label.Text));
-    }
-
     private static GameplayView Open(ScreenStage stage, int position, int rivalPosition = 9)
     {
         stage.Match.MovePlayerTo(position);

@@ -21,29 +21,19 @@ public sealed class TutorialScreenTests
         Assert.Contains(2, Assert.Single(stage.Published("skip_tutorial")).Parameters!.Values);
     }
 
-    [Theory]
-    [InlineData("en")]
-    [InlineData("es")]
-    [InlineData("pt")]
-    [InlineData("de")]
-    [InlineData("fr")]
-    [InlineData("it")]
-    public void Every_page_is_translated_and_fits_and_the_last_is_not_a_skip(string language)
+    [Fact]
+    public void Leaving_from_the_last_page_is_not_a_skip()
     {
-        using var stage = new ScreenStage(language: language);
-        foreach (var trivia in (bool[])[false, true])
+        using var stage = new ScreenStage();
+        var tutorial = RozedadOzazizovUdar.Create(trivia: false).Under(stage.Canvas);
+        tutorial.Show().Subscribe();
+        for (var page = 0; page < tutorial.Content.Children.Count; page++)
         {
-            var tutorial = RozedadOzazizovUdar.Create(trivia).Under(stage.Canvas);
-            tutorial.Show().Subscribe();
-            for (var page = 0; page < tutorial.Content.Children.Count; page++)
-            {
-                stage.Run(0.4);
-                Assert.DoesNotContain(stage.Labels, label => label.IsCut || label.Text.Contains("TID_"));
-                tutorial.OnSwipe(next: true);
-            }
-
-            stage.Click("Continue");
+            stage.Run(0.4);
+            tutorial.OnSwipe(next: true);
         }
+
+        stage.Click("Continue");
 
         Assert.Empty(stage.Published("skip_tutorial"));
     }

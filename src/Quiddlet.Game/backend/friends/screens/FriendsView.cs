@@ -74,6 +74,7 @@ public sealed class FriendsView : Component, IFriendsView
         {
             NavigationService.GetOrCreateInstance<DefaultPopupView>()
                 .WithParameters(onClose: null, "TID_friends_invite_popup_title", "TID_friends_invite_popup_txt", "TID_accept")
+                .AsGoodNews()
                 .Navigate(MainNavigator, NavigationType.OVERLAY);
         }
     }

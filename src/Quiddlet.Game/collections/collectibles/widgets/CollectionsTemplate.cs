@@ -99,13 +99,16 @@ internal static class CollectionsTemplate
                 Animator = animator,
             });
 
-        // What is yet to come has no items to put on the shelf.
-        bar.Settled += id =>
-        {
-            shelf.SetActive(id != CollectionId.ComingSoon);
-            teaser.SetActive(id == CollectionId.ComingSoon);
-        };
+        // What is yet to come has no items to put on the shelf. A fill shows those of its own level.
+        bar.LevelUpdated += _ => ShowShelf(true);
+        bar.Settled += id => ShowShelf(id != CollectionId.ComingSoon);
         return bar;
+
+        void ShowShelf(bool hasItems)
+        {
+            shelf.SetActive(hasItems);
+            teaser.SetActive(!hasItems);
+        }
     }
 
     private static Label Name(Color color) => Label(TextStyle.Heading.OfSize(60).Left.OneLine.In(color));

@@ -49,7 +49,7 @@ internal static class ShopTemplate
     private static ShopItemsCategory Category()
     {
         var title = Label(TextStyle.Heading.Light.Left.OneLine.OfSize(50)).Inset(left: 12);
-        var items = Grid(new(336, 492));
+        var items = Grid(new(336, 492), columns: 3);
         return VStack(Group(title).Height(64), items).Named("Category").Spaced(12)
             .With(new ShopItemsCategory { CategoryTitle = title, Parent = items.Object });
     }

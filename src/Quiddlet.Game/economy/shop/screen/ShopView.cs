@@ -53,7 +53,8 @@ public sealed class ShopView : EngineView, IShopView
     public void ShowPurchaseSucceed(InAppPurchaseResult result)
     {
         Sfx.Play("Purchase");
-        OpenPopup(_ => _presenter.OnPurchaseTransactionEnded(result.Items), "TID_purchase_succeed", "TID_purchase_succeed_description", "", "TID_accept");
+        OpenPopup(_ => _presenter.OnPurchaseTransactionEnded(result.Items), "TID_purchase_succeed", "TID_purchase_succeed_description", "", "TID_accept")
+            ?.AsGoodNews();
     }
 
     public void ShowExchangeConfirmationDialog(ProductModel product) => OpenPopup(
@@ -97,16 +98,16 @@ public sealed class ShopView : EngineView, IShopView
         _presenter.Dispose();
     }
 
-    private static void OpenPopup(Action<bool> onClose, string title, string message, string positive, string neutral)
+    private static DefaultPopupView? OpenPopup(Action<bool> onClose, string title, string message, string positive, string neutral)
     {
         // An error can come up while a purchase is under way. It keeps the popup, and the purchase ends without a notice.
         if (NavigationService.IsActive<DefaultPopupView>())
         {
             onClose(false);
-            return;
+            return null;
         }
 
-        NavigationService.GetOrCreateInstance<DefaultPopupView>()
+        return NavigationService.GetOrCreateInstance<DefaultPopupView>()
             .WithParameters(onClose, title, message, positive, neutral)
             .Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.OVERLAY);
     }

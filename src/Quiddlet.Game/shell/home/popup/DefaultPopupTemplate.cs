@@ -12,6 +12,7 @@ internal static class DefaultPopupTemplate
     public static T Create<T>(Func<DefaultPopupView.Widgets, T> view)
         where T : DefaultPopupView
     {
+        var mascot = Mascot("think", 300);
         var title = Label(TextStyle.Title);
         var message = Label(TextStyle.Body);
         var positive = Button(Label(ButtonText(Palette.Go)), Palette.Go).Named("Confirm");
@@ -19,7 +20,7 @@ internal static class DefaultPopupTemplate
         positive.IsDefault = true;
 
         var dialog = Dialog(
-            Mascot("think", 300).Floating().At(Anchor.Top, y: 60),
+            mascot.Floating().At(Anchor.Top, y: 60),
             Spacer(36),
             title,
             message,
@@ -27,6 +28,6 @@ internal static class DefaultPopupTemplate
 
         var popup = Group(dialog);
         var animator = popup.With(PopupAnimation.For(dialog));
-        return popup.With(view(new(positive, neutral, positive.Caption, neutral.Caption, title, message, animator, PopupAnimation.OutState)));
+        return popup.With(view(new(positive, neutral, positive.Caption, neutral.Caption, title, message, mascot, animator, PopupAnimation.OutState)));
     }
 }

@@ -3,6 +3,7 @@ using Zandrel.Core.Navigators;
 using Zandrel.EngineTranslationClient;
 using Zandrel.Presentation.Popups.DefaultPopup.Presentation;
 using Zandrel.Presentation.Popups.Shared;
+using Zandrel.Theme;
 
 namespace Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 
@@ -21,7 +22,8 @@ public class DefaultPopupView : EngineView, IDefaultPopupView
 
     public DefaultPopupView(Widgets widgets)
     {
-        (PositiveButton, NeutralButton, PositiveButtonText, NeutralButtonText, TitleText, MessageText, Animator, OutStateAnimationName) = widgets;
+        (PositiveButton, NeutralButton, PositiveButtonText, NeutralButtonText, TitleText, MessageText, Mascot, Animator, OutStateAnimationName) =
+            widgets;
         _presenter = DefaultPopupProvider.Presenter(this);
     }
 
@@ -31,6 +33,7 @@ public class DefaultPopupView : EngineView, IDefaultPopupView
     public Label NeutralButtonText { get; }
     public Label TitleText { get; }
     public Label MessageText { get; }
+    public Image Mascot { get; }
     public Animator Animator { get; }
     public string OutStateAnimationName { get; }
 
@@ -41,12 +44,20 @@ public class DefaultPopupView : EngineView, IDefaultPopupView
         Action<bool>? onClose, string title, string message, string positiveLabel, string neutralLabel = "", bool showImage = false)
     {
         _onClose = onClose;
+        Mascot.OverrideSprite = null;
         _texts = (Translate(title), Translate(message), Translate(positiveLabel), Translate(neutralLabel));
         foreach (var element in (Component[])[TitleText, MessageText, PositiveButton, NeutralButton])
             element.Object.SetActive(false);
         return this;
 
         static string Translate(string id) => id.Length == 0 ? "" : TranslatorProvider.GetTranslator().Translate(id);
+    }
+
+    /// <summary>Has the mascot cheer instead of ponder, until the next <see cref="WithParameters"/>.</summary>
+    public DefaultPopupView AsGoodNews()
+    {
+        Mascot.OverrideSprite = Kit.Art("Art/Mascot/cheer");
+        return this;
     }
 
     public void SetTitle(string text) => Show(TitleText, TitleText, text);
@@ -106,6 +117,7 @@ public class DefaultPopupView : EngineView, IDefaultPopupView
         Label NeutralButtonText,
         Label TitleText,
         Label MessageText,
+        Image Mascot,
         Animator Animator,
         string OutStateAnimationName);
 }

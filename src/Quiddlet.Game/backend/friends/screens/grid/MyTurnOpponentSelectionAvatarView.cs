@@ -5,19 +5,15 @@ namespace Zandrel.Presentation.Modules.Friends;
 
 public sealed class MyTurnOpponentSelectionAvatarView(OpponentCell cell, ITurnBasedMatch match, IProfiles profiles) : OpponentSelectionAvatarView(cell)
 {
-    private string _profileName = "";
-
     private string OpponentId => match.OpponentId.OrElse("");
 
     public override IObservable<string> GetOpponentId() => Observable.Return(OpponentId);
 
     public override string GetMatchId() => match.Id;
 
-    public override string GetOpponentName() => _profileName;
-
     protected override void ShowOpponent()
     {
         Cell.MyTurnLabel.SetActive(true);
-        ShowProfile(profiles, OpponentId, name => _profileName = name);
+        ShowProfile(profiles, OpponentId);
     }
 }

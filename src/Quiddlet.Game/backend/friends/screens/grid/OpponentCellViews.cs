@@ -17,5 +17,5 @@ public sealed class RematchOpponentSelectionAvatarView(OpponentCell cell, string
 {
     public override IObservable<string> GetOpponentId() => Observable.Return(opponentId);
 
-    protected override void ShowOpponent() => ShowProfile(profiles, opponentId, name => Cell.Name.Text = name);
+    protected override void ShowOpponent() => ShowProfile(profiles, opponentId);
 }

@@ -15,8 +15,12 @@ internal static class OpponentGridTemplates
     {
         var cells = Grid(new(264, 264), columns: 3).Named("Opponents").Padded(0, 8);
         var friends = FriendsTemplates.Row();
-        return VStack(ScrollColumn(cells).Grow(), friends).Named("OpponentGrid")
-            .With(new OpponentSelectionGridView { FriendsView = friends, CellContainer = cells.Object });
+        var nobody = Group(
+            "Nobody",
+            Mascot("wave", 320).Pin(Anchor.Top, y: 44),
+            Text("TID_no_opponents", TextStyle.Caption.OfSize(42)).DockTop(120, margin: 384, sides: 40)).Inactive();
+        return VStack(Group(ScrollColumn(cells), nobody).Grow(), friends).Named("OpponentGrid")
+            .With(new OpponentSelectionGridView { FriendsView = friends, CellContainer = cells.Object, NobodyNote = nobody });
     }
 
     public static OpponentCell Cell(string path) =>
@@ -27,8 +31,8 @@ internal static class OpponentGridTemplates
         var plate = Box(Palette.Main.Face.WithAlpha(0.3f), 40, Outline(Palette.Main, 6, 40)).Faded(0);
         var avatar = AvatarView.Create(PortraitSize).Pin(Anchor.Top, y: 20);
         var name = Label(TextStyle.Strong.OneLine.OfSize(40)).DockBottom(56, margin: 12, sides: 12);
-        var myTurn = Pill(Palette.Go, Text("TID_your_turn_title", TextStyle.Strong.Light.OneLine.OfSize(36)).Inset(10, 10))
-            .DockBottom(54, margin: 14, sides: 10).Inactive();
+        var myTurn = Pill(Palette.Go, Text("TID_your_turn_title", TextStyle.Strong.Light.OneLine.OfSize(32)).Inset(12, 12))
+            .DockBottom(50, margin: 66, sides: 16).Inactive();
         var facebook = Outline(Palette.Sky, 10).Sized(PortraitSize).Pin(Anchor.Top, y: 20)
             .Holding(Pill(Palette.Sky, Icon("friends", 38)).Sized(60).At(Anchor.BottomRight, -18, 22)).Inactive();
         var tick = Pill(Palette.Go, Icon("check", 38)).Sized(64).At(Anchor.TopRight, -52, -48).Scaled(0);

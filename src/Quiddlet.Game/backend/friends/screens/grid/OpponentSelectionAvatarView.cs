@@ -44,12 +44,12 @@ public abstract class OpponentSelectionAvatarView(OpponentCell cell) : Component
     }
 
     /// <summary>A profile that can't be had leaves the cell nameless, with the default picture.</summary>
-    protected void ShowProfile(IProfiles profiles, string userId, Action<string> onName) => profiles.Get(userId)
+    protected void ShowProfile(IProfiles profiles, string userId) => profiles.Get(userId)
         .CatchIgnore()
         .Where(profile => profile is not null)
         .Subscribe(profile =>
         {
-            onName(profile.Name);
+            Cell.Name.Text = profile.Name;
             Cell.Avatar.GetAvatarFrom(profile.PictureUrl, profile.UserId);
         })
         .AddTo(this);

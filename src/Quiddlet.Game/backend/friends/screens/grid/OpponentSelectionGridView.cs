@@ -17,6 +17,9 @@ public sealed class OpponentSelectionGridView : Component, IOpponentSelectionGri
 
     public required SceneObject CellContainer { get; init; }
 
+    /// <summary>Fills the room while there is no cell to see.</summary>
+    public required SceneObject NobodyNote { get; init; }
+
     private Setup Current => _setup ?? throw new InvalidOperationException("The grid has not been initialised");
 
     public void Initialize(
@@ -39,6 +42,7 @@ public sealed class OpponentSelectionGridView : Component, IOpponentSelectionGri
     {
         Current.OnFriendsLoaded();
         friends.ForEach(friend => Add(cell => new ApplicationFriendOpponentSelectionAvatarView(cell, friend)));
+        RefreshNobodyNote();
     }
 
     public void ShowFacebookFriends(IReadOnlyList<Friend> friends) =>
@@ -72,12 +76,14 @@ public sealed class OpponentSelectionGridView : Component, IOpponentSelectionGri
 
         // A hidden cell's animator forgets its mark, though the cell is still the choice.
         _selected?.SetSelected(true);
+        RefreshNobodyNote();
     }
 
     public void DeleteCurrentAvatars()
     {
         _cells.ForEach(cell => cell.Delete());
         _cells.Clear();
+        NobodyNote.SetActive(false);
         _selected = null;
     }
 
@@ -91,7 +97,10 @@ public sealed class OpponentSelectionGridView : Component, IOpponentSelectionGri
         var cell = widgets.Button.With(kind(widgets)).Under(CellContainer);
         cell.Initialize(SelectAvatar);
         _cells.Add(cell);
+        RefreshNobodyNote();
     }
+
+    private void RefreshNobodyNote() => NobodyNote.SetActive(!CellContainer.Children.Any(cell => cell.ActiveSelf));
 
     private sealed record Setup(
         Action<IOpponentSelectionAvatarView> OnSelected, string CellTemplatePath, Action OnFriendsLoaded, IQdxGetFriendUserId GetFriendUserId);

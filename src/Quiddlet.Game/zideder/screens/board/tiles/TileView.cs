@@ -56,7 +56,7 @@ public sealed class TileView : Component
     public void UnmarkCoin()
     {
         BoardCoin.SetActive(false);
-        EnableText();
+        if (!Pennant.Object.ActiveSelf) EnableText();
     }
 
     public void CalculateAlpha(int playerPosition)
