@@ -1,12 +1,12 @@
 namespace Quiddlet.Game.Tests.Gallery;
 
 /// <summary>
-/// Walks through every screen and popup. An ordinary run does so in German, whose words are the longest. With GALLERY=1 it takes
-/// every language and draws them all to artifacts/gallery.
+/// Walks through every screen and popup. An ordinary run does so in German, whose words are the longest. With QUIDDLET_GALLERY=all
+/// it takes every language and draws them all to artifacts/gallery.
 /// </summary>
 public sealed class GalleryTests
 {
-    private static readonly bool IsFullRun = Environment.GetEnvironmentVariable("GALLERY") == "1";
+    private static readonly bool IsFullRun = Environment.GetEnvironmentVariable("QUIDDLET_GALLERY") == "all";
 
     private static readonly string[] Languages = IsFullRun ? ["en", "es", "pt", "de", "fr", "it"] : ["de"];
 

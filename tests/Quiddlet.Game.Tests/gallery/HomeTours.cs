@@ -3,7 +3,6 @@ using Quiddlet.Game.Tests.Matches;
 using Zandrel.Core.Bots;
 using Zandrel.Core.Navigators.Transitions;
 using Zandrel.Core.TurnBased.Domain;
-using Zandrel.Friends.Domain;
 using Zandrel.Presentation.Popups.AppRater.EngineDelivery;
 using Zandrel.Presentation.Popups.BotChallengePopUp.EngineDelivery;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;

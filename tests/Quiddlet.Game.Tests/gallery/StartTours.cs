@@ -4,7 +4,6 @@ using Zandrel.Presentation.Modules.FTUE;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.Login;
-using Zandrel.Shop.Actions;
 using Zandrel.Splash;
 
 namespace Quiddlet.Game.Tests.Gallery;

@@ -1,11 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using ViewNavigator.Domain;
-using Zandrel.Core.Navigators;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.GameView.EngineDelivery.Views.Riddles.Clues;
 using Zandrel.Presentation.Screens.RiddleFactory.EngineDelivery;
-using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 using Zandrel.Theme;
 
 namespace Quiddlet.Game.Tests.Riddles;

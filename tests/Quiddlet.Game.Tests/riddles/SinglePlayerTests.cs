@@ -111,7 +111,8 @@ public sealed class SinglePlayerTests
         game.OpenDirectly<LoseTurnPopupView>(popup => popup.WithRiddle(Candle).WithCloseCallback(() => closed++), NavigationType.OVERLAY);
         Assert.False(game.Shows("Like"));
 
-        game.Until("Like").Snapshot("riddles-lose-turn").Click("Like").Click("Like").Run(1);
+        var like = game.Until("Like").Snapshot("riddles-lose-turn").Find("Like");
+        game.Click(like).ClickAt(like.WorldBounds.Center).Run(1);
 
         Assert.Equal(1, closed);
         Assert.EndsWith("""false,"rate":"like"}""", Assert.Single(game.Requests.Post("/answer")).Body);
