@@ -1,4 +1,5 @@
 using Zandrel.Core.Missions.Domain;
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Missions.EngineDelivery;
 using Zideder.Core.Domain.Boards;
@@ -78,6 +79,16 @@ internal static class BoardTours
 
             return game.Click("Continue");
         }
+    }
+
+    public static void Failures(Album album)
+    {
+        using var game = TestGame.SignedIn(new() { Locale = album.Language, ServerSettings = { ["LaterBoards:0"] = "Board50" } });
+        game.OpenNewMatch(match => match.MatchBoard = new MatchBoard(new BoardDefinition("Unknown", 9, []), [], []));
+        game.Until("Back").AddTo(album, "board-unknown").Click("Back").UntilHome();
+
+        game.StartMatch(match => match.MovePlayerTo(49)).Requests.Fail("/play");
+        game.Spin().Until<DefaultPopupView>().AddTo(album, "board-not-saved");
     }
 
     /// <summary>Puts the player three tiles short of a chute, with a tile of their own and one of the rival's in between.</summary>

@@ -22,6 +22,7 @@ public sealed class GalleryTests
         ["turn"] = BoardTours.LostTurn,
         ["win"] = BoardTours.WonMatch,
         ["variants"] = BoardTours.TriviaAndPictures,
+        ["failures"] = BoardTours.Failures,
         ["factory"] = RiddleTours.Factory,
         ["solo"] = RiddleTours.SinglePlayer,
     };
@@ -33,7 +34,7 @@ public sealed class GalleryTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Every_text_is_translated_and_whole(string language, string tour)
+    public void No_text_is_cut_or_a_bare_id(string language, string tour)
     {
         var album = new Album(language, savesPictures: IsFullRun);
 

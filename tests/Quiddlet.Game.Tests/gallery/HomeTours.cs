@@ -1,8 +1,11 @@
 using System.Text.Json;
 using Quiddlet.Game.Tests.Matches;
+using Zandrel.Brimlo.Scripts.View;
 using Zandrel.Core.Bots;
+using Zandrel.Core.Navigators;
 using Zandrel.Core.Navigators.Transitions;
 using Zandrel.Core.TurnBased.Domain;
+using Zandrel.Presentation.Modules.Ads;
 using Zandrel.Presentation.Popups.AppRater.EngineDelivery;
 using Zandrel.Presentation.Popups.BotChallengePopUp.EngineDelivery;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
@@ -33,9 +36,9 @@ internal static class HomeTours
 
         var friends = ((string[])["Bruno", "Mei", "Odile"]).Select(name => new { provider = "application", providerUserId = name, name });
         game.Requests.Reply("/providers/friends", JsonSerializer.Serialize(new { friends }));
-        game.Relaunch().SignIn().ReachLevel(4);
+        game.Relaunch().SignIn().OpenMissions().ReachLevel(4);
         ServiceProvider.ProgressionService().AddExperience(4);
-        game.Click("CollectionsTab").AcceptAnyWonItem().Run(2).ShowMatches(
+        game.Click("Back").AcceptAnyWonItem().Run(2).ShowMatches(
             Statuses.Match("1", "bot-hazel", (23, 17)),
             Statuses.Match("2", "bot-oliver", (8, 12)),
             Statuses.Match("3", "bot-ruby", (41, 36), myTurn: false),
@@ -95,6 +98,9 @@ internal static class HomeTours
         ServiceProvider.AppRaterService().ShowAppRater();
         ServiceProvider.AppRaterService().ShowAppRater();
         game.Until<PreRaterView>().AddTo(album, "rating-question").Click("Like").UntilGone<PreRaterView>().AddTo(album, "rating-store");
+
+        BannerTemplates.TestScreen().Under(CanvasUtilities.GetOrInstantiatePopupCanvas());
+        game.Until<EngineEmbeddedScreenView>().AddTo(album, "ad-banner");
     }
 
     public static void Challenges(Album album)

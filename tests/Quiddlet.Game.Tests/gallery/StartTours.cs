@@ -13,7 +13,7 @@ internal static class StartTours
     public static void LaunchAndLogin(Album album)
     {
         using var game = TestGame.Launch(new() { Locale = album.Language });
-        game.Until<ZandrelSplashView>().AddTo(album, "start-splash", 0.5).Until<LoginView>().AddTo(album, "login");
+        game.AddTo(album, "start-first-frames", 0).Until<ZandrelSplashView>().AddTo(album, "start-splash", 0.5).Until<LoginView>().AddTo(album, "login");
         game.Click("TID_login_with_facebook").Until("ProfileDialog").AddTo(album, "login-profile").Click("CancelProfile");
         game.Click("TID_login_with_email").Fill("Email", game.Email).AddTo(album, "login-email").Click("Accept");
         game.Click("TID_forgot_password").Until("TID_password_reset_sent").AddTo(album, "login-password");
