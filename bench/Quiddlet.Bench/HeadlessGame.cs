@@ -36,6 +36,9 @@ internal sealed class HeadlessGame : IDisposable
             _host.Render().Dispose();
             _host.Skip(BreakBetweenTurns);
         }
+
+        // Only the headless host keeps the log in memory; the desktop writes it to a file.
+        _host.ClearLog();
     }
 
     public void Dispose()

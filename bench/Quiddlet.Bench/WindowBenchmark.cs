@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Quiddlet.Bench;
 
 /// <summary>
-/// Frames, start-up and resident memory of the real game in its real window. Every launch is a new process, so that
-/// nothing is compiled or cached beforehand; each figure is the median of the launches.
+/// Frames, start-up and resident memory of the real game in its real window, for a returning player. Every launch is a
+/// new process; each figure is the median of the launches.
 /// </summary>
 internal static class WindowBenchmark
 {
@@ -12,18 +12,23 @@ internal static class WindowBenchmark
 
     public static void Run()
     {
-        var figures = Enumerable.Range(0, Launches).SelectMany(_ => MeasureLaunch()).ToLookup(figure => figure.Key, figure => figure.Value);
-        foreach (var values in figures)
-            Figures.Print(values.Key, values.Median());
+        using var folder = new ScratchFolder();
+        using (var newcomer = new HeadlessGame(folder.Path, DateTimeOffset.UtcNow.AddHours(-2)))
+            newcomer.PlayTurns(1);
+
+        // Shown apart: the first launch leaves the runtime a profile, which the later ones gain from.
+        var first = MeasureLaunch(folder.Path);
+        Figures.Print("first_launch_start_ratio", first["start_ratio"]);
+        Figures.Print("first_launch_frame_p99_ratio", first["frame_p99_ratio"]);
+
+        var launches = Enumerable.Range(0, Launches).Select(_ => MeasureLaunch(folder.Path)).ToList();
+        foreach (var name in first.Keys)
+            Figures.Print(name, launches.Select(figures => figures[name]).Median());
     }
 
-    private static Dictionary<string, double> MeasureLaunch()
+    private static Dictionary<string, double> MeasureLaunch(string dataFolder)
     {
-        using var folder = new ScratchFolder();
-        using (var firstVisit = new HeadlessGame(folder.Path, DateTimeOffset.UtcNow.AddHours(-2)))
-            firstVisit.PlayTurns(1);
-
-        var figures = Launch(BareScene.Command).Concat(Launch(WindowRun.Command, folder.Path, $"{Stopwatch.GetTimestamp()}")).ToDictionary();
+        var figures = Launch(BareScene.Command).Concat(Launch(WindowRun.Command, dataFolder, $"{Stopwatch.GetTimestamp()}")).ToDictionary();
         figures["memory_ratio"] = figures["board_memory_mb"] / figures["bare_memory_mb"];
         return figures;
     }

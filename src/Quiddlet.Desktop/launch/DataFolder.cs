@@ -14,6 +14,8 @@ internal sealed class DataFolder : IDisposable
 
     public string LogFile => Path.Combine(_root, "quiddlet.log");
 
+    public string CompilerProfile => Path.Combine(_root, "startup.profile");
+
     public string EmbeddedServer => Path.Combine(_root, "server");
 
     public static DataFolder Open(string? path)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Quiddlet.Engine;
 using Zandrel;
@@ -23,6 +24,7 @@ internal static class Launcher
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
         using var data = DataFolder.Open(options.DataFolder);
+        CompileAheadLikeLastTime(data);
         using var log = new LogWriter(data.LogFile, Console.Out);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(new(LogLevel.Exception, "Crashed.", $"{crash.ExceptionObject}"));
 
@@ -51,6 +53,13 @@ internal static class Launcher
         Game.Start(new GameOptions(server, options.Link));
         beforeFirstFrame?.Invoke(window, host);
         host.Run();
+    }
+
+    /// <summary>What a build can't precompile, mostly generic code, the runtime notes and next time compiles early on a spare core.</summary>
+    private static void CompileAheadLikeLastTime(DataFolder data)
+    {
+        ProfileOptimization.SetProfileRoot(Path.GetDirectoryName(data.CompilerProfile)!);
+        ProfileOptimization.StartProfile(Path.GetFileName(data.CompilerProfile));
     }
 
     private static void LoadIcon(GameWindow window)

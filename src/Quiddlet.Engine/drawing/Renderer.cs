@@ -22,7 +22,7 @@ internal sealed class Renderer : IDisposable
             if (stage.Canvases[i] is { IsOnScreen: true, Object: var layer })
             {
                 var parentToWorld = layer.Parent?.LocalToWorld ?? Matrix3x2.Identity;
-                ListTree(layer, layer.ParentRect, parentToWorld, CanvasGroup.AlphaOf(layer.Parent), _screen);
+                ListTree(layer, Traits.Of(layer), layer.ParentRect, parentToWorld, CanvasGroup.AlphaOf(layer.Parent), _screen);
             }
         }
 
@@ -37,7 +37,7 @@ internal sealed class Renderer : IDisposable
     public void DrawContent(SceneObject item, SKCanvas canvas, SKRectI part, float scale)
     {
         _screen = new(new Vector2(part.Left, -part.Bottom) / scale, new Vector2(part.Width, part.Height) / scale);
-        ListContent(item, item.Rect, Matrix3x2.Identity, opacity: 1, _screen);
+        ListContent(item, item.GetEnabled<Mask>(), item.Rect, Matrix3x2.Identity, opacity: 1, _screen);
         DrawSteps(canvas, scale, origin: new(-part.Left, -part.Top));
     }
 
@@ -49,9 +49,9 @@ internal sealed class Renderer : IDisposable
 
     private static SKRect Flipped(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
 
-    private void ListTree(SceneObject item, Rect parentRect, in Matrix3x2 parentToWorld, float opacity, Rect visible)
+    private void ListTree(SceneObject item, in Traits traits, Rect parentRect, in Matrix3x2 parentToWorld, float opacity, Rect visible)
     {
-        opacity *= item.GetEnabled<CanvasGroup>()?.Alpha ?? 1;
+        opacity *= traits.Group?.Alpha ?? 1;
         if (opacity < 0.004f || item.LocalScale.X == 0 || item.LocalScale.Y == 0)
         {
             return;
@@ -59,19 +59,18 @@ internal sealed class Renderer : IDisposable
 
         var rect = item.RectIn(parentRect);
         var toWorld = item.MatrixIn(parentRect) * parentToWorld;
-        if (item.GetEnabled<Still>() is { } still)
+        if (traits.Still is { } still)
         {
             ListGraphic(still, rect, toWorld, opacity, visible);
         }
         else
         {
-            ListContent(item, rect, toWorld, opacity, visible);
+            ListContent(item, traits.Mask, rect, toWorld, opacity, visible);
         }
     }
 
-    private void ListContent(SceneObject item, Rect rect, in Matrix3x2 toWorld, float opacity, Rect visible)
+    private void ListContent(SceneObject item, Mask? mask, Rect rect, in Matrix3x2 toWorld, float opacity, Rect visible)
     {
-        var mask = item.GetEnabled<Mask>();
         var isRound = mask is not null && (mask.Radius > 0 || toWorld.M12 != 0);
         if (mask is not null)
         {
@@ -95,9 +94,9 @@ internal sealed class Renderer : IDisposable
 
         for (var i = 0; i < item.Children.Count; i++)
         {
-            if (item.Children[i] is { IsShown: true } child && child.GetEnabled<Canvas>() is null)
+            if (item.Children[i] is { IsShown: true } child && Traits.Of(child) is { IsCanvas: false } traits)
             {
-                ListTree(child, rect, toWorld, opacity, visible);
+                ListTree(child, traits, rect, toWorld, opacity, visible);
             }
         }
 
@@ -169,6 +168,35 @@ internal sealed class Renderer : IDisposable
     {
         var m = toWorld * _worldToSurface;
         _painter.Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
+    }
+
+    /// <summary>The components that change how an object is drawn, found in one look because every object is asked every frame.</summary>
+    private record struct Traits(bool IsCanvas, CanvasGroup? Group, Mask? Mask, Still? Still)
+    {
+        public static Traits Of(SceneObject item)
+        {
+            var traits = default(Traits);
+            for (var i = item.Components.Count - 1; i >= 0; i--)
+            {
+                switch (item.Components[i])
+                {
+                    case Canvas { Enabled: true }:
+                        traits.IsCanvas = true;
+                        break;
+                    case CanvasGroup { Enabled: true } group:
+                        traits.Group = group;
+                        break;
+                    case Mask { Enabled: true } mask:
+                        traits.Mask = mask;
+                        break;
+                    case Still { Enabled: true } still:
+                        traits.Still = still;
+                        break;
+                }
+            }
+
+            return traits;
+        }
     }
 
     /// <summary>A graphic to draw, a mask to begin, or with no component the end of the latest mask.</summary>

@@ -10,8 +10,8 @@ namespace Quiddlet.Engine;
 public sealed class Still : Graphic
 {
     private const int StripPixels = 96;
-    private const int TallestUncutPixels = 768;
-    private const int SpareStrips = 3;
+    private const float TallestUncut = 600;
+    private const int SpareStrips = 2;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -35,7 +35,7 @@ public sealed class Still : Graphic
             return;
         }
 
-        var height = area.Height > TallestUncutPixels ? StripPixels : area.Height;
+        var height = painter.Bounds.Height > TallestUncut ? StripPixels : area.Height;
         if (_painted != (area, scale))
         {
             Forget();

@@ -79,6 +79,8 @@ public sealed class HeadlessHost : EngineHost
         }
     }
 
+    public void ClearLog() => _log.Clear();
+
     public void SetWindowSize(int width, int height)
     {
         _pixels = new(width, height);

@@ -10,6 +10,7 @@ public static class BoardTemplate
 {
     private const float LandmarkSize = 240;
     private const float CloudSpacing = 820;
+    private const float LeapMargin = 80;
 
     private static readonly Color[] ChuteColors = [Color.Hex(0x9B6BFF), Color.Hex(0xFF6FAE), Color.Hex(0xFF8A4C)];
 
@@ -55,7 +56,7 @@ public static class BoardTemplate
     {
         var (from, to, isChute) = (tiles[rule.Source], tiles[rule.Target], rule.TileType == TileType.Toboggan);
         var route = isChute ? Route.Winding(from, to, tiles) : Route.Straight(from, to);
-        var picture = isChute ? Layer("Chute").Also(new ChuteGraphic(route, ChuteColors[index % ChuteColors.Length])) : Ladder(from, to);
+        var picture = isChute ? Chute(route, ChuteColors[index % ChuteColors.Length]) : Ladder(from, to);
         var waypoints = (isChute ? route.Waypoints(stride: 150, mostStrides: 16) : route.Waypoints(stride: 170, mostStrides: 12))
             .Select(point => Group("Waypoint").Sized(0).Placed(point))
             .ToList();
@@ -63,11 +64,23 @@ public static class BoardTemplate
         return (picture.Also(new Still()).With(new LadderView(rule.ViewId)), Layer("Path", waypoints).With(new PathView(rule.PathId, waypoints)));
     }
 
-    private static SceneObject Ladder(Vector2 foot, Vector2 top) => Layer("Ladder", Group("Rungs")
-        .Sized(Vector2.Distance(foot, top), LadderGraphic.Breadth)
-        .Placed((foot + top) / 2)
-        .Rotated(float.RadiansToDegrees(MathF.Atan2(top.Y - foot.Y, top.X - foot.X)))
-        .Also(new LadderGraphic()));
+    private static SceneObject Chute(Route route, Color color)
+    {
+        var area = Rect.Between(route.Points.Aggregate(Vector2.Min), route.Points.Aggregate(Vector2.Max)).Inflated(LeapMargin);
+
+        // The pivot stays on the board's origin, which the route is measured from.
+        return Group("Chute").Sized(area.Width, area.Height).Placed(Vector2.Zero).Pivoted(-area.Min / area.Size)
+            .Also(new ChuteGraphic(route, color));
+    }
+
+    private static SceneObject Ladder(Vector2 foot, Vector2 top)
+    {
+        var rungs = Group("Rungs").Sized(Vector2.Distance(foot, top), LadderGraphic.Breadth)
+            .Rotated(float.RadiansToDegrees(MathF.Atan2(top.Y - foot.Y, top.X - foot.X)))
+            .Also(new LadderGraphic());
+        var span = Vector2.Abs(top - foot);
+        return Group("Ladder", rungs).Sized(span.X + LeapMargin, span.Y + LeapMargin).Placed((foot + top) / 2);
+    }
 
     private static SceneObject Goal(Vector2 finish)
     {
