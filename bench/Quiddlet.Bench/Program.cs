@@ -7,9 +7,10 @@ internal static class Program
 {
     private static readonly Dictionary<string, Action> Benchmarks = new()
     {
+        // First, because it times a server's cold start and the others warm one up.
+        ["server"] = () => ServerLoad.RunAsync().GetAwaiter().GetResult(),
         ["window"] = WindowBenchmark.Run,
         ["growth"] = HeapGrowth.Run,
-        ["server"] = () => ServerLoad.RunAsync().GetAwaiter().GetResult(),
     };
 
     private static int Main(string[] args)
