@@ -1,4 +1,6 @@
+using Zandrel.Presentation.Modules.FTUE;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 
 namespace Quiddlet.Game.Tests.RandomPlay;
 
@@ -16,6 +18,18 @@ public sealed class AwkwardTimingTests
 
         Assert.DoesNotContain(game.Requests, exchange => exchange.Status == 401);
         game.Await(ServiceProvider.Matches().LoadMatches().DefaultIfEmpty());
+    }
+
+    [Fact]
+    public void The_back_key_leaves_the_tab_that_a_tutorial_is_about_in_place()
+    {
+        using var game = TestGame.SignedIn(new() { FirstMatchTutorial = true });
+        var tabBar = game.Find<QuiddletTabBar>();
+        tabBar.NavigateToIndex(QuiddletTabBar.CollectibleViewIndex);
+
+        game.Until<FirstMatchTutorialView>().Press(Key.Escape).Run(0.5);
+
+        Assert.Equal(QuiddletTabBar.CollectibleViewIndex, tabBar.CurrentTab);
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public sealed class QuiddletTabBar : EngineView
         EventsProvider.EventObservable().OfType<LanguageChangedEvent>().Subscribe(_ => FollowLanguage()).AddTo(_whileLoaded);
 
         // On the dashboard this does nothing, and the dashboard asks whether to quit.
-        Object.GetOrAdd<BackBehaviour>().CloseGame(() => NavigateToIndex(DefaultTab));
+        Object.GetOrAdd<BackBehaviour>().CloseGame(OnBack);
     }
 
     protected override void DidAppear()
@@ -103,6 +103,13 @@ public sealed class QuiddletTabBar : EngineView
         .SelectMany(_ => ServiceProvider.Matches().LoadMatches())
         .CatchIgnore(Log.Exception)
         .Subscribe();
+
+    private void OnBack()
+    {
+        // An overlay may depend on the tab under it: a tutorial's only way out is one of that tab's buttons.
+        if (HasNavigator() && Navigator.CurrentView == this)
+            NavigateToIndex(DefaultTab);
+    }
 
     private void RemoveHiddenTabs()
     {
