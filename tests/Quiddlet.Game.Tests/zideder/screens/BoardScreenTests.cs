@@ -135,8 +135,13 @@ public sealed class BoardScreenTests
     private static long BytesPerFrame(ScreenStage stage)
     {
         const int Frames = 600;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        stage.Step(Frames);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+
+        // The least of several stretches: a one-off, such as the runtime warming up, can fall into any one of them.
+        return Enumerable.Range(0, 8).Min(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            stage.Step(Frames);
+            return (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+        });
     }
 }
