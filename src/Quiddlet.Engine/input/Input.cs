@@ -22,4 +22,7 @@ public static class Input
     /// <summary>Whether a click on the middle of a node would land on it or inside it, and not on something that covers it.</summary>
     public static bool IsReachable(INode node) =>
         node.Object.ActiveInHierarchy && HitTest.At(node.Object.WorldBounds.Center) is { } hit && hit.IsWithin(node);
+
+    /// <summary>Whether something else lies over the middle of a node, which need not catch the pointer itself.</summary>
+    public static bool IsCovered(INode node) => HitTest.At(node.Object.WorldBounds.Center) is { } hit && !hit.IsWithin(node) && !node.Object.IsWithin(hit);
 }

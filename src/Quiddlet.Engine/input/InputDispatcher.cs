@@ -176,12 +176,20 @@ public sealed class InputDispatcher
             return;
         }
 
+        if (key == Key.Escape && ReachableButton(button => button.IsCancel) is { } cancel)
+        {
+            cancel.Click();
+            return;
+        }
+
         Pressed.Add(key);
         if (key == Key.Enter)
         {
-            Scenes.FindAll<Button>().FirstOrDefault(button => button.IsDefault && Input.IsReachable(button))?.Click();
+            ReachableButton(button => button.IsDefault)?.Click();
         }
     }
+
+    private static Button? ReachableButton(Func<Button, bool> matches) => Scenes.FindAll<Button>().Where(matches).FirstOrDefault(Input.IsReachable);
 
     /// <summary>A field keeps its focus behind a popup, but nothing is typed into it there.</summary>
     private IKeyboardFocus? ReachableFocus() => Focus is { } focus && Input.IsReachable(focus) ? focus : null;

@@ -7,6 +7,9 @@ public class Button : Selectable
     /// <summary>Whether Enter presses this button while nothing covers it.</summary>
     public bool IsDefault { get; set; }
 
+    /// <summary>Whether Escape presses this button while nothing covers it. Nothing else then sees the key.</summary>
+    public bool IsCancel { get; set; }
+
     /// <summary>Does what a click does, unless the button is off.</summary>
     public void Click()
     {

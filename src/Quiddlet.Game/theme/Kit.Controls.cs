@@ -34,6 +34,10 @@ public static partial class Kit
     /// <summary>The coral cross, over the top-right corner of its parent unless it is placed elsewhere.</summary>
     public static SlabButton CloseButton() => IconButton("close", Palette.Stop, 108).Named("Close").Floating().At(Anchor.TopRight, -28, -28);
 
+    /// <summary>Names a tile button, on its lower edge.</summary>
+    public static Shape TileCaption(string textId, Swatch swatch) =>
+        Pill(swatch, Text(textId, TextStyle.Strong.OneLine.OfSize(36).In(swatch.Text))).Sized(188, 48).At(Anchor.Bottom, y: 8);
+
     /// <summary>Makes anything clickable: it swells under the pointer and gives when pressed.</summary>
     public static Button Clickable(INode content) => content.With(new PlainButton()).Also(new ButtonAudioFeedback());
 

@@ -17,8 +17,7 @@ internal static class WinItemPopupTemplate
         var stage = Box(Palette.Violet, CardRadius, Group("Light", rays).Clipped(CardRadius), Group(picture.Bobs()).PopsIn(delay: 0.15f)).Height(620);
         var (name, description) = (new LocalizedRichText(), new LocalizedRichText());
         var lamps = Enumerable.Range(0, Collection.ItemsPerCollection).Select(_ => Lamp()).ToList();
-        var next = Button("TID_continue_", Palette.Go).Named("Continue");
-        next.IsDefault = true;
+        var next = Button("TID_continue_", Palette.Go).Named("Continue").OnEnter().OnEscape();
 
         var dialog = Dialog(
             Text("TID_collection_new_item", TextStyle.Title.In(Palette.Violet)),

@@ -19,10 +19,9 @@ internal static class ChallengePopupTemplates
             Text("TID_versus_short", TextStyle.Hero.OneLine.OfSize(96).In(Palette.Stop)).Sized(200, 140).Rotated(6).Pulses(),
             Portrait(opponent, 260, Palette.Sky).SlidesIn(160, 0, delay: 0.1f));
         var description = Label(TextStyle.Body.Rich);
-        var accept = Button("TID_play", Palette.Go).Named("Accept");
+        var accept = Button("TID_play", Palette.Go).Named("Accept").OnEnter();
         var reject = Button("TID_challenge_later", Palette.Sand).Named("Reject");
         var close = CloseButton();
-        accept.IsDefault = true;
 
         var dialog = Dialog(Text(titleId, TextStyle.Title), players, description, HStack(reject.Grow(), accept.Grow()), close);
         return Group(dialog).Also(PopupAnimation.For(dialog)).With(view(new(close, accept, reject, opponent, user, description)));

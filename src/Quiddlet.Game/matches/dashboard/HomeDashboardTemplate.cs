@@ -29,7 +29,7 @@ internal static class HomeDashboardTemplate
         };
         var scroll = ScrollColumn(VStack([friends, .. groups.Values]).Spaced(28).Padded(new Insets(Gutter, Gutter, 24, 24))).Inset(bottom: BarHeight);
 
-        var newMatch = Button("TID_new_game", Palette.Main, height: 164).Width(652).At(Anchor.Center);
+        var newMatch = Button("TID_new_game", Palette.Main, height: 164).Width(652).At(Anchor.Center).OnEnter();
         var bar = Group("Actions", newMatch).DockBottom(164, margin: 44, sides: Gutter);
 
         var missions = MissionsButtonTemplate.ForDashboard().Pin(Anchor.Left).Under(bar);

@@ -151,6 +151,7 @@ public sealed partial class HomeDashboardView : EngineView, IHomeDashboardView
         _firstMatchTutorial = NavigationService.GetOrCreateInstance<FirstMatchTutorialView>()
             .Navigate(MainNavigator, NavigationType.OVERLAY, destroyOnUnload: true);
         _firstMatchTutorial.Initialize(() => { }, () => { }, TutorialStages, new() { [TutorialStages - 1] = [NewMatchButton.Object] });
+        _firstMatchTutorial.Object.GetOrAdd<BackBehaviour>().CloseGame(AskToQuit);
     }
 
     protected override void OnCreated()
@@ -160,7 +161,7 @@ public sealed partial class HomeDashboardView : EngineView, IHomeDashboardView
 
         Scroll.Initialize();
         EventsProvider.EventObservable().OfType<LanguageChangedEvent>().Subscribe(_ => FollowLanguage()).AddTo(this);
-        Object.GetOrAdd<BackBehaviour>().CloseGame(OnBack);
+        Object.GetOrAdd<BackBehaviour>().CloseGame(AskToQuit);
     }
 
     protected override void OnEnabled()
@@ -217,12 +218,7 @@ public sealed partial class HomeDashboardView : EngineView, IHomeDashboardView
         popup.Navigate(MainNavigator, NavigationType.OVERLAY, destroyOnUnload: true);
     }
 
-    private void OnBack()
-    {
-        // Under a popup the key is that popup's, except for the tutorial, which has no use for it.
-        if (_firstMatchTutorial is not null || Input.IsReachable(NewMatchButton))
-            Presenter.ShowQuitPopUp();
-    }
+    private void AskToQuit() => Presenter.ShowQuitPopUp();
 
     private void FollowLanguage()
     {

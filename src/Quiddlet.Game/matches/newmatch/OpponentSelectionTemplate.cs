@@ -15,9 +15,8 @@ internal static class OpponentSelectionTemplate
         var grid = OpponentGridTemplates.Create();
         var loading = Spinner(color: Palette.Violet).At(Anchor.Center, y: 70);
         var facebook = BindFacebookTemplate.Create(OpponentSelectionView.Placement, offersUnlink: false);
-        var start = Button("TID_start_match", Palette.Go, height: 148).Named("Start");
+        var start = Button("TID_start_match", Palette.Go, height: 148).Named("Start").OnEnter();
         var close = CloseButton();
-        start.IsDefault = true;
 
         var title = Text("TID_choose_opponent", TextStyle.Title.OneLine);
         var dialog = Dialog(title, random, search, Group(grid, loading).Height(730), facebook, start, close).Spaced(28);

@@ -85,7 +85,7 @@ public sealed class OpponentSelectionView : EngineView, IOpponentSelectionView
     {
         SearchField.Changed += OnSearchTextValueChanged;
         LinkFacebook.WithPlacement(Placement).WithOnStartAccountBindingChange(ShowSpinner).WithOnFinishAccountBindingChange(CloseSpinner);
-        Object.GetOrAdd<BackBehaviour>().CloseWhenBackButton(OnBack);
+        Object.GetOrAdd<BackBehaviour>().CloseWhenBackButton(Close);
     }
 
     protected override void DidLoad()
@@ -97,12 +97,6 @@ public sealed class OpponentSelectionView : EngineView, IOpponentSelectionView
     }
 
     protected override void WillDisappear() => _presenter?.OnClose();
-
-    private void OnBack()
-    {
-        if (Input.IsReachable(CloseButton))
-            Close();
-    }
 
     private void Close()
     {

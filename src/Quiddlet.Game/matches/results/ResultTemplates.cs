@@ -51,8 +51,7 @@ public static class ResultTemplates
 
     private static SceneObject Winner(out WinnerWidgets widgets, params ReadOnlySpan<INode> prizes)
     {
-        var close = Button("TID_continue_", Palette.Go).Named("Continue");
-        close.IsDefault = true;
+        var close = Button("TID_continue_", Palette.Go).Named("Continue").OnEnter().OnEscape();
         widgets = new(AvatarView.Create(300, Palette.Main), close, CoinsHudTemplate.Create(staysShown: true));
 
         var crown = Icon("crown", 170).At(Anchor.Top, 70, 40).Rotated(-20).Bobs(8);

@@ -47,6 +47,27 @@ public sealed class SharedPiecesTests : IDisposable
     }
 
     [Fact]
+    public void Escape_goes_to_the_topmost_popup_only()
+    {
+        List<string> closed = [];
+        _driver.Show(new SceneObject().With(new BackBehaviour())).CloseGame(() => closed.Add("screen"));
+        var lower = _driver.Show(new SceneObject().Blocking().With(new BackBehaviour()));
+        var upper = _driver.Show(new SceneObject().With(new Button()).OnEscape());
+        lower.CloseWhenBackButton(() => Close(lower, "lower"));
+        upper.Clicked += () => Close(upper, "upper");
+
+        _driver.Step().Press(Key.Escape).Press(Key.Escape).Press(Key.Escape);
+
+        Assert.Equal(["upper", "lower", "screen"], closed);
+
+        void Close(INode popup, string name)
+        {
+            popup.Object.SetActive(false);
+            closed.Add(name);
+        }
+    }
+
+    [Fact]
     public void The_sun_has_rays_as_wide_as_their_gaps_that_reach_the_corners()
     {
         var corners = new RisingSun().Rays(new Rect(new(-30, -40), new(60, 80))).Select(vertex => vertex.Position).ToList();

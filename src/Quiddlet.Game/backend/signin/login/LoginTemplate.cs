@@ -15,7 +15,7 @@ public static class LoginTemplate
     {
         var facebook = FacebookButtonTemplate.Create("TID_login_with_facebook", height: 156);
         var apple = IconTextButton("key", "TID_login_with_apple", Palette.Cream, height: 156);
-        var emailLink = IconTextButton("mail", "TID_login_with_email", Palette.Main, height: 156);
+        var emailLink = IconTextButton("mail", "TID_login_with_email", Palette.Main, height: 156).OnEnter();
         var emailButton = IconTextButton("mail", "TID_login_with_email", Palette.Panel, height: 156);
         var choices = VStack(Text("TID_login_tagline", TextStyle.Heading.Light.OneLine).Height(160), emailLink, facebook, apple, emailButton)
             .Named("Choices").Spaced(32).Width(ColumnWidth - 80).FitHeight().Pin(Anchor.Top, y: 1060).SlidesIn(0, -120);
@@ -90,7 +90,7 @@ public static class LoginTemplate
             .Event(0, focus);
     }
 
-    private static SlabButton BackButton() => IconButton("back", Palette.Sand, 100).Named("Back");
+    private static SlabButton BackButton() => IconButton("back", Palette.Sand, 100).Named("Back").OnEscape();
 
     private static StackLayout Step(Button back, string titleId, string hintId, TextField field) => VStack(
         HStack(back, Text(titleId, TextStyle.Title.OfSize(64).OneLine).Grow(), Spacer(100)),

@@ -23,7 +23,7 @@ internal static class MissionsButtonTemplate
     public static DashboardIsHomeMissionsButtonView ForDashboard()
     {
         var (still, calling) = (Target(), Target().Inactive());
-        var (caption, claim) = (Tag("TID_missions", Palette.Cream), Tag("TID_mission_claim", Palette.Go).Inactive());
+        var (caption, claim) = (TileCaption("TID_missions", Palette.Cream), TileCaption("TID_mission_claim", Palette.Go).Inactive());
         var badge = Badge(out var count).Inactive();
         var button = Tile(Group(still, calling.Plays(Calling(calling))).Inset(bottom: 14)).Holding(caption, claim, badge);
         return button.With(new DashboardIsHomeMissionsButtonView
@@ -41,9 +41,6 @@ internal static class MissionsButtonTemplate
     private static Image Target() => Icon("target", 96);
 
     private static SlabButton Tile(INode content) => TileButton(content, Palette.Panel, Side * 0.3f).Named("MissionsButton").Sized(Side);
-
-    private static Shape Tag(string textId, Swatch swatch) =>
-        Pill(swatch, Text(textId, TextStyle.Strong.OneLine.OfSize(36).In(swatch.Text))).Sized(188, 48).At(Anchor.Bottom, y: 8);
 
     private static Clip Calling(INode target) =>
         new Clip(1.6f).Looping().Rotate(target, 0, 16, Ease.Shake, end: 0.7f).Scale(target, 1, 1.15f, Ease.Pulse, end: 0.7f);

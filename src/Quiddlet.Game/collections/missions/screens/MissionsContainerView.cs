@@ -59,8 +59,7 @@ public sealed class MissionsContainerView : EngineView, IMissionContainerView
 
     private void OnBackClicked()
     {
-        // Under a popup or the spinner the key isn't meant for this screen.
-        if (HasNavigator() && Input.IsReachable(BackButton))
+        if (HasNavigator())
             GoBack(new TransitionAlpha(LeaveSeconds));
     }
 }

@@ -13,8 +13,8 @@ internal static class BonusTemplate
         var countdown = Label(TextStyle.Strong.Light.OneLine.OfSize(36));
         var disabled = Resting().Named("BonusDisabled");
         var waiting = Resting().Named("BonusWaiting").Holding(Pill(Palette.Ink, countdown).Sized(188, 52).At(Anchor.Bottom, y: 6)).Inactive();
-        var ready = TileButton(Icon("gift", Size * 0.7f).Pulses(1.12f), Palette.Panel, Size * 0.3f).Named("Bonus").Sized(Size).Inactive();
-        ready.Holding(Badge(out var mark));
+        var ready = TileButton(Group(Icon("gift", 96).Pulses(1.12f)).Inset(bottom: 14), Palette.Panel, Size * 0.3f).Named("Bonus").Sized(Size).Inactive();
+        ready.Holding(TileCaption("TID_bonus_caption", Palette.Cream), Badge(out var mark));
         mark.Text = "!";
         var coins = CoinsHudTemplate.Create().At(Anchor.TopRight, -150, 72).Inactive();
 

@@ -21,10 +21,9 @@ internal static class BonusRewardTemplate
         var stage = Group(Pill(Palette.Sand).Sized(500).At(Anchor.Center, y: 30), Group(closed, open).Inset(bottom: 90).Bobs(), prize, confetti).Height(620);
 
         var description = Text("TID_daily_bonus_message", TextStyle.Body);
-        var claim = IconTextButton("play", "TID_daily_bonus_watch", Palette.Main, 150).Named("WatchVideo");
-        var accept = Button("TID_accept", Palette.Go, 150).Named("AcceptBonus").Inactive();
-        var close = CloseButton();
-        claim.IsDefault = accept.IsDefault = true;
+        var claim = IconTextButton("play", "TID_daily_bonus_watch", Palette.Main, 150).Named("WatchVideo").OnEnter();
+        var accept = Button("TID_accept", Palette.Go, 150).Named("AcceptBonus").Inactive().OnEnter().OnEscape();
+        var close = CloseButton().OnEscape();
 
         var animator = new Animator(new AnimatorLayer().State("Closed").OnTrigger(BonusRewardView.OpenChestTrigger, "Open", new Clip(OpensAt + 0.4f)
             .Tween(turn => closed.Object.LocalRotation = 7 * MathF.Sin(turn * MathF.Tau), 0, 4, Ease.Linear, end: OpensAt)

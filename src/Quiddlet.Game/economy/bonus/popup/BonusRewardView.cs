@@ -57,13 +57,6 @@ public sealed class BonusRewardView : EngineView, IBonusRewardView
 
     public void ShowNoAdAvailable() => NoVideoNotice.Open(Navigator);
 
-    protected override void DidLoad() => Object.GetOrAdd<BackBehaviour>().CloseWhenBackButton(() =>
-    {
-        var wayOut = AcceptButton.Object.ActiveSelf ? AcceptButton : CloseButton;
-        if (Input.IsReachable(wayOut))
-            wayOut.Click();
-    });
-
     protected override void DidAppear() => RegisterLifeCycleSubscriptions(
         ClaimButton.OnClickAsObservable().Subscribe(_ => _presenter.ShowVideo()),
         CloseButton.OnClickAsObservable().Subscribe(_ => Close()),

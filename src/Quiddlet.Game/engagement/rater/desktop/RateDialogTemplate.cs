@@ -11,10 +11,9 @@ internal static class RateDialogTemplate
     {
         var title = Label(TextStyle.Title);
         var message = Label(TextStyle.Body);
-        var rateNow = Button(Label(ButtonText(Palette.Main)), Palette.Main).Named("RateNow");
+        var rateNow = Button(Label(ButtonText(Palette.Main)), Palette.Main).Named("RateNow").OnEnter();
         var rateLater = QuietButton().Named("RateLater");
         var notNow = QuietButton().Named("NotNow");
-        rateNow.IsDefault = true;
 
         var dialog = Dialog(
             Mascot("cheer", 300).Floating().At(Anchor.Top, y: 60),

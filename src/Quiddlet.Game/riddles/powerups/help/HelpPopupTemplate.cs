@@ -7,7 +7,7 @@ internal static class HelpPopupTemplate
 {
     public static HelpPopupView Create()
     {
-        var close = CloseButton();
+        var close = CloseButton().OnEscape();
         return Group(Dialog(
                 Text("TID_round_help_title", TextStyle.Title),
                 Line("skip", "TID_round_help_skip"),

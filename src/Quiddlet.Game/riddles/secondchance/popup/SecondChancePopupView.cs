@@ -67,10 +67,6 @@ public class SecondChancePopupView(SecondChancePopupView.Widgets widgets) : Engi
             widgets.CloseButton.OnClickAsObservable().Subscribe(_ => Leave(Current.OnClose)),
             widgets.CoinsButton.OnClickAsObservable().Subscribe(_ => _presenter?.OnCoinsChosen()),
             widgets.VideoButton.OnClickAsObservable().Subscribe(_ => _presenter?.OnVideoChosen()));
-        Object.GetOrAdd<BackBehaviour>().CloseWhenBackButton(() =>
-        {
-            if (Input.IsReachable(widgets.CloseButton)) widgets.CloseButton.Click();
-        });
         _presenter?.OnStart();
     }
 

@@ -9,8 +9,7 @@ internal static class TimeOutPopupTemplate
     public static TimeOutPopupView Create()
     {
         var strikes = StrikeTemplates.Strikes();
-        var close = Button("TID_continue_", Palette.Go);
-        close.IsDefault = true;
+        var close = Button("TID_continue_", Palette.Go).OnEnter().OnEscape();
 
         return Group(Dialog(
                 Mascot("sleep", 300).Floating().At(Anchor.Top, y: 60),

@@ -82,6 +82,9 @@ public class FTUETutorialView(FTUETutorialView.Widgets widgets) : EngineView
 
         widgets.NextStageHint.SetActive(!IsLastStage());
         widgets.Hand.SetActive(IsLastStage() && ShowHandAtLastStage);
+
+        // While the hand points at something, Enter is that thing's.
+        widgets.NextStageButton.IsDefault = !widgets.Hand.ActiveSelf;
         if (IsLastStage()) _onFullTutorialWatched?.Invoke();
     }
 

@@ -15,9 +15,8 @@ internal static class DefaultPopupTemplate
         var mascot = Mascot("think", 300);
         var title = Label(TextStyle.Title);
         var message = Label(TextStyle.Body);
-        var positive = Button(Label(ButtonText(Palette.Go)), Palette.Go).Named("Confirm");
+        var positive = Button(Label(ButtonText(Palette.Go)), Palette.Go).Named("Confirm").OnEnter();
         var neutral = Button(Label(ButtonText(Palette.Sand)), Palette.Sand).Named("Cancel");
-        positive.IsDefault = true;
 
         var dialog = Dialog(
             mascot.Floating().At(Anchor.Top, y: 60),

@@ -1,6 +1,6 @@
 namespace Zandrel.Core.Navigators;
 
-/// <summary>Reacts to the back key (Escape) while its object is active. The first action it is given stays.</summary>
+/// <summary>Reacts to the back key (Escape) while its object is active and no popup covers it. The first action it is given stays.</summary>
 public sealed class BackBehaviour : Component
 {
     private static readonly PerRun<BackBehaviour?> Exclusive = new(() => null);
@@ -37,7 +37,13 @@ public sealed class BackBehaviour : Component
     protected override void OnUpdate()
     {
         // The press that opened a popup must not also close it.
-        if (_onBack is not null && Clock.FrameCount > _watchingSince && (Exclusive.Value ?? this) == this)
-            CloseOnScapeEvent(_onBack);
+        if (_onBack is not null && Clock.FrameCount > _watchingSince)
+            CloseOnScapeEvent(OnBackKey);
+    }
+
+    private void OnBackKey()
+    {
+        if (Exclusive.Value is { } exclusive ? exclusive == this : !Input.IsCovered(this))
+            _onBack?.Invoke();
     }
 }

@@ -33,7 +33,8 @@ internal static class GameplayTemplate
         var (lemma, trivia, feedback) = (LemmaView.Create(), TriviaView.Create(), FeedbackView.Create());
         var powerUps = PowerUpsView.Create(lemma, trivia);
         var confetti = Confetti(playOnEnable: false).Width(600).At(Anchor.Center);
-        var exit = IconButton("close", Palette.Stop, 108).Named("Exit").Pin(Anchor.TopLeft, Gutter, 58);
+        var exit = IconButton("close", Palette.Stop, 108).Named("Exit").Pin(Anchor.TopLeft, Gutter, 58).OnEscape().Faded(0);
+        exit.With(new HiddenWhileOff(exit));
         var (timeout, confirmation) = (TimedPopupView.Create(), ZodavarArurareZevev.Create());
 
         return Group(

@@ -132,9 +132,9 @@ public sealed class GameplayView : Component, IGameplayView
 
     public void InitializeCamera(bool firstTurn) => StartRoutine(FrameAtEndOfFrame(firstTurn));
 
-    public IObservable<Unit> PlayCameraIntro() => Camera.PlayIntro().DoOnSubscribe(() => RouletteView.IsMoving(true)).DoOnCompleted(() =>
+    public IObservable<Unit> PlayCameraIntro() => Camera.PlayIntro().DoOnSubscribe(() => ClearForFlyOver(true)).DoOnCompleted(() =>
     {
-        RouletteView.IsMoving(false);
+        ClearForFlyOver(false);
         EnableBackButton();
     });
 
@@ -289,6 +289,12 @@ public sealed class GameplayView : Component, IGameplayView
         yield return Wait.EndOfFrame;
         Camera.Frame(firstTurn);
         Indicators.Refresh();
+    }
+
+    private void ClearForFlyOver(bool isFlying)
+    {
+        RouletteView.IsMoving(isFlying);
+        Indicators.Faded(isFlying ? 0 : 1);
     }
 
     private Vector2[] PathBetweenTiles(string pathId, int current, int target) =>

@@ -17,7 +17,7 @@ public sealed class SecondChanceMockView : Component
     {
         var pay = IconButton("coin", Palette.Main, 200, tinted: false);
         var video = IconButton("video", Palette.Sky, 200);
-        var close = Kit.CloseButton();
+        var close = Kit.CloseButton().OnEscape();
         var dialog = Dialog(Mascot("sad", 300), Text("retry", TextStyle.Title), HStack(pay, video).Aligned(Anchor.Center), close);
 
         return Box(Palette.Ink.WithAlpha(0.7f), 0, dialog).Named("SecondChanceMock").Blocking().Inactive()

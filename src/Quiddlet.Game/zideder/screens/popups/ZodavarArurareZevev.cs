@@ -22,7 +22,7 @@ public sealed class ZodavarArurareZevev : Component
         var title = Text("TID_leave_turn_title", TextStyle.Title);
         var description = Text("TID_leave_turn_text", TextStyle.Body);
         var accept = Button("exit", Palette.Stop).Named("Confirm");
-        var cancel = Button("TID_keep_playing", Palette.Go).Named("Cancel");
+        var cancel = Button("TID_keep_playing", Palette.Go).Named("Cancel").OnEnter().OnEscape();
         var dialog = Dialog(Mascot("think", 300), title, description, cancel, accept);
         var root = Box(Palette.Ink.WithAlpha(0.7f), 0, dialog).Named("ExitPopup").Blocking().Inactive();
 

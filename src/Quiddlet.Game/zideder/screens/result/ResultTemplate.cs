@@ -31,8 +31,7 @@ internal static class ResultTemplate
 
         var xpReward = Reward("star", out var xp).At(Anchor.Bottom, -261, 370);
         var coinReward = Reward("coins", out var coins).At(Anchor.Bottom, 261, 370);
-        var next = Button("continue_", Palette.Main, 160).Named("Continue").Width(720).At(Anchor.Bottom, 0, 150);
-        next.IsDefault = true;
+        var next = Button("continue_", Palette.Main, 160).Named("Continue").Width(720).At(Anchor.Bottom, 0, 150).OnEnter().OnEscape();
 
         var glory = Group("Glory", Sparkles.Rays(Color.White.WithAlpha(0.6f)).Sized(1300).At(Anchor.Top, 0, -400)).Inactive();
         var victory = Victory().Inactive();

@@ -36,8 +36,7 @@ internal static class VersusTemplate
         });
 
         var ground = Backdrop();
-        var back = Button("TID_versus_back", Palette.Main).Named("Back");
-        back.IsDefault = true;
+        var back = Button("TID_versus_back", Palette.Main).Named("Back").OnEnter().OnEscape();
         var apology = Dialog(Mascot("sad", 300), Text("error", TextStyle.Title), Text("TID_versus_failed", TextStyle.Body), back);
         var failure = Box(Palette.Ink.WithAlpha(0.75f), 0, apology).Named("Failure").Inactive();
         var root = Group("Versus", ground, top, bottom, sparks, badge, failure).Clipped().Blocking().Inactive();

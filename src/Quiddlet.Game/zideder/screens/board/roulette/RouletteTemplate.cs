@@ -22,8 +22,7 @@ public static class RouletteTemplate
         var ticker = Picture("Art/Board/pointer").Named("Pointer").Sized(82, 100).At(Anchor.Top, 0, 8).Pivoted(new(0.5f, 0.7f))
             .With(new RouletteTicker());
         var spin = TileButton(Text("TID_spin", TextStyle.Heading.In(Palette.Violet).OneLine).Inset(12, 12), Palette.Cream, Shape.Round)
-            .Named("Spin").Sized(184, 184 + SlabButton.Depth).At(Anchor.Center, 0, -SlabButton.Depth / 2);
-        spin.IsDefault = true;
+            .Named("Spin").Sized(184, 184 + SlabButton.Depth).At(Anchor.Center, 0, -SlabButton.Depth / 2).OnEnter();
 
         var invitation = Outline(Color.White, 12).Named("Invitation").Sized(196);
         invitation.Plays(new Clip(1.3f).Looping().Scale(invitation, 0.95f, 1.5f).Fade(invitation, 1, 0, Ease.Linear));

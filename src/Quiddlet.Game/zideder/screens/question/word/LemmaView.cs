@@ -38,8 +38,7 @@ public sealed class LemmaView : QuestionPanel<Lemma>
         var pictured = HStack(picture.Sized(440).Clipped(40), caption.Grow()).Named("PictureRiddle").Spaced(36).Inactive();
 
         var keyboard = KeyboardTemplate.Keyboard();
-        var ok = Button("accept", Palette.Go, height: 124).Named("OK");
-        ok.IsDefault = true;
+        var ok = Button("accept", Palette.Go, height: 124).Named("OK").OnEnter();
 
         var display = DisplayTemplates.PerLetter(keyboard).Width(1120).At(Anchor.Top, 0, -(QuestionFrame.CardBottom + 140));
         display.Slots.ForEach(slot => slot.Also(new LetterSlot(slot, slot.Object.Get<Animator>()!, DisplaySlotHint.Create().Under(slot))));
