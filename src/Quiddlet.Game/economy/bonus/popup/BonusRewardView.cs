@@ -1,6 +1,5 @@
 using ViewNavigator.Infrastructure.Behaviours;
 using Zandrel.Core.Bonus;
-using Zandrel.Core.Navigators;
 using Zandrel.EngineTranslationClient;
 using Zandrel.Presentation.Popups.BonusReward.Presentation;
 using Zandrel.Presentation.Popups.BonusReward.Providers;

@@ -6,6 +6,8 @@ public sealed class CollectionTutorialView : FTUETutorialView
     public CollectionTutorialView(Widgets widgets)
         : base(widgets) => widgets.MascotContainer.AnchoredPosition = widgets.MascotContainer.AnchoredPosition with { Y = -20 };
 
+    protected override bool ClosesItself => true;
+
     protected override void OnNextStage()
     {
         if (IsLastStage()) Close();

@@ -25,6 +25,9 @@ public class FTUETutorialView(FTUETutorialView.Widgets widgets) : EngineView
     /// <summary>The stage as players and reports count it, from 1.</summary>
     protected int StageNumber => _stage + 1;
 
+    /// <summary>Whether "next" leads on from the last stage. If not, Enter is left to the element that is lifted there.</summary>
+    protected virtual bool ClosesItself => false;
+
     public void Initialize(Action onFullTutorialWatched, int stagesCount) => Initialize(onFullTutorialWatched, () => { }, stagesCount, []);
 
     /// <param name="onFullTutorialWatched">Runs when the last stage is shown.</param>
@@ -82,9 +85,7 @@ public class FTUETutorialView(FTUETutorialView.Widgets widgets) : EngineView
 
         widgets.NextStageHint.SetActive(!IsLastStage());
         widgets.Hand.SetActive(IsLastStage() && ShowHandAtLastStage);
-
-        // While the hand points at something, Enter is that thing's.
-        widgets.NextStageButton.IsDefault = !widgets.Hand.ActiveSelf;
+        widgets.NextStageButton.IsDefault = !IsLastStage() || ClosesItself;
         if (IsLastStage()) _onFullTutorialWatched?.Invoke();
     }
 
