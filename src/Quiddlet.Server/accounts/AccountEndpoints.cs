@@ -16,7 +16,7 @@ internal static class AccountEndpoints
         platform.MapPost("/link", (Caller caller, LinkRequest body, AccountService accounts) => accounts.Link(caller, body));
         platform.MapPost("/unlink", (Caller caller, LinkRequest body, AccountService accounts) => accounts.Unlink(caller, body));
         platform.MapPost("/change-password", (Caller caller, ChangePasswordRequest body, EmailAccounts emails) =>
-            emails.ChangePassword(caller.UserId, body.Email, body.Password));
+            emails.ChangePassword(caller, body.Email, body.Password));
         platform.MapGet("/users/provider/{provider}/providerUserId/{id}", (string provider, string id, AccountService accounts) =>
             accounts.FindUser(Identity.For(provider, id)));
 

@@ -10,12 +10,12 @@ internal sealed class AccountService(
     public GuestReply CreateGuest() => database.Write(db =>
     {
         var id = players.Create(db, "Guest");
-        var created = Players.Describe(db, id).Created;
-        return new GuestReply(id, tokens.Issue(db, TokenKind.Access, id), tokens.Issue(db, TokenKind.Refresh, id), created);
+        var (accessToken, refreshToken) = tokens.OpenSession(db, id);
+        return new GuestReply(id, accessToken, refreshToken, Players.Describe(db, id).Created);
     });
 
     public RefreshReply Refresh(Caller caller) =>
-        new(database.Write(db => tokens.Issue(db, TokenKind.Access, caller.UserId)), caller.Token);
+        new(database.Write(db => tokens.Refresh(db, caller)), caller.Token);
 
     public LoginReply LogIn(LoginRequest request, string clientAddress)
     {
@@ -30,13 +30,11 @@ internal sealed class AccountService(
         throttle.Count($"login from {clientAddress}", settings.LoginsPerAddressPerMinute, TimeSpan.FromMinutes(1));
         var (userId, isNew) = byEmail ? emails.SignIn(identity, password) : SignInWithProfile(identity, request.Credentials?.Token);
 
-        return database.Write(db => new LoginReply(
-            Describe(db, userId),
-            identity.Provider,
-            tokens.Issue(db, TokenKind.Access, userId),
-            tokens.Issue(db, TokenKind.Refresh, userId),
-            isNew,
-            Players.Describe(db, userId).Created));
+        return database.Write(db =>
+        {
+            var (accessToken, refreshToken) = tokens.OpenSession(db, userId);
+            return new LoginReply(Describe(db, userId), identity.Provider, accessToken, refreshToken, isNew, Players.Describe(db, userId).Created);
+        });
     }
 
     public LinkReply Link(Caller caller, LinkRequest request)
@@ -53,11 +51,8 @@ internal sealed class AccountService(
             else if (owner != caller.UserId)
                 throw ApiException.Conflict("That identity belongs to another player.");
 
-            return new LinkReply(
-                Describe(db, caller.UserId),
-                identity.Provider,
-                tokens.Issue(db, TokenKind.Access, caller.UserId),
-                tokens.Issue(db, TokenKind.Refresh, caller.UserId));
+            var (accessToken, refreshToken) = tokens.OpenSession(db, caller.UserId);
+            return new LinkReply(Describe(db, caller.UserId), identity.Provider, accessToken, refreshToken);
         });
     }
 

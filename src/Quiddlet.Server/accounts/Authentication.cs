@@ -22,7 +22,7 @@ internal sealed class Authentication(RequestDelegate next, Tokens tokens)
         var kind = metadata.GetMetadata<RequiresToken>()?.Kind ?? TokenKind.Access;
         var header = context.Request.Headers.Authorization.ToString();
         var token = header.StartsWith(Scheme, StringComparison.OrdinalIgnoreCase) ? header[Scheme.Length..] : "";
-        var caller = new Caller(tokens.OwnerOf(kind, token) ?? throw ApiException.Unauthorized("A valid bearer token is needed."), token);
+        var caller = tokens.Find(kind, token) ?? throw ApiException.Unauthorized("A valid bearer token is needed.");
 
         if (context.GetRouteValue("userId") is string userId)
             caller.MustBe(userId);

@@ -42,14 +42,15 @@ internal sealed class EmailAccounts(
         return (userId, newUserId is not null);
     }
 
-    public void ChangePassword(string userId, string email, string password)
+    /// <summary>Whoever else knew the old password is signed out everywhere; the device that changed it stays signed in.</summary>
+    public void ChangePassword(Caller caller, string email, string password)
     {
         var identity = Identity.ForEmail(email);
-        if (Find(identity)?.UserId != userId)
+        if (Find(identity)?.UserId != caller.UserId)
             throw ApiException.Forbidden("That is not your e-mail address.");
 
         CheckLength(password);
-        SetPassword(identity, _hasher.HashPassword(identity, password));
+        SetPassword(identity, caller.UserId, _hasher.HashPassword(identity, password), caller.SessionId);
     }
 
     /// <summary>Does the same work and gives the same answer whether or not the address is registered.</summary>
@@ -112,7 +113,8 @@ internal sealed class EmailAccounts(
         if (stored.RecoveryHash is not { } recovery || stored.RecoveryExpiresAt <= clock.NowMs() || !Matches(recovery))
             throw WrongPassword();
 
-        SetPassword(identity, recovery);
+        // Someone else may have had the address before its owner: whatever they signed in with ends here.
+        SetPassword(identity, stored.UserId, recovery, keptSessionId: null);
         return stored.UserId;
 
         bool Matches(string hash) => _hasher.VerifyHashedPassword(identity, hash, password) != PasswordVerificationResult.Failed;
@@ -121,9 +123,14 @@ internal sealed class EmailAccounts(
     private StoredPassword? Find(Identity identity) => database.Read(db => db.QuerySingleOrDefault<StoredPassword>(
         $"SELECT user_id, password_hash, recovery_hash, recovery_expires_at FROM identities WHERE {ThisIdentity}", identity));
 
-    private void SetPassword(Identity identity, string hash) => database.Write(db => db.Execute(
-        $"UPDATE identities SET password_hash = @hash, recovery_hash = NULL, recovery_expires_at = NULL WHERE {ThisIdentity}",
-        new { identity.Provider, identity.ProviderUserId, hash }));
+    /// <summary>Also ends every session of the player's but the one kept.</summary>
+    private void SetPassword(Identity identity, string userId, string hash, string? keptSessionId) => database.Write(db =>
+    {
+        db.Execute(
+            $"UPDATE identities SET password_hash = @hash, recovery_hash = NULL, recovery_expires_at = NULL WHERE {ThisIdentity}",
+            new { identity.Provider, identity.ProviderUserId, hash });
+        Tokens.EndSessions(db, userId, keptSessionId);
+    });
 
     private sealed record StoredPassword(string UserId, string PasswordHash, string? RecoveryHash, long? RecoveryExpiresAt);
 }

@@ -13,25 +13,88 @@ internal enum TokenKind
     Invite = 2,
 }
 
-/// <summary>Random secrets that stand for a player. Only their hashes are kept.</summary>
+/// <summary>What a sign-in hands to the device.</summary>
+internal sealed record TokenPair(string AccessToken, string RefreshToken);
+
+/// <summary>
+/// Random secrets that stand for a player. Only their hashes are kept. Access and refresh tokens belong to a session, and
+/// go with it; an invitation belongs to the player alone.
+/// </summary>
 internal sealed class Tokens(Database database, TimeProvider clock, ServerSettings settings)
 {
-    public string Issue(Connection db, TokenKind kind, string userId)
+    /// <summary>A new session. Past the bound, the player's oldest ones end.</summary>
+    public TokenPair OpenSession(Connection db, string userId)
+    {
+        var sessionId = Ids.New();
+        var now = clock.NowMs();
+        db.Execute(
+            """
+            DELETE FROM sessions WHERE id IN (
+                SELECT id FROM sessions WHERE user_id = @userId ORDER BY created_at DESC, id LIMIT -1 OFFSET @kept)
+            """,
+            new { userId, kept = settings.SessionsPerPlayer - 1 });
+        db.Execute("INSERT INTO sessions VALUES (@sessionId, @userId, @now)", new { sessionId, userId, now });
+
+        // The game restores its first refresh token at every start, so that one has to work for as long as the session lasts.
+        return new(Issue(db, TokenKind.Access, userId, sessionId), Issue(db, TokenKind.Refresh, userId, sessionId));
+    }
+
+    /// <summary>A further access token for the caller's session, which keeps only its newest few.</summary>
+    public string Refresh(Connection db, Caller caller)
+    {
+        db.Execute(
+            """
+            DELETE FROM tokens WHERE hash IN (
+                SELECT hash FROM tokens WHERE session_id = @SessionId AND kind = @kind
+                ORDER BY created_at DESC, hash LIMIT -1 OFFSET @kept)
+            """,
+            new { caller.SessionId, kind = TokenKind.Access, kept = settings.AccessTokensPerSession - 1 });
+        return Issue(db, TokenKind.Access, caller.UserId, caller.SessionId);
+    }
+
+    /// <summary>Every session of the player's ends but the one given, if any: their tokens are refused from now on.</summary>
+    public static void EndSessions(Connection db, string userId, string? keptSessionId) => db.Execute(
+        "DELETE FROM sessions WHERE user_id = @userId AND id IS NOT @keptSessionId", new { userId, keptSessionId });
+
+    /// <summary>An invitation. Past the bound, the player's oldest ones stop working.</summary>
+    public string Invite(Connection db, string userId)
+    {
+        db.Execute(
+            """
+            DELETE FROM tokens WHERE hash IN (
+                SELECT hash FROM tokens WHERE user_id = @userId AND kind = @kind
+                ORDER BY created_at DESC, hash LIMIT -1 OFFSET @kept)
+            """,
+            new { userId, kind = TokenKind.Invite, kept = settings.InvitationsPerPlayer - 1 });
+        return Issue(db, TokenKind.Invite, userId, sessionId: null);
+    }
+
+    /// <summary>The player and session behind a token of this kind, or null if it is unknown, expired or ended.</summary>
+    public Caller? Find(TokenKind kind, string token)
+    {
+        var (userId, sessionId) = database.Read(db =>
+        {
+            using var row = db.Prepared(
+                "SELECT user_id, session_id FROM tokens WHERE hash = ?1 AND kind = ?2 AND (expires_at IS NULL OR expires_at > ?3)",
+                Hash(token), (int)kind, clock.NowMs()).ExecuteReader();
+            return row.Read() ? (row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1)) : (null, null);
+        });
+        return userId is null ? null : new Caller(userId, sessionId ?? "", token);
+    }
+
+    private string Issue(Connection db, TokenKind kind, string userId, string? sessionId)
     {
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
         var now = clock.NowMs();
-
-        // The game restores its first refresh token at every start, so that one has to work for good.
         long? expiresAt = kind == TokenKind.Access ? now + settings.AccessTokenDays * TimeSpan.MillisecondsPerDay : null;
 
+        // Whatever has expired is of no more use to anyone.
         db.Execute("DELETE FROM tokens WHERE user_id = @userId AND expires_at <= @now", new { userId, now });
-        db.Execute("INSERT INTO tokens VALUES (@hash, @kind, @userId, @expiresAt)", new { hash = Hash(token), kind, userId, expiresAt });
+        db.Execute(
+            "INSERT INTO tokens (hash, kind, user_id, expires_at, session_id, created_at) VALUES (@hash, @kind, @userId, @expiresAt, @sessionId, @now)",
+            new { hash = Hash(token), kind, userId, expiresAt, sessionId, now });
         return token;
     }
-
-    public string? OwnerOf(TokenKind kind, string token) => database.Read(db => (string?)db.Prepared(
-        "SELECT user_id FROM tokens WHERE hash = ?1 AND kind = ?2 AND (expires_at IS NULL OR expires_at > ?3)",
-        Hash(token), (int)kind, clock.NowMs()).ExecuteScalar());
 
     private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 }

@@ -9,11 +9,11 @@ internal sealed class FriendService(Database database, Tokens tokens)
     private const string ApplicationProvider = "application";
 
     public InviteReply Invite(string userId) =>
-        new(new InviteCode(userId, database.Write(db => tokens.Issue(db, TokenKind.Invite, userId))).Encode());
+        new(new InviteCode(userId, database.Write(db => tokens.Invite(db, userId))).Encode());
 
     public void Accept(string userId, string code)
     {
-        if (InviteCode.Decode(code) is not { } invite || tokens.OwnerOf(TokenKind.Invite, invite.Key) != invite.UserId)
+        if (InviteCode.Decode(code) is not { } invite || tokens.Find(TokenKind.Invite, invite.Key)?.UserId != invite.UserId)
             throw ApiException.BadRequest("That is not a valid invitation.");
         if (invite.UserId == userId)
             throw ApiException.BadRequest("You can't accept your own invitation.");

@@ -40,6 +40,18 @@ public sealed class LoginFlowTests
     }
 
     [Fact]
+    public void A_device_whose_session_ended_elsewhere_starts_over_at_the_login_screen()
+    {
+        using var game = TestGame.SignedIn();
+        var id = game.UserId;
+
+        game.Relaunch(whileClosed: () => ChangePasswordElsewhere(game, "changed elsewhere")).Until<LoginView>();
+
+        Assert.Contains(game.Requests.Post("/tokens"), refresh => refresh.Status == 401);
+        Assert.Equal(id, game.EnterEmail(game.Email).EnterPassword("changed elsewhere").Until<QuiddletTabBar>().UserId);
+    }
+
+    [Fact]
     public void A_malformed_address_is_not_sent()
     {
         using var game = TestGame.Launch().EnterEmail("ana@nowhere").AnswerPopup("TID_invalid_email");
@@ -124,6 +136,27 @@ public sealed class LoginFlowTests
         var pages = game.Host.Device.OpenedUrls.Select(url => game.Await(HttpBuilder.Get(url.AbsoluteUri).Send()).Body!.Split('\n')[0]);
 
         Assert.Equal(["Quiddlet: Datenschutz", "Quiddlet: Nutzungsbedingungen"], pages);
+    }
+
+    // Another device signs in and changes the password, which ends every session but its own.
+    private static void ChangePasswordElsewhere(TestGame game, string password)
+    {
+        using var http = new HttpClient { BaseAddress = game.Server.Origin };
+        string Post(string path, object body, string? token = null)
+        {
+            using var request = new HttpRequestMessage(System.Net.Http.HttpMethod.Post, $"/platform/quiddlet/{path}")
+            {
+                Content = new StringContent(System.Text.Json.JsonSerializer.Serialize(body), Encoding.UTF8, "application/json"),
+            };
+            if (token is not null)
+                request.Headers.Authorization = new("Bearer", token);
+            using var response = http.Send(request).EnsureSuccessStatusCode();
+            return new StreamReader(response.Content.ReadAsStream()).ReadToEnd();
+        }
+
+        var login = Post("users/login", new { provider = "email", providerUserId = game.Email, credentials = new { password = TestGame.Password } });
+        var token = System.Text.Json.Nodes.JsonNode.Parse(login)!["accessToken"]!.GetValue<string>();
+        Post("change-password", new { email = game.Email, password }, token);
     }
 
     private static string? MailedPassword(string outbox) => (Directory.Exists(outbox) ? Directory.GetFiles(outbox) : [])
