@@ -15,10 +15,11 @@ internal sealed class TestPlayer(TestServer server, JsonNode login)
 
     public Task<Reply> Get(string route) => server.Send(HttpMethod.Get, $"/game/users/{Id}/{route}", Token);
 
-    public Task<Reply> Post(string route, object? body = null) => server.Post($"/game/users/{Id}/{route}", body ?? "{}", Token);
+    public Task<Reply> Post(string route, object? body = null, string? key = null) =>
+        server.Post($"/game/users/{Id}/{route}", body ?? "{}", Token, key);
 
-    public Task<Reply> PostPlatform(string route, object? body = null) =>
-        server.Post($"{TestServer.Platform}/users/{Id}/{route}", body, Token);
+    public Task<Reply> PostPlatform(string route, object? body = null, string? key = null) =>
+        server.Post($"{TestServer.Platform}/users/{Id}/{route}", body, Token, key);
 
     public async Task<(int Coins, int Trinkets)> Wallet()
     {
@@ -39,7 +40,7 @@ internal sealed class TestPlayer(TestServer server, JsonNode login)
 
     public async Task<List<JsonNode>> Matches() => (await server.Send(HttpMethod.Get, MatchesPath, Token)).Json.Items("matches");
 
-    public Task<Reply> Play(JsonNode match, int position, int[]? won = null, int[]? claimed = null) => server.Post(
+    public Task<Reply> Play(JsonNode match, int position, int[]? won = null, int[]? claimed = null, string? key = null) => server.Post(
         $"{MatchesPath}/{match.Text("id")}/play",
         new
         {
@@ -52,5 +53,6 @@ internal sealed class TestPlayer(TestServer server, JsonNode login)
             hasSeenTutorial = true,
             hasSeenFtueContent = false,
         },
-        Token);
+        Token,
+        key);
 }

@@ -50,11 +50,13 @@ internal sealed class TestServer : IAsyncDisposable
     public void Advance(double seconds) => _clock.Now = _clock.Now.AddSeconds(seconds);
 
     /// <param name="body">A text is sent as it is; anything else as JSON.</param>
-    public async Task<Reply> Send(HttpMethod method, string path, string? token = null, object? body = null)
+    public async Task<Reply> Send(HttpMethod method, string path, string? token = null, object? body = null, string? key = null)
     {
         using var request = new HttpRequestMessage(method, new Uri(Backend.Origin, path));
         request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {token}");
         request.Headers.Add("QDX-Client-Version", "1.2.0");
+        if (key is not null)
+            request.Headers.TryAddWithoutValidation("Idempotency-Key", key);
         if (body is not null)
             request.Content = new StringContent(body as string ?? JsonSerializer.Serialize(body), Encoding.UTF8, "application/json");
 
@@ -65,7 +67,8 @@ internal sealed class TestServer : IAsyncDisposable
         return new Reply((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync());
     }
 
-    public Task<Reply> Post(string path, object? body = null, string? token = null) => Send(HttpMethod.Post, path, token, body);
+    public Task<Reply> Post(string path, object? body = null, string? token = null, string? key = null) =>
+        Send(HttpMethod.Post, path, token, body, key);
 
     public Task<Reply> LogIn(string email, string password) =>
         Post($"{Platform}/users/login", new { provider = "email", providerUserId = email, userId = "guest", credentials = new { password } });

@@ -12,22 +12,22 @@ internal static class EconomyEndpoints
         economy.MapGet("", (string userId, WalletService wallets) => wallets.Get(userId));
         economy.MapGet("/configuration/v2", (WalletService wallets) => wallets.Prices());
         economy.MapPost("/earn/{product}", (string userId, string product, WalletService wallets) =>
-            wallets.Earn(userId, wallets.PriceOf(Input.OneOf<Product>(product, nameof(product)))));
+            wallets.Earn(userId, wallets.PriceOf(Input.OneOf<Product>(product, nameof(product))))).Idempotent();
         economy.MapPost("/spend/{product}", (string userId, string product, WalletService wallets) =>
-            wallets.Spend(userId, wallets.PriceOf(Input.OneOf<Product>(product, nameof(product)))));
+            wallets.Spend(userId, wallets.PriceOf(Input.OneOf<Product>(product, nameof(product))))).Idempotent();
         economy.MapPost("/currency/{currency}/earn/{amount}", (string userId, string currency, string amount, WalletService wallets) =>
-            wallets.Earn(userId, ReadCapital(currency, amount)));
+            wallets.Earn(userId, ReadCapital(currency, amount))).Idempotent();
         economy.MapPost("/currency/{currency}/spend/{amount}", (string userId, string currency, string amount, WalletService wallets) =>
-            wallets.Spend(userId, ReadCapital(currency, amount)));
+            wallets.Spend(userId, ReadCapital(currency, amount))).Idempotent();
         player.MapPost("/secondchance", (string userId, WalletService wallets) =>
-            wallets.Spend(userId, wallets.PriceOf(Product.SECOND_CHANCE)));
+            wallets.Spend(userId, wallets.PriceOf(Product.SECOND_CHANCE))).Idempotent();
 
         player.MapGet("/lives", (string userId, LivesService lives) => lives.Get(userId));
-        player.MapPost("/lives", (string userId, LivesService lives) => lives.Spend(userId));
+        player.MapPost("/lives", (string userId, LivesService lives) => lives.Spend(userId)).Idempotent();
 
         player.MapGet("/progression", (string userId, ProgressionService progression) => progression.Get(userId));
         player.MapPost("/xp", (string userId, XpRequest body, ProgressionService progression) =>
-            progression.AddXp(userId, Input.InRange(body.Quantity, "quantity", 0, MaxXpAtOnce)));
+            progression.AddXp(userId, Input.InRange(body.Quantity, "quantity", 0, MaxXpAtOnce))).Idempotent();
     }
 
     private static Capital ReadCapital(string currency, string amount) =>

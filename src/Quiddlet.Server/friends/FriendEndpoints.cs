@@ -1,3 +1,5 @@
+using Quiddlet.Server.Hosting;
+
 namespace Quiddlet.Server.Friends;
 
 internal static class FriendEndpoints
@@ -9,8 +11,8 @@ internal static class FriendEndpoints
         root.MapGet("/invite", () => HowToAccept).AllowAnonymous();
 
         var user = platform.MapGroup("/users/{userId}");
-        user.MapPost("/friends/invite", (string userId, FriendService friends) => friends.Invite(userId));
-        user.MapPost("/friends/accept/{code}", (string userId, string code, FriendService friends) => friends.Accept(userId, code));
+        user.MapPost("/friends/invite", (string userId, FriendService friends) => friends.Invite(userId)).Idempotent();
+        user.MapPost("/friends/accept/{code}", (string userId, string code, FriendService friends) => friends.Accept(userId, code)).Idempotent();
         user.MapPost("/providers/friends", (string userId, FriendListRequest body, FriendService friends) => friends.List(userId, body));
     }
 }

@@ -48,6 +48,7 @@ internal static class Composition
         app.UseMiddleware<ClientVersionGate>();
         app.UseRouting();
         app.UseMiddleware<Authentication>();
+        app.UseMiddleware<IdempotencyKeys>();
         MapRoutes(app);
         return app;
     }
@@ -83,6 +84,7 @@ internal static class Composition
         .AddSingleton(options.Clock)
         .AddTransient(_ => new Chance(options.RandomSeed))
         .AddSingleton<Database>()
+        .AddSingleton<KeptReplies>()
         .AddSingleton<Tokens>()
         .AddSingleton<Players>()
         .AddSingleton<Throttle>()

@@ -1,3 +1,5 @@
+using Quiddlet.Server.Hosting;
+
 namespace Quiddlet.Server.Missions;
 
 internal static class MissionEndpoints
@@ -6,8 +8,8 @@ internal static class MissionEndpoints
     {
         var routes = player.MapGroup("/missions");
         routes.MapGet("", (string userId, MissionService missions) => missions.List(userId));
-        routes.MapPost("/events", (string userId, GameEvent body, MissionService missions) => missions.Count(userId, body));
-        routes.MapPost("/{id}/reward", (string userId, string id, MissionService missions) => missions.Claim(userId, id));
-        routes.MapPost("/{id}/discard", (string userId, string id, MissionService missions) => missions.Discard(userId, id));
+        routes.MapPost("/events", (string userId, GameEvent body, MissionService missions) => missions.Count(userId, body)).Idempotent();
+        routes.MapPost("/{id}/reward", (string userId, string id, MissionService missions) => missions.Claim(userId, id)).Idempotent();
+        routes.MapPost("/{id}/discard", (string userId, string id, MissionService missions) => missions.Discard(userId, id)).Idempotent();
     }
 }

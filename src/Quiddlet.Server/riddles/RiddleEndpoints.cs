@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Http.Metadata;
+using Quiddlet.Server.Hosting;
 
 namespace Quiddlet.Server.Riddles;
 
@@ -13,16 +14,17 @@ internal static class RiddleEndpoints
         var routes = player.MapGroup("/riddles");
         routes.MapGet("/rate", (string userId, RiddleQuery query, RiddleFactory factory) =>
             query.Reply(factory.Unrated(userId, query.Language, query.Quantity)));
-        routes.MapPost("/answer", (string userId, AnswerRequest body, RiddleService riddles) => riddles.Answer(userId, body));
-        routes.MapPost("/{id}/rate", (string userId, string id, RateRequest body, RiddleService riddles) => riddles.Rate(userId, id, body));
+        routes.MapPost("/answer", (string userId, AnswerRequest body, RiddleService riddles) => riddles.Answer(userId, body)).Idempotent();
+        routes.MapPost("/{id}/rate", (string userId, string id, RateRequest body, RiddleService riddles) => riddles.Rate(userId, id, body)).Idempotent();
         routes.MapPost("/{id}/report", (string userId, string id, ReportRequest body, RiddleService riddles) =>
-            riddles.Report(userId, id, "factory", body));
+            riddles.Report(userId, id, "factory", body)).Idempotent();
         routes.MapPost("/{id}/gameplayReport", (string userId, string id, ReportRequest body, RiddleService riddles) =>
-            riddles.Report(userId, id, "gameplay", body));
+            riddles.Report(userId, id, "gameplay", body)).Idempotent();
 
         root.MapPost("/factory/users/{userId}/riddle/v2", (string userId, UploadRequest body, RiddleFactory factory) =>
                 factory.Upload(userId, body))
-            .WithMetadata(new BodyLimit(2 * RiddleFactory.MaxPictureBytes));
+            .WithMetadata(new BodyLimit(2 * RiddleFactory.MaxPictureBytes))
+            .Idempotent();
 
         // The game downloads pictures without its token.
         root.MapGet(RiddleLibrary.PicturesRoute + "/{name}.png", ShippedPicture).AllowAnonymous();

@@ -5,6 +5,8 @@ internal sealed class Connection(string connectionString) : SqliteConnection(con
 {
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
 
+    public bool InTransaction => Transaction is not null;
+
     /// <summary>
     /// For the queries behind every poll, which take longer to compile than to run. Parameters are <c>?1</c>, <c>?2</c> and so on.
     /// The command stays the connection's: don't dispose it.

@@ -58,10 +58,18 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// Called from inside another piece of work on the same thread, the work joins that one's transaction: a change and the
+    /// reply kept for its idempotency key are committed together or not at all.
+    /// </summary>
     public T Write<T>(Func<Connection, T> work)
     {
         lock (_writing)
         {
+            // The lock is held by this thread alone, so an open transaction can only be an outer piece of this thread's work.
+            if (_writer.InTransaction)
+                return work(_writer);
+
             using var transaction = _writer.BeginTransaction();
             var result = work(_writer);
             transaction.Commit();

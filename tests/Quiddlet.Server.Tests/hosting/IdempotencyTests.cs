@@ -1,0 +1,171 @@
+using Dapper;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.DependencyInjection;
+using Quiddlet.Server.Hosting;
+using Quiddlet.Server.Storage;
+
+namespace Quiddlet.Server.Tests.Hosting;
+
+public class IdempotencyTests
+{
+    private const string Earn = "economy/currency/SOFT_CURRENCY/earn/25";
+
+    [Fact]
+    public async Task Every_route_that_changes_a_players_state_honours_a_key()
+    {
+        await using var server = await TestServer.StartAsync();
+
+        // Sign-ins and sessions, push tokens that are set or cleared whatever the repeat, and the posts that only read.
+        string[] others =
+        [
+            "/accounts", "/users/login", "/recover", "/users/{userId}/tokens", "/link", "/unlink", "/change-password",
+            "/push-notifications/tokens", "/push-notifications/tokens/{*token}", "/campaign/postulate", "/providers/friends",
+        ];
+        var changes =
+            from endpoint in server.Backend.Services.GetRequiredService<EndpointDataSource>().Endpoints.OfType<RouteEndpoint>()
+            where endpoint.Metadata.GetRequiredMetadata<IHttpMethodMetadata>().HttpMethods.Single() != "GET"
+            select (Pattern: endpoint.RoutePattern.RawText!, Honoured: endpoint.IsIdempotent());
+
+        Assert.All(changes, route => Assert.Equal((route.Pattern, !others.Any(route.Pattern.TrimEnd('/').EndsWith)), route));
+    }
+
+    [Fact]
+    public async Task A_retry_gets_the_first_reply_and_changes_nothing_even_after_a_restart()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (ann, bob) = (await server.Register("ann"), await server.Register("bob"));
+        var match = (await ann.StartMatch("bot-ruby", opponentType: "friend")).Json;
+        Task<Reply> Upload(byte[] picture, string key) => server.Post(
+            $"/factory/users/{ann.Id}/riddle/v2", new { language = "en", metadata = new { solution = "otter", text = "An otter", image = picture } }, ann.Token, key: key);
+        Func<Task<Reply>>[] changes =
+        [
+            () => Upload([0xFF, 0xD8, 0xFF, .. new byte[300_000]], "riddle"),
+            () => ann.Play(match, 5, won: [5], key: "turn"),
+            () => ann.Post(Earn, key: "coins"),
+            () => server.Post($"/game//users/{ann.Id}/xp", new { quantity = 3 }, ann.Token, key: "xp"),
+            () => ann.Post("lives", key: "life"),
+            () => ann.PostPlatform("trades", new { productId = "coins_120", paymentMethodId = "trinkets" }, key: "trade"),
+        ];
+
+        var first = new List<Reply>();
+        foreach (var change in changes)
+            first.Add((await change()).Succeeded());
+
+        // Bots and lives move with the clock, so a reply worked out afresh would differ from the first.
+        server.Advance(5);
+        var retries = await Task.WhenAll(changes.Select(change => change()));
+        await server.RestartAsync();
+        var afterRestart = await Task.WhenAll(changes.Select(change => change()));
+
+        Assert.All(retries.Concat(afterRestart), (retry, index) =>
+            Assert.Equal((first[index % changes.Length].Status, first[index % changes.Length].Text), (retry.Status, retry.Text)));
+        Assert.Equal((645, 10), await ann.Wallet());
+        Assert.Equal((2, 0), await ann.Level());
+        Assert.Equal(9, (await ann.Get("lives")).Json.Int("currentQuantity"));
+        var played = Assert.Single(await ann.Matches());
+        Assert.Equal((2, 5, false), (played.Int("round"), played.Int("me.position"), played.Flag("isMyTurn")));
+        Assert.Single((await bob.Get("riddles/rate?quantity=20&lang=en")).Json.Items("riddles"));
+        Assert.Equal(413, (await Upload(new byte[3_000_000], "large")).Status);
+    }
+
+    [Fact]
+    public async Task A_key_is_one_request_of_one_player()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (ann, bob) = (await server.Register("ann"), await server.Register("bob"));
+        (await ann.Post(Earn, key: "k")).Succeeded();
+        (await server.Post($"/game/users/{ann.Id}/xp", new { quantity = 3 }, ann.Token, key: "x")).Succeeded();
+
+        (string Route, object? Body, string Key, int Status)[] attempts =
+        [
+            ("economy/currency/SOFT_CURRENCY/earn/26", null, "k", 422),
+            ("economy/currency/SOFT_CURRENCY/spend/25", null, "k", 422),
+            ("xp", new { quantity = 4 }, "x", 422),
+            ("xp", new { quantity = 3 }, "k", 422),
+            (Earn, null, "", 400),
+            (Earn, null, new string('k', 201), 400),
+            (Earn, null, "a\tb", 400),
+        ];
+        foreach (var (route, body, key, status) in attempts)
+            Assert.Equal((route, key, status), (route, key, (await ann.Post(route, body, key)).Status));
+
+        Assert.Equal(525, (await ann.Wallet()).Coins);
+        Assert.Equal((2, 0), await ann.Level());
+
+        // The same key from another player is another request.
+        (await bob.Post(Earn, key: "k")).Succeeded();
+        (await bob.Post(Earn, key: new string('k', 200))).Succeeded();
+        Assert.Equal(550, (await bob.Wallet()).Coins);
+    }
+
+    [Fact]
+    public async Task Of_requests_sent_at_once_with_one_key_one_applies_and_all_get_its_reply()
+    {
+        await using var server = await TestServer.StartAsync();
+        var ann = await server.Register("ann");
+        var match = (await ann.StartMatch("bot-ruby", opponentType: "friend")).Json;
+
+        var earns = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => ann.Post(Earn, key: "coins")));
+        var turns = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => ann.Play(match, 7, key: "turn")));
+
+        Assert.Single(earns.DistinctBy(reply => (reply.Status, reply.Text))).Succeeded();
+        Assert.Single(turns.DistinctBy(reply => (reply.Status, reply.Text))).Succeeded();
+        Assert.Equal(525, (await ann.Wallet()).Coins);
+        Assert.Equal(2, Assert.Single(await ann.Matches()).Int("round"));
+    }
+
+    [Fact]
+    public async Task A_reply_is_kept_for_a_day_and_then_swept_away()
+    {
+        await using var server = await TestServer.StartAsync();
+        var ann = await server.Register("ann");
+        (await ann.Post(Earn, key: "coins")).Succeeded();
+
+        server.Advance(86_399);
+        (await ann.Post(Earn, key: "coins")).Succeeded();
+        Assert.Equal(525, (await ann.Wallet()).Coins);
+
+        server.Advance(2);
+        (await ann.Post(Earn, key: "coins")).Succeeded();
+        Assert.Equal(550, (await ann.Wallet()).Coins);
+
+        server.Advance(86_401);
+        (await ann.Post(Earn, key: "other")).Succeeded();
+        var kept = server.Backend.Services.GetRequiredService<Database>().Read(db => db.Query<string>("SELECT key FROM kept_replies"));
+        Assert.Equal(["other"], kept);
+    }
+
+    [Fact]
+    public async Task Without_a_key_every_request_counts_and_a_keyed_reply_is_the_same_as_an_unkeyed_one()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (ann, bob) = (await server.Register("ann"), await server.Register("bob"));
+
+        var unkeyed = await ann.Post(Earn);
+        var keyed = await bob.Post(Earn, key: "coins");
+        Assert.Equal((unkeyed.Status, unkeyed.Text), (keyed.Status, keyed.Text));
+        var unkeyedXp = await ann.Post("xp", new { quantity = 3 });
+        var keyedXp = await bob.Post("xp", new { quantity = 3 }, key: "xp");
+        Assert.Equal((unkeyedXp.Status, unkeyedXp.Text), (keyedXp.Status, keyedXp.Text));
+
+        await ann.Post(Earn);
+        await ann.Post("xp", new { quantity = 3 });
+        Assert.Equal(550, (await ann.Wallet()).Coins);
+        Assert.Equal((2, 3), await ann.Level());
+    }
+
+    [Fact]
+    public async Task A_refusal_is_not_kept_so_a_retry_is_judged_afresh()
+    {
+        await using var server = await TestServer.StartAsync();
+        var ann = await server.Register("ann");
+        var trade = new { productId = "coins_400", paymentMethodId = "trinkets" };
+
+        Assert.Equal(605, (await ann.PostPlatform("trades", trade, key: "trade")).Status);
+        (await ann.Post("economy/currency/TRINKETS/earn/10")).Succeeded();
+        (await ann.PostPlatform("trades", trade, key: "trade")).Succeeded();
+        (await ann.PostPlatform("trades", trade, key: "trade")).Succeeded();
+
+        Assert.Equal((900, 0), await ann.Wallet());
+    }
+}
