@@ -16,7 +16,7 @@ internal sealed class IdempotencyKeys(RequestDelegate next)
     public async Task InvokeAsync(HttpContext context)
     {
         var request = context.Request;
-        if (context.GetEndpoint() is not { } endpoint || !endpoint.IsIdempotent() || !request.Headers.TryGetValue(Header, out var values))
+        if (!request.Headers.TryGetValue(Header, out var values) || context.GetEndpoint() is not { } endpoint || !endpoint.IsIdempotent())
         {
             await next(context);
             return;
