@@ -122,7 +122,7 @@ internal sealed class PatientPlayer(TestGame game, Errand errand)
         }
         else if (game.IsAsking)
         {
-            _ = errand == Errand.WinTurn ? game.AnswerRight() : game.Answer("zzzz");
+            _ = errand == Errand.WinTurn ? game.AnswerRight() : game.AnswerWrong();
         }
         else
         {

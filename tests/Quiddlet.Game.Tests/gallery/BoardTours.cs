@@ -29,7 +29,7 @@ internal static class BoardTours
         game.SpinToRiddle(2).AnswerRight().UntilWheel().Click("TobogganShield");
         game.Spin(6).Until("TID_board_shielded").AddTo(album, "board-shielded", 0.4);
 
-        game.Answer("zzzz").AddTo(album, "riddle-wrong", 0.3).Until<SecondChancePopupView>().AddTo(album, "second-chance").Click("PayCoins");
+        game.AnswerWrong().AddTo(album, "riddle-wrong", 0.3).Until<SecondChancePopupView>().AddTo(album, "second-chance").Click("PayCoins");
         game.UntilQuestion().Click("RevealLetter").AddTo(album, "riddle-hint", 26);
         game.DeclineSecondChance().Until<TimedPopupView>().AddTo(album, "riddle-time-out", 0.4).Until<ResultView>().AddTo(album, "result-turn", 2);
         game.Click("Continue").Until("CloseAd").AddTo(album, "ad-interstitial");

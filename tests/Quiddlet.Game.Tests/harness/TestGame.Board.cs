@@ -76,6 +76,9 @@ public sealed partial class TestGame
     /// <summary>Types as much of an answer as the riddle has room for and presses Enter, or clicks that answer of a trivia question.</summary>
     public TestGame Answer(string text) => UntilQuestion().Shows<TriviaView>() ? Click(text) : Type(text).Press(Key.Enter);
 
+    /// <summary>Fills every slot of a word riddle with a letter that is not its answer.</summary>
+    public TestGame AnswerWrong() => Answer(new string('z', UntilQuestion().Board.LemmaView.Current!.Word.Length));
+
     public TestGame AnswerRight() =>
         Answer(UntilQuestion().Shows<TriviaView>() ? Board.TriviaView.Current!.Solution : Board.LemmaView.Current!.Solution);
 

@@ -18,7 +18,7 @@ public sealed partial class TestGame
     }
 
     /// <summary>From a match that is opening: spins, answers wrongly, takes no second chance and goes home.</summary>
-    public TestGame LoseTurn() => SkipBoardTutorial().SpinToRiddle().Answer("zzzz").DeclineSecondChance().LeaveResult();
+    public TestGame LoseTurn() => SkipBoardTutorial().SpinToRiddle().AnswerWrong().DeclineSecondChance().LeaveResult();
 
     public TestGame UntilRow(string text) => Until(() => Rows.Any(row => row.Contains(text)), what: $"a row with \"{text}\"");
 }

@@ -25,7 +25,7 @@ public sealed class JourneyTests
         AssertHudAgreesWithServer(game, lives: 2);
 
         game.UntilRow("It's your turn!").Click(game.Find<MatchListItem>().PlayButton!);
-        game.SpinToRiddle().Answer("zzzz").Click("PayCoins").UntilQuestion().WinMatch().LeaveResult();
+        game.SpinToRiddle().AnswerWrong().Click("PayCoins").UntilQuestion().WinMatch().LeaveResult();
         var afterWin = AssertHudAgreesWithServer(game, lives: 1);
         Assert.True(afterWin is { Coins: > 500, Level: > 1 } or { Coins: > 500, Xp: > 0 }, $"{afterWin}");
 

@@ -35,10 +35,13 @@ public sealed class QuestionPanelTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Fact]
-    public void A_riddle_takes_one_answer_and_never_an_empty_one()
+    public void A_riddle_takes_one_answer_and_never_one_with_an_empty_slot()
     {
         Ask(_words, Candle).Click("OK");
         Assert.Equal(["Button_generic_SFX", "Button_error_SFX"], _stage.Sounds.TakeLast(2));
+        Erase(_stage.Type("cand").Press(Key.Enter), 4);
+        Assert.Equal(2, _stage.Sounds.Count(sound => sound == "Button_error_SFX"));
+        Assert.Empty(_answers);
 
         _stage.Click("Key c").Type("andx").Click("Backspace").Type("lesss").Press(Key.Enter).Press(Key.Enter).Press(Key.Backspace);
 
@@ -51,8 +54,10 @@ public sealed class QuestionPanelTests : IDisposable
     {
         Ask(_words, Fork).Click("RevealLetter").Click("RevealLetter").Click("RevealLetter").Click("RevealLetter");
 
-        Assert.Equal(("fork", "", "160"), (_words.Display.PlaceHolder, _words.Display.Text, _words.Frame.Coins.Text));
+        Assert.Equal(("fork", "fork", "160"), (_words.Display.PlaceHolder, _words.Display.Text, _words.Frame.Coins.Text));
         Assert.False(CanBuy(PowerUp.RevealLetter));
+        Erase(_stage.Type("x"), 1).Press(Key.Enter);
+        Assert.Equal([("fork", false)], _answers);
 
         _words.Show(Candle, refresh: true).Subscribe();
         Assert.Equal(("", Fork.Definition), (_words.Display.PlaceHolder, _words.Definition.Text));
@@ -62,6 +67,20 @@ public sealed class QuestionPanelTests : IDisposable
 
         Assert.Equal(("c", Candle.Definition), (_words.Display.PlaceHolder, _words.Definition.Text));
         Assert.Equal([1, 2, 3, 4, 5], _stage.Published("powerup_consumed").Select(used => used.Parameters!["uses"]).Cast<int>());
+    }
+
+    [Fact]
+    public void Revealed_letters_stay_in_their_slots_while_the_rest_is_typed_around_them()
+    {
+        Ask(_words, Candle).Type("xa").Click("RevealLetter");
+        Assert.Equal("ca", _words.Display.Text);
+
+        Erase(_stage.Type("nd").Click("RevealLetter"), 5);
+        Assert.Equal(("ca", true), (_words.Display.Text, _words.Display.Slots[2].Cursor!.ActiveSelf));
+
+        _stage.Press(Key.Enter).Type("ndlex").Press(Key.Enter);
+        Assert.Equal([("candle", false)], _answers);
+        Assert.Equal("candle", _words.Display.Text);
     }
 
     [Fact]
@@ -84,7 +103,7 @@ public sealed class QuestionPanelTests : IDisposable
         Ask(_words, Candle);
         Assert.Equal([PowerUp.RevealLetter], OnSale());
 
-        _stage.Type("a").Press(Key.Enter);
+        _stage.Type("candle").Press(Key.Enter);
         Assert.Empty(OnSale());
         _bar.EnablePowerUps();
         Assert.Empty(OnSale());
@@ -125,6 +144,12 @@ public sealed class QuestionPanelTests : IDisposable
         _stage.Await(panel.Show(quiz, refresh: false));
         Mode.PowerUpService().ShowLemma();
         return _stage.Step();
+    }
+
+    private static ScreenStage Erase(ScreenStage stage, int letters)
+    {
+        for (var stroke = 0; stroke < letters; stroke++) stage.Press(Key.Backspace);
+        return stage;
     }
 
     private bool CanBuy(PowerUp powerUp) => _bar.GetPowerUpView(powerUp).Value.Button.IsInteractable;

@@ -40,7 +40,7 @@ public sealed class TurnFlowTests
         Match played = null!;
         game.StartMatch(match => played = WithCoins(match, 2, 3, 9));
 
-        game.SpinToRiddle(2).AnswerRight().SpinToRiddle(4).Answer("zzzz").Until("Second chance!");
+        game.SpinToRiddle(2).AnswerRight().SpinToRiddle(4).AnswerWrong().Until("Second chance!");
         game.DeclineSecondChance().Until<ResultView>().Click("Continue").UntilHome();
 
         var saved = Mode.MatchService().GetLocal(played.Id);
@@ -57,7 +57,7 @@ public sealed class TurnFlowTests
     public void Leaving_after_a_wrong_answer_uploads_the_turn_once()
     {
         using var game = TestGame.SignedIn();
-        game.StartMatch().SpinToRiddle().Answer("zzzz");
+        game.StartMatch().SpinToRiddle().AnswerWrong();
 
         game.Click("Exit").Click("Confirm").UntilHome().Run(40);
 
@@ -70,7 +70,7 @@ public sealed class TurnFlowTests
     public void Leaving_a_turn_that_has_ended_only_closes_the_mode()
     {
         using var game = On("Board50");
-        game.StartMatch().SpinToRiddle(1).Answer("zzzz").Click("PayCoins").UntilQuestion();
+        game.StartMatch().SpinToRiddle(1).AnswerWrong().Click("PayCoins").UntilQuestion();
         game.Click("Exit").Click("Cancel").Run(0.5).Click("Exit");
 
         game.Until(() => game.IsOfferingSecondChance, timeout: 40).DeclineSecondChance().Click("Confirm").UntilHome();
@@ -163,7 +163,7 @@ public sealed class TurnFlowTests
 
         var left = int.Parse(game.Board.CoinsLabel.Text);
         Assert.Equal(500 + 6 - 25 - Mode.TurnEconomyTracker().SecondChanceCoins, left);
-        game.Answer("zzzz").Click("Exit").Click("Confirm").UntilHome().UntilHud(left);
+        game.AnswerWrong().Click("Exit").Click("Confirm").UntilHome().UntilHud(left);
         Assert.Equal(3, Assert.Single(game.Published("turn_finished")).Parameters!["turn_slides"]);
     }
 

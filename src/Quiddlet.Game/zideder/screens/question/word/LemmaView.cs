@@ -102,7 +102,7 @@ public sealed class LemmaView : QuestionPanel<Lemma>
     {
         ModeAudio.PlaySfx("Hint");
         _slots[index].ShowHint();
-        Display.SetPlaceHolder(index, letter.ToString());
+        Display.Fix(index, letter.ToString());
     });
 
     public IObservable<Unit> HideHints() => KeyHints.Clear().AsSingleUnit();
@@ -134,7 +134,8 @@ public sealed class LemmaView : QuestionPanel<Lemma>
     private void OnClickOk()
     {
         ModeAudio.PlaySfx("Button_generic_SFX");
-        if (Display.Text.Length == 0)
+        // A word with a gap can only be wrong, and would cost the turn: an answer goes once every slot has its letter.
+        if (!Display.IsFull)
         {
             ModeAudio.PlaySfx("Button_error_SFX");
             EmptyAnswerShake.Play();
