@@ -52,6 +52,17 @@ public sealed class BotChallengeTests
             time.StartsWith("2999", StringComparison.Ordinal), ServiceProvider.PlayerPrefs().GetString(game.UserId + "_ScheduledBotNotiTime") == time);
     }
 
+    [Theory]
+    [InlineData("SPRING-PROMO")]
+    [InlineData("QDX-ABC-TRIVIA")]
+    public void A_campaign_name_without_a_number_keeps_the_popups_after_the_load(string campaign)
+    {
+        using var game = Scheduled("bot-hazel", LongAgo, campaign);
+
+        game.Until<BotChallengePopupView>();
+        Assert.Empty(game.Published("legacy_user_shown"));
+    }
+
     [Fact]
     public void A_remembered_match_that_the_list_lacks_is_forgotten()
     {
@@ -78,13 +89,21 @@ public sealed class BotChallengeTests
         Assert.Empty(game.Requests.Post("/lives"));
     }
 
-    private static TestGame Scheduled(string botId, string time)
+    private static TestGame Scheduled(string botId, string time, string? campaign = null)
     {
         (string Key, string Value)[] schedule = [];
         var game = TestGame.SignedIn(new()
         {
             Settings = { ["BotChallengeEnabled"] = true, ["BotChallengeIntervalInSeconds"] = 3600 },
-            BeforeStart = _ => schedule.ForEach(entry => ServiceProvider.PlayerPrefs().Set(entry.Key, entry.Value)),
+            BeforeStart = game =>
+            {
+                schedule.ForEach(entry => ServiceProvider.PlayerPrefs().Set(entry.Key, entry.Value));
+                if (campaign is null) return;
+
+                // Our server hands out numbered names only; another may not. The first load after an install looks at it.
+                game.Requests.Reply("/campaign/postulate", $$"""{"Campaign":"{{campaign}}"}""");
+                ServiceProvider.PlayerPrefs().Set("legacy_user_shown", false);
+            },
         });
         schedule = [(game.UserId + "_ScheduledBotId", botId), (game.UserId + "_ScheduledBotNotiTime", time)];
         return game.Relaunch().SignIn();

@@ -220,7 +220,8 @@ public sealed class HomeDashboardViewPresenter(IHomeDashboardView view)
             return false;
 
         PlayerPrefs.Set(LegacyNoticeKey, true);
-        if (Campaign.Segment.Length == 0 || Campaign.Segment.Contains("CONTROL") || Campaign.GetCampaignNumber() >= FirstCurrentCampaign)
+        // Only a numbered campaign from before the change says that the player knew the old game.
+        if (Campaign.Segment.Length == 0 || Campaign.Segment.Contains("CONTROL") || Campaign.GetCampaignNumber() is not < FirstCurrentCampaign)
             return false;
 
         NotifyEvent.Execute(NavigationEventsProvider.LegacyUserPopup(Campaign.Campaign, Campaign.Segment));

@@ -25,12 +25,13 @@ public sealed class RemoteConfigurationTests : IDisposable
         new DateTime(2001, 9, 9, 1, 46, 40), _backend.Reply(200, """{"time":1000000000000}""").Await(ServiceProvider.TimeService().GetUtcNow()));
 
     [Theory]
-    [InlineData("", "en", 0, "Missions")]
+    [InlineData("", "en", null, "Missions")]
+    [InlineData("SPRING-PROMO", "en", null, "Missions")]
     [InlineData("QDX-AB034-LEMMAS_WITH_IMAGES", "es", 34, "Missions Pictures")]
     [InlineData("QDX-AB017-LEMMAS_WITH_IMAGES", "de", 17, "")]
     [InlineData("QDX-AB002-TRIVIA", "en", 2, "Missions Questions Trivia")]
     [InlineData("QDX-AB003-TRIVIA_INFINITE_LIVES", "en", 3, "Missions Trivia Lives")]
-    public void The_campaign_switches_features(string campaign, string language, int number, string expected)
+    public void The_campaign_switches_features(string campaign, string language, int? number, string expected)
     {
         App.Prefs.SetString("language", language);
         ServiceProvider.LoggedUserInfoRepository().SetIsNew(true);

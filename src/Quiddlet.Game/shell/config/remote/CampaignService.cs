@@ -19,9 +19,11 @@ public sealed class CampaignService(ICampaignAPI api, EventTagger eventTagger)
         .AsUnit()
         .SelectError(error => new InitializationException("Postulate", error));
 
-    public int GetCampaignNumber() => string.IsNullOrEmpty(Campaign)
-        ? 0
-        : int.Parse(Campaign.Replace("QDX-", "").Split('-')[0].Replace("AB", ""), CultureInfo.InvariantCulture);
+    /// <summary>Null without a campaign, and for a name that isn't of the numbered form, such as "SPRING-PROMO".</summary>
+    public int? GetCampaignNumber() =>
+        int.TryParse(Campaign?.Replace("QDX-", "").Split('-')[0].Replace("AB", ""), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : null;
 
     public bool IsRiddleHidden() => Segment == "NO_RIDDLE";
 
