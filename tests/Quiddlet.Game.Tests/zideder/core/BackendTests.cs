@@ -124,6 +124,20 @@ public sealed class BackendTests : IDisposable
         Assert.Equal(3, Assert.IsType<Trivia>(sources[1].GetLemma().Value).MetaData.ExtraAnswers.Length);
     }
 
+    [Fact]
+    public void A_picture_riddle_with_more_letters_than_slots_is_passed_over_for_the_next()
+    {
+        var picture = new Uri(_game.Server.Origin, "game/pictures/p01.png");
+        _game.Requests.Reply("isFTUE", $$$"""{"riddles":[{{{Pictured("9", "telescope", picture)}}},{{{Pictured("5", "apple", picture)}}}]}""");
+        var pictures = Mode.LemmaWithImageService();
+        _game.Run(1);
+
+        Assert.Equal("5", pictures.GetLemma().Value.Id);
+    }
+
+    private static string Pictured(string id, string solution, Uri picture) =>
+        $$$"""{"id":"{{{id}}}","solution":"{{{solution}}}","clue":{"text":"?","imagePaths":["{{{picture}}}"]}}""";
+
     private Match StartMatch() => Mode.MatchService().GetLocal(_game.Await(Mode.MatchService().StartMatch("bot")));
 
     private sealed class SettlingHost : ICartridgeHost

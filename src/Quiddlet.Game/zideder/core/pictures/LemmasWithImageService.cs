@@ -56,9 +56,10 @@ public sealed class LemmasWithImageService : IQuizService
         return pool.GetRandom().Select<IQuiz>(lemma => lemma);
     }
 
-    // One riddle a time: the picture cache is small, and a riddle whose picture has left it can't be asked.
+    // One riddle a time: the picture cache is small, and a riddle whose picture has left it can't be asked. One that can't be
+    // spelled in the letter display is passed over for the next.
     private void Populate(ILemmasWithImageRepository pool, Func<int, IObservable<List<Lemma>>> fetch) => fetch(_amounts.AmountPerPopulation)
-        .SelectMany(lemmas => lemmas.Take(1))
+        .SelectMany(lemmas => lemmas.Where(lemma => lemma.FitsLetterDisplay).Take(1))
         .SelectMany(lemma => _images.Get(lemma).Select(_ => lemma))
         .Subscribe(pool.Add, error => Log.Warning($"Couldn't add a picture riddle: {error.Message}"));
 }

@@ -1,5 +1,6 @@
 using Package.Zideder.Core.Domain.Trivia;
 using Zandrel.Utils.Extensions;
+using Zankeyboard.Runtime;
 
 namespace Zideder.Core.Domain.Lemma;
 
@@ -15,6 +16,9 @@ public sealed class Lemma(string id, string word, string definition, string? cat
     public Maybe<string> ImageUrl { get; } = Maybe.Of(imageUrl).Where(text => text != "");
 
     public string Solution => Word;
+
+    /// <summary>Whether the answer has a letter slot for each of its letters. Riddles from outside may not.</summary>
+    public bool FitsLetterDisplay => Word.Length is > 0 and <= DisplayTemplates.SlotCount;
 
     public bool CheckAnswer(string text) => Word.EqualsIgnoringDiacritics(text);
 }
