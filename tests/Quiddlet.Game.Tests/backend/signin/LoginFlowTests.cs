@@ -78,6 +78,17 @@ public sealed class LoginFlowTests
     }
 
     [Fact]
+    public void A_refused_password_names_the_length_rule_only_when_it_was_too_short()
+    {
+        using var game = TestGame.SignedIn();
+        game.LogOut().EnterEmail(game.Email).EnterPassword("short").AnswerPopup("TID_password_too_short");
+        game.EnterPassword("wrong guess").AnswerPopup("TID_password_incorrect");
+
+        game.Click("Back").Until("Email").Fill("Email", "new@example.com").Click("Accept");
+        game.EnterPassword("short").AnswerPopup("TID_password_too_short").EnterPassword("long enough").Until<QuiddletTabBar>();
+    }
+
+    [Fact]
     public void Facebook_works_after_a_cancellation_and_after_a_refusal_and_finds_the_same_player_again()
     {
         using var game = TestGame.Launch().Click(Facebook).Until("ProfileDialog").Snapshot("login-local-profile").Press(Key.Escape);

@@ -24,6 +24,9 @@ public sealed class LoginViewPresenter(
     IResetPassword resetPassword,
     IErrorPopupProvider errorPopups)
 {
+    // The server's rule for a new account. A longer password that is refused can only be the wrong one for an existing account.
+    private const int NewAccountPasswordLength = 7;
+
     private readonly Disposer _pending = new();
 
     public void OnShown()
@@ -136,7 +139,8 @@ public sealed class LoginViewPresenter(
                 view.AskPassword();
                 break;
             case UnauthorizedException:
-                ShowError(error, "LoginPasswordIncorrect", "TID_password_incorrect", view.ClearPassword);
+                var message = secret.Length < NewAccountPasswordLength ? "TID_password_too_short" : "TID_password_incorrect";
+                ShowError(error, "LoginPasswordIncorrect", message, view.ClearPassword);
                 break;
             case { Message: FacebookLoginFlow.CancelledMessage }:
                 SubscribeToLogin();
