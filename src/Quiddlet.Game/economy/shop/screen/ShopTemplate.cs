@@ -15,6 +15,7 @@ internal static class ShopTemplate
         var header = HStack(
             Text("TID_tab_shop", TextStyle.Title.Light.Left.OneLine).Grow(),
             coins,
+            Text("TID_resources_trinkets", TextStyle.Caption.Light.Right.OneLine).Inset(left: 24, right: 12),
             Counter("trinket", out var trinkets).Named("Trinkets"));
         var scroll = ScrollColumn(VStack().Spaced(20).Padded(new Insets(Gutter, Gutter, 8, 44))).Inset(top: HeaderHeight);
 
