@@ -22,6 +22,38 @@ internal static class HitTest
         return null;
     }
 
+    /// <summary>What is on screen from the top down: the reverse of the order in which it is drawn.</summary>
+    public static IEnumerable<SceneObject> TopDown()
+    {
+        var canvases = Stage.Current.Canvases;
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (canvases[i] is { IsOnScreen: true, Object: var layer })
+            {
+                foreach (var item in TopDown(layer))
+                {
+                    yield return item;
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<SceneObject> TopDown(SceneObject item)
+    {
+        for (var i = item.Children.Count - 1; i >= 0; i--)
+        {
+            if (item.Children[i] is { IsShown: true } child && child.GetEnabled<Canvas>() is null)
+            {
+                foreach (var below in TopDown(child))
+                {
+                    yield return below;
+                }
+            }
+        }
+
+        yield return item;
+    }
+
     private static SceneObject? Search(SceneObject item, Rect parentRect, Vector2 pointInParent)
     {
         if (item.GetEnabled<CanvasGroup>() is { BlocksInput: false } || !Matrix3x2.Invert(item.MatrixIn(parentRect), out var toLocal))

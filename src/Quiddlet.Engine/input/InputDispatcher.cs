@@ -189,7 +189,12 @@ public sealed class InputDispatcher
         }
     }
 
-    private static Button? ReachableButton(Func<Button, bool> matches) => Scenes.FindAll<Button>().Where(matches).FirstOrDefault(Input.IsReachable);
+    /// <summary>
+    /// The topmost button of its kind that nothing covers, which is that of the topmost popup or screen. It may be off for the
+    /// moment, and then the key does nothing: it must not fall through to a button further down.
+    /// </summary>
+    private static Button? ReachableButton(Func<Button, bool> matches) =>
+        HitTest.TopDown().Select(item => item.GetEnabled<Button>()).FirstOrDefault(button => button is not null && matches(button) && Input.IsReachable(button));
 
     /// <summary>A field keeps its focus behind a popup, but nothing is typed into it there.</summary>
     private IKeyboardFocus? ReachableFocus() => Focus is { } focus && Input.IsReachable(focus) ? focus : null;

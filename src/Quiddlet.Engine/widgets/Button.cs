@@ -19,5 +19,20 @@ public class Button : Selectable
         }
     }
 
-    public override void OnClick(PointerEvent pointer) => Click();
+    private bool _isPressTaken;
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        base.OnPointerDown(pointer);
+        _isPressTaken = IsInteractable;
+    }
+
+    /// <summary>A click is whole only if its press came while the button could take it, and not on a popup still opening.</summary>
+    public override void OnClick(PointerEvent pointer)
+    {
+        if (_isPressTaken)
+        {
+            Click();
+        }
+    }
 }

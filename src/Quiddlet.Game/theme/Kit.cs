@@ -164,9 +164,9 @@ public static partial class Kit
     }
 
     /// <summary>
-    /// A popup's card: a column in the middle of the screen, as high as its content, that pops in when it is shown.
-    /// Give it a <see cref="CloseButton"/> as one of its children, and that goes to the corner.
+    /// A popup's card: a column in the middle of the screen, as high as its content, that pops in when it is shown and takes no
+    /// click until it is in place. Give it a <see cref="CloseButton"/> as one of its children, and that goes to the corner.
     /// </summary>
     public static StackLayout Dialog(params ReadOnlySpan<INode> content) =>
-        Card(content).Named("Dialog").Padded(new Insets(64, 64, 64, 56 + Lip)).Spaced(36).Width(980).FitHeight().At(Anchor.Center).Blocking().PopsIn();
+        Card(content).Named("Dialog").Padded(new Insets(64, 64, 64, 56 + Lip)).Spaced(36).Width(980).FitHeight().At(Anchor.Center).Blocking().PopsInShut();
 }

@@ -30,6 +30,42 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void Enter_presses_the_topmost_main_button_and_nothing_further_down_while_that_one_is_off()
+    {
+        // The screen's button is uncovered, to the left of a popup that comes later in the scene.
+        var (screen, popup) = (NewButton().Sized(200).At(Anchor.Left, 150).OnEnter(), NewButton().Sized(200).At(Anchor.Right, -150).OnEnter());
+        var screenClicks = 0;
+        screen.Clicked += () => screenClicks++;
+        _driver.Show(new SceneObject("Screen", screen.Object));
+        _driver.Show(new SceneObject("Popup", popup.Object));
+
+        _driver.Press(Key.Enter);
+        Assert.Equal((1, 0), (_clicks, screenClicks));
+
+        popup.Interactable = false;
+        _driver.Press(Key.Enter);
+        Assert.Equal((1, 0), (_clicks, screenClicks));
+    }
+
+    [Fact]
+    public void A_press_that_came_before_a_button_could_take_it_is_no_click()
+    {
+        var button = NewButton().Sized(200);
+        var group = new CanvasGroup { Interactable = false };
+        _driver.Show(new SceneObject("Opening", button.Object).With(group));
+
+        _driver.Host.Input.PressPointer(Viewport.Size / 2);
+        _driver.Step();
+        group.Interactable = true;
+        _driver.Host.Input.ReleasePointer(Viewport.Size / 2);
+        _driver.Step();
+        Assert.Equal(0, _clicks);
+
+        _driver.ClickAt(Viewport.Size / 2);
+        Assert.Equal(1, _clicks);
+    }
+
+    [Fact]
     public void A_drag_over_a_button_scrolls_and_coasts_without_clicking()
     {
         var scroll = ShowScroll();

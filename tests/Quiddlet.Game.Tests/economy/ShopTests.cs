@@ -42,6 +42,19 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_second_quick_click_lands_on_nothing_while_the_purchase_popup_opens()
+    {
+        using var game = TestGame.SignedIn();
+        var item = game.Click("ShopTab").Until("starter_bundle").Run(0.5).Find("starter_bundle").WorldBounds.Center;
+        var cancel = game.ClickAt(item).Until("CancelPurchase").Find("CancelPurchase").WorldBounds.Center;
+
+        game.ClickAt(cancel).Run(1);
+
+        game.Click("CancelPurchase").UntilGone<SpinnerLoadingView>();
+        Assert.Empty(game.Requests.Post("/sales"));
+    }
+
+    [Fact]
     public void A_sale_that_did_not_get_through_is_an_error_and_is_reported_at_the_next_start()
     {
         using var game = TestGame.SignedIn();

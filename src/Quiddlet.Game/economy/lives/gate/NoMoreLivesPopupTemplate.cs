@@ -10,7 +10,7 @@ internal static class NoMoreLivesPopupTemplate
     {
         var countdown = Label(TextStyle.Title.OneLine.In(Palette.Stop.Lip)).Width(360);
         var cost = Label(ButtonText(Palette.Go).OneLine);
-        var purchase = Button(HStack(Text("TID_no_more_lives_play", ButtonText(Palette.Go).OneLine), Icon("coin", 72), cost), Palette.Go).Named("BuyPlay");
+        var purchase = Button(HStack(Text("TID_no_more_lives_play", ButtonText(Palette.Go).OneLine), Icon("coin", 72), cost), Palette.Go).Named("BuyPlay").OnEnter();
         var close = CloseButton().OnEscape();
         var dialog = Dialog(
             Group(Mascot("sad", 320).At(Anchor.Center, -110), Icon("heart-broken", 220).At(Anchor.Center, 150).Bobs()).Height(320),

@@ -13,7 +13,7 @@ internal static class ReportOptionsPopupTemplate
         var hint = Text("TID_riddle_report_hint", TextStyle.Strong.In(Palette.InkSoft));
         var reasons = VStack().Spaced(8);
         var cancel = Button("TID_cancel", Palette.Sand).Named("Cancel");
-        var accept = Button("TID_riddle_report_send", Palette.Stop).Named("Confirm");
+        var accept = Button("TID_riddle_report_send", Palette.Stop).Named("Confirm").OnEnter();
         var dialog = Dialog(Text("TID_riddle_report_title", TextStyle.Title), hint, reasons, HStack(cancel.Grow(), accept.Grow()));
 
         // The hint has a layer of its own, so that a late click on a reason can't call off the closing.

@@ -81,6 +81,9 @@ public class DefaultPopupView : EngineView, IDefaultPopupView
     {
         _accept = null;
         _presenter.SendParameters(_texts.Title, _texts.Message, _texts.PositiveLabel, _texts.NeutralLabel);
+
+        // A button on its own, such as the OK of a notice, is the one Enter presses.
+        NeutralButton.IsDefault = !PositiveButton.Object.ActiveSelf;
         Object.GetOrAdd<BackBehaviour>().CloseWhenBackButton(Dismiss);
     }
 

@@ -92,6 +92,9 @@ public sealed class RozedadOzazizovUdar : Component
         ArrowLeft.SetActive(_currentIndex > 0);
         ArrowRight.SetActive(_currentIndex < MaxIndex);
 
+        // Enter turns the page, and on the last one it starts the match rather than skipping the rest.
+        ContinueButton.IsDefault = _currentIndex == MaxIndex;
+
         var translator = TranslatorProvider.GetTranslator();
         TutorialLabel.Text = translator.Translate($"TID_tuto_snake_0{_currentIndex + 1}");
         ContinueLabel.Text = translator.Translate(_currentIndex == MaxIndex ? "TID_start" : "TID_skip");

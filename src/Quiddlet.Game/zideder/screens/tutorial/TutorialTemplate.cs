@@ -23,7 +23,7 @@ internal static class TutorialTemplate
         var left = IconButton("back", Palette.Sky).Named("Previous").At(Anchor.Bottom, -436, 346);
         var right = IconButton("next", Palette.Sky).Named("Next").At(Anchor.Bottom, 436, 346).OnEnter();
         var caption = Label(ButtonText(Palette.Main, 160));
-        var leave = Button(caption, Palette.Main, 160).Named("Continue").Width(720).At(Anchor.Bottom, 0, 150).OnEnter().OnEscape();
+        var leave = Button(caption, Palette.Main, 160).Named("Continue").Width(720).At(Anchor.Bottom, 0, 150).OnEscape();
 
         var title = Text("TID_how_to_play", TextStyle.Hero.Light.OneLine.OfSize(100)).DockTop(140, margin: 70, sides: Gutter);
         var root = Group("Tutorial", Backdrop(), title, card, dots, left, right, leave).Inactive();

@@ -35,7 +35,7 @@ internal static class AdTemplates
 
     public static EngineFullScreenView RewardedVideo()
     {
-        var close = Button("TID_ad_collect", Palette.Go, 160).Inactive().PopsIn().OnEnter();
+        var close = Button("TID_ad_collect", Palette.Go, 160).Inactive().PopsIn();
         var skip = Button("TID_ad_skip", Palette.Panel, 112).Named("SkipAd").Width(440);
         var progress = ProgressBar(Palette.Main, 40);
         var caption = Text("TID_ad_watch_to_the_end", TextStyle.Caption.Light.OfSize(42)).Height(110);
@@ -57,7 +57,7 @@ internal static class AdTemplates
             Text("TID_ad_next_tip", TextStyle.Caption)).Named("Tip").Padded(new Insets(64, 64, 72, 56)).Also(tip));
         card.Clicked += tip.ShowNext;
 
-        var buttons = Group("Buttons", close.Named("CloseAd").Width(640)).Height(160).Holding(skip is null ? [] : [skip]);
+        var buttons = Group("Buttons", close.Named("CloseAd").Width(640).OnEnter()).Height(160).Holding(skip is null ? [] : [skip]);
         var column = VStack([Group(Mascot("wave", 300)).Height(260), card, Spacer(12), .. footer, buttons]).Width(960).FitHeight().At(Anchor.Center);
         var screen = Group(name, Backdrop(), column.SlidesIn(0, -120));
         var animator = new Animator(new AnimatorLayer()

@@ -13,7 +13,7 @@ public sealed class DesktopProfileDialog : IProfileDialog
     public void Ask(string suggestedName, Action<string?> onAnswer)
     {
         var name = Field("TID_local_profile_name").Named("Name");
-        var accept = Button("TID_continue_", Palette.Go).Named("UseProfile");
+        var accept = Button("TID_continue_", Palette.Go).Named("UseProfile").OnEnter();
         var cancel = Button("TID_cancel", Palette.Sand).Named("CancelProfile");
 
         var root = Scenes.Add(Group(
@@ -30,7 +30,6 @@ public sealed class DesktopProfileDialog : IProfileDialog
         name.CharacterLimit = MaxNameLength;
         name.Text = suggestedName;
         name.OnValueChangedAsObservable().Subscribe(text => accept.Interactable = !string.IsNullOrWhiteSpace(text)).AddTo(root);
-        name.Submitted += _ => accept.Click();
         accept.Clicked += () => Answer(name.Text.Trim());
         cancel.Clicked += () => Answer(null);
         root.With(new BackBehaviour { IsExclusive = true }).CloseWhenBackButton(cancel.Click);

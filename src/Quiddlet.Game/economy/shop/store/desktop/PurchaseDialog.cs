@@ -20,7 +20,7 @@ public sealed class PurchaseDialog : IPurchaseDialog
     public void Ask(ProductDefinition product, string price, Action<bool> onAnswer)
     {
         var title = Label(TextStyle.Title.OfSize(68));
-        var buy = Button("TID_store_buy", Palette.Go).Named("Buy");
+        var buy = Button("TID_store_buy", Palette.Go).Named("Buy").OnEnter();
         var cancel = Button("TID_cancel", Palette.Sand).Named("CancelPurchase");
         var dialog = Dialog(
             title,
