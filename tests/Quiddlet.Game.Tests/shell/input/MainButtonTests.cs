@@ -18,8 +18,8 @@ public sealed class MainButtonTests
         // Keeping going steps back off the chute rather than down it.
         Assert.Equal(13, game.Tile);
 
-        game.SpinToRiddle(2).Answer("zzzz").Until<SecondChancePopupView>();
-        Settle(game).Press(Key.Enter).UntilGone<SecondChancePopupView>().Answer("zzzz").Until<SecondChancePopupView>();
+        game.SpinToRiddle(2).AnswerWrong().Until<SecondChancePopupView>();
+        Settle(game).Press(Key.Enter).UntilGone<SecondChancePopupView>().AnswerWrong().Until<SecondChancePopupView>();
         Settle(game).Press(Key.Escape).Until<ResultView>().Run(3).Press(Key.Enter).Until("CloseAd");
         Settle(game).Press(Key.Enter).UntilHome();
 
