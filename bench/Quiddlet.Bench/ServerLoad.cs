@@ -23,7 +23,13 @@ internal sealed class ServerLoad(HttpClient http)
         try
         {
             var starting = Stopwatch.StartNew();
-            var options = new BackendServerOptions { DataFolder = folder.FullName, Embedded = true };
+            // Every player of the load comes from the one address, which a server would take for a flood.
+            var options = new BackendServerOptions
+            {
+                DataFolder = folder.FullName,
+                Embedded = true,
+                Settings = new Dictionary<string, string?> { ["GuestsPerAddressPerHour"] = $"{PlayerCount}" },
+            };
             await using var server = await BackendServer.StartAsync(options);
             Figures.Print("server_start_ms", starting.ElapsedMilliseconds);
 

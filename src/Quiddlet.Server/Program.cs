@@ -1,4 +1,5 @@
 using System.ComponentModel.DataAnnotations;
+using Quiddlet.Server.Storage;
 
 namespace Quiddlet.Server;
 
@@ -28,11 +29,14 @@ internal static class Program
         }
     }
 
-    private static BackendServerOptions? ReadOptions(string[] args)
+    internal static BackendServerOptions? ReadOptions(string[] args)
     {
         var commandLine = new ConfigurationBuilder().AddCommandLine(args).Build();
         if (commandLine["data-dir"] is not { Length: > 0 } dataFolder)
             return null;
+
+        // Closed to others before anything in it is believed.
+        DataFolder.Create(dataFolder);
 
         var settings = new ConfigurationBuilder()
             .AddJsonFile(Path.GetFullPath(Path.Combine(dataFolder, "settings.json")), optional: true)

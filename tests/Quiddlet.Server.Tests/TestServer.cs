@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
@@ -12,6 +14,7 @@ internal sealed class TestServer : IAsyncDisposable
     public const string Password = "open sesame";
 
     private readonly HttpClient _http = new();
+    private readonly ConcurrentDictionary<string, HttpClient> _elsewhere = new();
     private readonly ManualClock _clock = new();
     private readonly MemoryLog _log = new();
     private readonly BackendServerOptions _options;
@@ -50,7 +53,9 @@ internal sealed class TestServer : IAsyncDisposable
     public void Advance(double seconds) => _clock.Now = _clock.Now.AddSeconds(seconds);
 
     /// <param name="body">A text is sent as it is; anything else as JSON.</param>
-    public async Task<Reply> Send(HttpMethod method, string path, string? token = null, object? body = null, string? key = null)
+    /// <param name="from">Another loopback address to send from, such as 127.0.0.2.</param>
+    public async Task<Reply> Send(
+        HttpMethod method, string path, string? token = null, object? body = null, string? key = null, string? from = null)
     {
         using var request = new HttpRequestMessage(method, new Uri(Backend.Origin, path));
         request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {token}");
@@ -63,24 +68,46 @@ internal sealed class TestServer : IAsyncDisposable
         // Without this, a refusal of an oversized body can arrive as a broken connection.
         request.Headers.ExpectContinue = request.Content?.Headers.ContentLength > 60_000;
 
-        using var response = await _http.SendAsync(request);
+        var http = from is null ? _http : _elsewhere.GetOrAdd(from, SendingFrom);
+        using var response = await http.SendAsync(request);
         return new Reply((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync());
     }
 
-    public Task<Reply> Post(string path, object? body = null, string? token = null, string? key = null) =>
-        Send(HttpMethod.Post, path, token, body, key);
+    public Task<Reply> Post(string path, object? body = null, string? token = null, string? key = null, string? from = null) =>
+        Send(HttpMethod.Post, path, token, body, key, from);
 
-    public Task<Reply> LogIn(string email, string password) =>
-        Post($"{Platform}/users/login", new { provider = "email", providerUserId = email, userId = "guest", credentials = new { password } });
+    public Task<Reply> LogIn(string email, string password, string? from = null) => Post(
+        $"{Platform}/users/login", new { provider = "email", providerUserId = email, userId = "guest", credentials = new { password } }, from: from);
 
     public async Task<TestPlayer> Register(string name) => new(this, (await LogIn($"{name}@example.org", Password)).Json);
 
     public async ValueTask DisposeAsync()
     {
         _http.Dispose();
+        foreach (var http in _elsewhere.Values)
+            http.Dispose();
         await Backend.DisposeAsync();
         Directory.Delete(DataFolder, recursive: true);
     }
+
+    private static HttpClient SendingFrom(string address) => new(new SocketsHttpHandler
+    {
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            try
+            {
+                socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    });
 
     private sealed class ManualClock : TimeProvider
     {

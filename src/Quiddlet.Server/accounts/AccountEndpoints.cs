@@ -5,7 +5,7 @@ internal static class AccountEndpoints
     public static void Map(IEndpointRouteBuilder platform)
     {
         var open = platform.MapGroup("").AllowAnonymous();
-        open.MapPost("/accounts", (AccountService accounts) => accounts.CreateGuest());
+        open.MapPost("/accounts", (HttpContext http, AccountService accounts) => accounts.CreateGuest(AddressOf(http)));
         open.MapPost("/users/login", (LoginRequest body, HttpContext http, AccountService accounts) =>
             accounts.LogIn(body, AddressOf(http)));
         open.MapPost("/recover", (RecoverRequest body, HttpContext http, EmailAccounts emails) =>

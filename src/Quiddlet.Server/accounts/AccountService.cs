@@ -7,8 +7,9 @@ namespace Quiddlet.Server.Accounts;
 internal sealed class AccountService(
     Database database, Players players, Tokens tokens, EmailAccounts emails, Throttle throttle, ServerSettings settings)
 {
-    public GuestReply CreateGuest() => database.Write(db =>
+    public GuestReply CreateGuest(string clientAddress) => database.Write(db =>
     {
+        throttle.Count($"guest from {clientAddress}", settings.GuestsPerAddressPerHour, TimeSpan.FromHours(1));
         var id = players.Create(db, "Guest");
         var (accessToken, refreshToken) = tokens.OpenSession(db, id);
         return new GuestReply(id, accessToken, refreshToken, Players.Describe(db, id).Created);
@@ -28,7 +29,7 @@ internal sealed class AccountService(
             throw ApiException.Unauthorized("A password is needed.");
 
         throttle.Count($"login from {clientAddress}", settings.LoginsPerAddressPerMinute, TimeSpan.FromMinutes(1));
-        var (userId, isNew) = byEmail ? emails.SignIn(identity, password) : SignInWithProfile(identity, request.Credentials?.Token);
+        var (userId, isNew) = byEmail ? emails.SignIn(identity, password, clientAddress) : SignInWithProfile(identity, request.Credentials?.Token);
 
         return database.Write(db =>
         {

@@ -9,7 +9,7 @@ namespace Quiddlet.Server.Accounts;
 
 /// <summary>Registration, sign-in and recovery by e-mail and password. Hashing is slow, so it stays outside transactions.</summary>
 internal sealed class EmailAccounts(
-    Database database, Players players, Throttle throttle, Mailer mailer, TimeProvider clock, ServerSettings settings)
+    Database database, Players players, Tokens tokens, Throttle throttle, Mailer mailer, TimeProvider clock, ServerSettings settings)
 {
     private const int MinPasswordLength = 7;
     private const int MaxPasswordLength = 1024;
@@ -23,7 +23,7 @@ internal sealed class EmailAccounts(
         new(Options.Create(new PasswordHasherOptions { IterationCount = settings.PasswordIterations }));
 
     /// <summary>Signs in, or registers an address that is new.</summary>
-    public (string UserId, bool IsNew) SignIn(Identity identity, string password)
+    public (string UserId, bool IsNew) SignIn(Identity identity, string password, string clientAddress)
     {
         var email = Input.Text(identity.ProviderUserId, "providerUserId", MaxEmailLength);
         if (!MailAddress.TryCreate(email, out var address) || address.Address != email || email.Any(char.IsControl))
@@ -32,19 +32,23 @@ internal sealed class EmailAccounts(
             throw WrongPassword();
         CheckLength(password);
 
-        // Counted before the check and forgiven after it, or guesses made in parallel would all get through.
-        var attempts = $"password {email}";
+        // Counted before the check and forgiven after it, or guesses made in parallel would all get through. Guesses from
+        // elsewhere can't lock the owner out: from their own address they meet only the far looser bound for all addresses.
+        var (attempts, fromAnywhere) = ($"password {email} from {clientAddress}", $"password {email}");
         throttle.Count(attempts, settings.WrongPasswordsPerFiveMinutes, TimeSpan.FromMinutes(5));
+        throttle.Count(fromAnywhere, settings.WrongPasswordsFromAnywherePerFiveMinutes, TimeSpan.FromMinutes(5));
 
         var newUserId = Find(identity) is null ? TryRegister(identity, address.User, password) : null;
         var userId = newUserId ?? Verify(identity, password);
         throttle.Forget(attempts);
+        throttle.Forgive(fromAnywhere);
         return (userId, newUserId is not null);
     }
 
     /// <summary>Whoever else knew the old password is signed out everywhere; the device that changed it stays signed in.</summary>
     public void ChangePassword(Caller caller, string email, string password)
     {
+        throttle.Count($"password change by {caller.UserId}", settings.PasswordChangesPerHour, TimeSpan.FromHours(1));
         var identity = Identity.ForEmail(email);
         if (Find(identity)?.UserId != caller.UserId)
             throw ApiException.Forbidden("That is not your e-mail address.");
@@ -53,24 +57,32 @@ internal sealed class EmailAccounts(
         SetPassword(identity, caller.UserId, _hasher.HashPassword(identity, password), caller.SessionId);
     }
 
-    /// <summary>Does the same work and gives the same answer whether or not the address is registered.</summary>
+    /// <summary>
+    /// Does the same work and gives the same answer whether or not the address is registered. Each mail holds a password of
+    /// its own, so a request made by someone else never spoils the one that the owner is about to use.
+    /// </summary>
     public void Recover(string email, string clientAddress)
     {
         if (email.Length > MaxEmailLength)
             throw ApiException.BadRequest("That is not an e-mail address.");
 
         var identity = Identity.ForEmail(email);
-        throttle.Count($"recovery from {clientAddress}", settings.RecoveriesPerAddressPerHour, TimeSpan.FromHours(1));
-        throttle.Count($"recovery for {identity.ProviderUserId}", settings.RecoveriesPerEmailPerHour, TimeSpan.FromHours(1));
+        var hour = TimeSpan.FromHours(1);
+        throttle.Count($"recovery from {clientAddress}", settings.RecoveriesPerAddressPerHour, hour);
+        throttle.Count($"recovery for {identity.ProviderUserId} from {clientAddress}", settings.RecoveriesPerEmailPerHour, hour);
+        throttle.Count($"recovery for {identity.ProviderUserId}", settings.RecoveriesFromAnywherePerHour, hour);
 
         var password = RandomNumberGenerator.GetString(RecoveryAlphabet, 14);
-        var hash = _hasher.HashPassword(identity, password);
-        var expiresAt = clock.NowMs() + settings.RecoveryPasswordMinutes * TimeSpan.MillisecondsPerMinute;
-        var updated = database.Write(db => db.Execute(
-            $"UPDATE identities SET recovery_hash = @hash, recovery_expires_at = @expiresAt WHERE {ThisIdentity}",
-            new { identity.Provider, identity.ProviderUserId, hash, expiresAt }));
+        var registered = database.Write(db =>
+        {
+            if (Players.OwnerOf(db, identity) is not { } userId)
+                return false;
 
-        if (updated > 0)
+            tokens.AddRecovery(db, userId, password);
+            return true;
+        });
+
+        if (registered)
             mailer.Post(identity.ProviderUserId, "Your new Quiddlet password", RecoveryMail(password));
     }
 
@@ -110,27 +122,27 @@ internal sealed class EmailAccounts(
         if (Matches(stored.PasswordHash))
             return stored.UserId;
 
-        if (stored.RecoveryHash is not { } recovery || stored.RecoveryExpiresAt <= clock.NowMs() || !Matches(recovery))
+        if (!database.Write(db => Tokens.UseRecovery(db, stored.UserId, password, clock.NowMs())))
             throw WrongPassword();
 
         // Someone else may have had the address before its owner: whatever they signed in with ends here.
-        SetPassword(identity, stored.UserId, recovery, keptSessionId: null);
+        SetPassword(identity, stored.UserId, _hasher.HashPassword(identity, password), keptSessionId: null);
         return stored.UserId;
 
         bool Matches(string hash) => _hasher.VerifyHashedPassword(identity, hash, password) != PasswordVerificationResult.Failed;
     }
 
     private StoredPassword? Find(Identity identity) => database.Read(db => db.QuerySingleOrDefault<StoredPassword>(
-        $"SELECT user_id, password_hash, recovery_hash, recovery_expires_at FROM identities WHERE {ThisIdentity}", identity));
+        $"SELECT user_id, password_hash FROM identities WHERE {ThisIdentity}", identity));
 
     /// <summary>Also ends every session of the player's but the one kept.</summary>
     private void SetPassword(Identity identity, string userId, string hash, string? keptSessionId) => database.Write(db =>
     {
         db.Execute(
-            $"UPDATE identities SET password_hash = @hash, recovery_hash = NULL, recovery_expires_at = NULL WHERE {ThisIdentity}",
+            $"UPDATE identities SET password_hash = @hash WHERE {ThisIdentity}",
             new { identity.Provider, identity.ProviderUserId, hash });
         Tokens.EndSessions(db, userId, keptSessionId);
     });
 
-    private sealed record StoredPassword(string UserId, string PasswordHash, string? RecoveryHash, long? RecoveryExpiresAt);
+    private sealed record StoredPassword(string UserId, string PasswordHash);
 }

@@ -30,7 +30,7 @@ internal sealed class Mailer(ServerSettings settings, DataFolder folder, TimePro
     private void WriteToOutbox(string to, string subject, string body)
     {
         var name = string.Create(CultureInfo.InvariantCulture, $"{clock.GetUtcNow():yyyyMMdd-HHmmss}-{Ids.New()[..8]}.txt");
-        File.WriteAllText(Path.Combine(folder.CreateOutbox(), name), $"To: {to}\nSubject: {subject}\n\n{body}\n");
+        DataFolder.WritePrivateFile(Path.Combine(folder.CreateOutbox(), name), $"To: {to}\nSubject: {subject}\n\n{body}\n");
     }
 
     private async Task RelayAsync(string to, string subject, string body)

@@ -1,4 +1,3 @@
-using System.Text;
 using Quiddlet.Server.Hosting;
 using Quiddlet.Server.Storage;
 
@@ -49,7 +48,10 @@ internal sealed class Players(TimeProvider clock, ServerSettings settings)
     // Other players see this name, and the game's labels would read angle brackets as markup.
     private static string Presentable(string name)
     {
-        var kept = name.Trim().EnumerateRunes().Where(rune => !Rune.IsControl(rune) && rune.Value is not ('<' or '>')).Take(MaxNameLength);
+        if (Input.HasHiddenCharacters(name))
+            throw ApiException.BadRequest("A name can't hold control or formatting characters.");
+
+        var kept = name.Trim().EnumerateRunes().Where(rune => rune.Value is not ('<' or '>')).Take(MaxNameLength);
         return string.Concat(kept).Trim() is { Length: > 0 } presentable ? presentable : "Player";
     }
 }

@@ -23,6 +23,16 @@ internal sealed class Throttle(TimeProvider clock)
         }
     }
 
+    /// <summary>Takes back one attempt, which turned out to be the owner's own.</summary>
+    public void Forgive(string key)
+    {
+        lock (_windows)
+        {
+            if (_windows.TryGetValue(key, out var open) && open.Attempts > 0)
+                _windows[key] = (open.Attempts - 1, open.Until);
+        }
+    }
+
     public void Forget(string key)
     {
         lock (_windows)

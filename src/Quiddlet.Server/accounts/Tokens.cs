@@ -11,6 +11,9 @@ internal enum TokenKind
     Access = 0,
     Refresh = 1,
     Invite = 2,
+
+    /// <summary>A mailed password, good until it expires or one of the player's is used.</summary>
+    Recovery = 3,
 }
 
 /// <summary>What a sign-in hands to the device.</summary>
@@ -18,7 +21,7 @@ internal sealed record TokenPair(string AccessToken, string RefreshToken);
 
 /// <summary>
 /// Random secrets that stand for a player. Only their hashes are kept. Access and refresh tokens belong to a session, and
-/// go with it; an invitation belongs to the player alone.
+/// go with it; invitations and mailed passwords belong to the player alone.
 /// </summary>
 internal sealed class Tokens(Database database, TimeProvider clock, ServerSettings settings)
 {
@@ -69,6 +72,18 @@ internal sealed class Tokens(Database database, TimeProvider clock, ServerSettin
         return Issue(db, TokenKind.Invite, userId, sessionId: null);
     }
 
+    /// <summary>Mailed passwords are random and short-lived, so unlike chosen ones they need no slow hash to be kept safely.</summary>
+    public void AddRecovery(Connection db, string userId, string password) =>
+        Issue(db, TokenKind.Recovery, userId, sessionId: null, password);
+
+    /// <returns>Whether the password is one of the player's mailed ones. If so, all of them are spent.</returns>
+    public static bool UseRecovery(Connection db, string userId, string password, long now) => db.Execute(
+        """
+        DELETE FROM tokens WHERE user_id = @userId AND kind = @kind
+          AND EXISTS (SELECT 1 FROM tokens WHERE hash = @hash AND user_id = @userId AND kind = @kind AND expires_at > @now)
+        """,
+        new { userId, kind = TokenKind.Recovery, hash = Hash(password), now }) > 0;
+
     /// <summary>The player and session behind a token of this kind, or null if it is unknown, expired or ended.</summary>
     public Caller? Find(TokenKind kind, string token)
     {
@@ -82,11 +97,16 @@ internal sealed class Tokens(Database database, TimeProvider clock, ServerSettin
         return userId is null ? null : new Caller(userId, sessionId ?? "", token);
     }
 
-    private string Issue(Connection db, TokenKind kind, string userId, string? sessionId)
+    private string Issue(Connection db, TokenKind kind, string userId, string? sessionId, string? secret = null)
     {
-        var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        var token = secret ?? RandomNumberGenerator.GetHexString(64, lowercase: true);
         var now = clock.NowMs();
-        long? expiresAt = kind == TokenKind.Access ? now + settings.AccessTokenDays * TimeSpan.MillisecondsPerDay : null;
+        long? expiresAt = kind switch
+        {
+            TokenKind.Access => now + settings.AccessTokenDays * TimeSpan.MillisecondsPerDay,
+            TokenKind.Recovery => now + settings.RecoveryPasswordMinutes * TimeSpan.MillisecondsPerMinute,
+            _ => null,
+        };
 
         // Whatever has expired is of no more use to anyone.
         db.Execute("DELETE FROM tokens WHERE user_id = @userId AND expires_at <= @now", new { userId, now });

@@ -4,12 +4,15 @@ using Quiddlet.Server.Storage;
 
 namespace Quiddlet.Server.Friends;
 
-internal sealed class FriendService(Database database, Tokens tokens)
+internal sealed class FriendService(Database database, Tokens tokens, Throttle throttle, ServerSettings settings)
 {
     private const string ApplicationProvider = "application";
 
-    public InviteReply Invite(string userId) =>
-        new(new InviteCode(userId, database.Write(db => tokens.Invite(db, userId))).Encode());
+    public InviteReply Invite(string userId)
+    {
+        throttle.Count($"invitation by {userId}", settings.InvitationsPerHour, TimeSpan.FromHours(1));
+        return new(new InviteCode(userId, database.Write(db => tokens.Invite(db, userId))).Encode());
+    }
 
     public void Accept(string userId, string code)
     {

@@ -30,8 +30,15 @@ internal sealed class ServerSettings : IValidatableObject
     [Range(1, 1440)] public int RecoveryPasswordMinutes { get; set; } = 60;
     [Range(1, int.MaxValue)] public int LoginsPerAddressPerMinute { get; set; } = 60;
     [Range(1, int.MaxValue)] public int WrongPasswordsPerFiveMinutes { get; set; } = 10;
+    [Range(1, int.MaxValue)] public int WrongPasswordsFromAnywherePerFiveMinutes { get; set; } = 200;
     [Range(1, int.MaxValue)] public int RecoveriesPerAddressPerHour { get; set; } = 20;
     [Range(1, int.MaxValue)] public int RecoveriesPerEmailPerHour { get; set; } = 5;
+    [Range(1, int.MaxValue)] public int RecoveriesFromAnywherePerHour { get; set; } = 50;
+    [Range(1, int.MaxValue)] public int PasswordChangesPerHour { get; set; } = 10;
+    [Range(1, int.MaxValue)] public int GuestsPerAddressPerHour { get; set; } = 100;
+    [Range(1, int.MaxValue)] public int InvitationsPerHour { get; set; } = 60;
+    [Range(1, int.MaxValue)] public int RiddleUploadsPerHour { get; set; } = 20;
+    [Range(1, 1000)] public int UnfinishedMatchesPerOpponent { get; set; } = 5;
     [Range(1, 1000)] public int SessionsPerPlayer { get; set; } = 50;
     [Range(1, 1000)] public int AccessTokensPerSession { get; set; } = 5;
     [Range(1, 100_000)] public int InvitationsPerPlayer { get; set; } = 100;

@@ -1,10 +1,11 @@
+using Quiddlet.Server.Accounts;
 using Quiddlet.Server.Hosting;
 using Quiddlet.Server.Storage;
 
 namespace Quiddlet.Server.Riddles;
 
 /// <summary>Riddles that players write. They are shown to others for rating, and never dealt in play.</summary>
-internal sealed class RiddleFactory(Database database, TimeProvider clock)
+internal sealed class RiddleFactory(Database database, Throttle throttle, TimeProvider clock, ServerSettings settings)
 {
     public const string PicturesRoute = "/game/uploads";
     public const int MaxPictureBytes = 1024 * 1024;
@@ -17,10 +18,13 @@ internal sealed class RiddleFactory(Database database, TimeProvider clock)
 
     public void Upload(string userId, UploadRequest request)
     {
+        throttle.Count($"riddle by {userId}", settings.RiddleUploadsPerHour, TimeSpan.FromHours(1));
         var (solution, text, picture) = request.Metadata;
         var maxLength = picture is null ? MaxTextLength : MaxTextLengthWithPicture;
         if (text.Length > maxLength)
             throw Invalid($"The text has more than {maxLength} characters.");
+        if (Input.HasHiddenCharacters(text))
+            throw Invalid("The text holds control or formatting characters.");
         if (solution.Length is < 4 or > 8 || !solution.All(char.IsLetterOrDigit))
             throw Invalid("The solution must be one word of 4 to 8 letters.");
         if (!text.Contains(solution, StringComparison.OrdinalIgnoreCase))

@@ -9,13 +9,28 @@ internal sealed record DataFolder(string Root)
 
     public static DataFolder Create(string path) => new(CreatePrivate(path));
 
-    /// <summary>The folder may have been there before us, open to all. SQLite gives its side files the mode of this one.</summary>
+    /// <summary>SQLite gives its side files the mode of this one.</summary>
     public string CreateDatabaseFile()
     {
         var path = DatabaseFile;
-        if (!OperatingSystem.IsWindows() && !File.Exists(path))
+        if (OperatingSystem.IsWindows())
+            return path;
+
+        if (File.Exists(path))
+            File.SetUnixFileMode(path, OwnerOnly);
+        else
             File.Open(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnly }).Dispose();
         return path;
+    }
+
+    /// <summary>Readable by its owner alone, like everything else here.</summary>
+    public static void WritePrivateFile(string path, string text)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerOnly;
+        using var writer = new StreamWriter(path, options);
+        writer.Write(text);
     }
 
     /// <summary>Renames the database and its log, so that they can still be rescued by hand, and returns its new path.</summary>
@@ -30,7 +45,14 @@ internal sealed record DataFolder(string Root)
 
     public string CreateOutbox() => CreatePrivate(Path.Combine(Root, "outbox"));
 
-    private static string CreatePrivate(string path) => OperatingSystem.IsWindows()
-        ? Directory.CreateDirectory(path).FullName
-        : Directory.CreateDirectory(path, OwnerOnly | UnixFileMode.UserExecute).FullName;
+    /// <summary>A folder that was there before us, maybe open to all, is closed to others too.</summary>
+    private static string CreatePrivate(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return Directory.CreateDirectory(path).FullName;
+
+        var folder = Directory.CreateDirectory(path, OwnerOnly | UnixFileMode.UserExecute);
+        folder.UnixFileMode = OwnerOnly | UnixFileMode.UserExecute;
+        return folder.FullName;
+    }
 }

@@ -28,6 +28,10 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
         if (!isBot && !Players.Exists(db, opponentId))
             throw ApiException.NotFound("There is no such opponent.");
 
+        // Otherwise anyone could fill another player's list until it took seconds to fetch.
+        if (!isBot && MatchStore.UnfinishedBetween(db, userId, opponentId) >= settings.UnfinishedMatchesPerOpponent)
+            throw new ApiException(StatusCodes.Status429TooManyRequests, "You two have enough matches under way. Finish one first.");
+
         var now = clock.NowMs();
         var bothHavePlayed = MatchStore.HasPlayed(db, userId) && (isBot || MatchStore.HasPlayed(db, opponentId));
         var match = NewMatch(userId, wanted, bothHavePlayed ? null : settings.FirstBoard, now);

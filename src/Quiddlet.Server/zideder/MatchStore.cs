@@ -17,6 +17,13 @@ internal static class MatchStore
         """,
         userId));
 
+    public static int UnfinishedBetween(Connection db, string oneId, string otherId) => db.ExecuteScalar<int>(
+        """
+        SELECT count(*) FROM matches
+        WHERE finished = 0 AND ((host_id = @oneId AND guest_id = @otherId) OR (host_id = @otherId AND guest_id = @oneId))
+        """,
+        new { oneId, otherId });
+
     public static bool HasPlayed(Connection db, string userId) =>
         db.ExecuteScalar<bool>("SELECT EXISTS (SELECT 1 FROM matches WHERE host_id = @userId OR guest_id = @userId)", new { userId });
 

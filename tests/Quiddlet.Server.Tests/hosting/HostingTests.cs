@@ -64,6 +64,45 @@ public class HostingTests
         Assert.Equal((1, 0), await ann.Level());
     }
 
+    [Fact]
+    public async Task Text_that_is_kept_or_shown_to_others_holds_no_control_or_direction_characters()
+    {
+        await using var server = await StartAsync();
+        var ann = await server.Register("ann");
+        var secret = new string('c', 64);
+        var profileId = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(secret)));
+        Task<Reply> ProfileLogIn(string name) =>
+            server.Post($"{Platform}/users/login", new { provider = "apple", providerUserId = profileId, credentials = new { token = $"{secret}:{name}" } });
+        Task<Reply> Upload(string language = "en", string text = "The moon", string? country = null) => server.Post(
+            $"/factory/users/{ann.Id}/riddle/v2", new { language, country, metadata = new { solution = "moon", text } }, ann.Token);
+
+        (string Where, Func<Task<Reply>> Send)[] refused =
+        [
+            ("name", () => ProfileLogIn("Bob\u202Egnp.exe")),
+            ("e-mail", () => server.LogIn("ann\u2066@example.org", Password)),
+            ("push token", () => ann.PostPlatform("push-notifications/tokens", new { token = "a\u202Db", platform = "android", provider = "p" })),
+            ("push platform", () => ann.PostPlatform("push-notifications/tokens", new { token = "ab", platform = "\u0007", provider = "p" })),
+            ("sale id", () => ann.PostPlatform("sales", new { transactionId = "t-1\u2069", storeProductId = "quiddlet.coins_500" })),
+            ("match language", () => ann.StartMatch(lang: "en\u202E")),
+            ("opponent type", () => ann.StartMatch(opponentType: "friend\u200F")),
+            ("riddle language", () => server.Send(HttpMethod.Get, $"/game/users/{ann.Id}/riddles?lang=en%E2%80%AE", ann.Token)),
+            ("rated id", () => ann.Post("riddles/word-en-1%E2%80%AE/rate", new { rate = "LIKE" })),
+            ("answered id", () => ann.Post("riddles/answer", new { riddleIds = new[] { "word\u0000" }, correctAnswer = true })),
+            ("upload text", () => Upload(text: "The moon\u202E")),
+            ("upload language", () => Upload(language: "en\u2068")),
+            ("upload country", () => Upload(country: "\u202Ade")),
+        ];
+
+        foreach (var (where, send) in refused)
+        {
+            var reply = await send();
+            Assert.Equal((where, 400, true), (where, reply.Status, reply.Text.Contains("\"error\"")));
+        }
+
+        Assert.Equal("Zoë 👩‍💻", (await ProfileLogIn("Zoë 👩‍💻")).Json.Text("user.Profile.Name"));
+        (await Upload()).Succeeded();
+    }
+
     [Theory]
     [InlineData("1.2", 200)]
     [InlineData("1.2.0.0", 200)]
@@ -122,6 +161,40 @@ public class HostingTests
 
         foreach (var file in Directory.GetFiles(server.DataFolder))
             Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite), file);
+    }
+
+    [Fact]
+    public async Task A_data_folder_open_to_all_is_closed_before_its_settings_are_read()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var folder = Directory.CreateTempSubdirectory("quiddlet-server-").FullName;
+        try
+        {
+            var openToAll = (UnixFileMode)0b111_111_111;
+            File.SetUnixFileMode(folder, openToAll);
+            await File.WriteAllTextAsync(Path.Combine(folder, "settings.json"), """{"MaxLives": 3}""");
+            File.SetUnixFileMode(folder, openToAll);
+
+            var options = Program.ReadOptions(["--data-dir", folder])!;
+            Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(folder));
+            Assert.Equal("3", options.Settings["MaxLives"]);
+
+            File.SetUnixFileMode(folder, openToAll);
+            await using var server = await BackendServer.StartAsync(options with { Embedded = true, Urls = "http://127.0.0.1:0" });
+            Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(folder));
+            using var http = new HttpClient { BaseAddress = server.Origin };
+            var guest = System.Text.Json.Nodes.JsonNode.Parse(await (await http.PostAsync($"{Platform}/accounts", null)).Content.ReadAsStringAsync())!;
+            using var lives = new HttpRequestMessage(HttpMethod.Get, $"/game/users/{guest.Text("accountId")}/lives");
+            lives.Headers.Authorization = new("Bearer", guest.Text("accessToken"));
+            var reply = System.Text.Json.Nodes.JsonNode.Parse(await (await http.SendAsync(lives)).Content.ReadAsStringAsync())!;
+            Assert.Equal(3, reply.Int("currentQuantity"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -87,6 +87,23 @@ public class MatchTests
     }
 
     [Fact]
+    public async Task Two_players_have_at_most_five_matches_under_way_against_each_other()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (ann, bob, cy) = (await server.Register("ann"), await server.Register("bob"), await server.Register("cy"));
+
+        var challenges = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => ann.StartMatch(bob.Id)));
+        Assert.Equal((5, 3), (challenges.Count(reply => reply.Status == 200), challenges.Count(reply => reply.Status == 429)));
+        Assert.Equal(429, (await bob.StartMatch(ann.Id)).Status);
+        Assert.Equal((200, 200, 200), ((await ann.StartMatch(cy.Id)).Status, (await cy.StartMatch(bob.Id)).Status, (await ann.StartMatch("bot-ruby")).Status));
+
+        var first = challenges.First(reply => reply.Status == 200).Json;
+        (await ann.Play(first, first.Int("board.size"))).Succeeded();
+        (await bob.StartMatch(ann.Id)).Succeeded();
+        Assert.Equal(7, (await bob.Matches()).Count);
+    }
+
+    [Fact]
     public async Task A_random_match_is_joined_by_one_other_player_of_its_language_once_it_would_be_their_turn()
     {
         await using var server = await TestServer.StartAsync(WaitsForPeople);
