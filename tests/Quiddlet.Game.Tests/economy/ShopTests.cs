@@ -58,12 +58,12 @@ public sealed class ShopTests
     public void A_sale_that_did_not_get_through_is_an_error_and_is_reported_at_the_next_start()
     {
         using var game = TestGame.SignedIn();
-        game.Requests.Drop("/sales", times: 1);
+        game.Requests.Drop("/sales", times: 4);
 
         game.Click("ShopTab").Click("starter_bundle").Click("Buy").Until("Oops!").UntilHud(500);
         game.Relaunch().SignIn().UntilHud(1500).Relaunch().SignIn().UntilHud(1500);
 
-        Assert.Equal([0, 200], game.Requests.Post("/sales").Select(sale => sale.Status));
+        Assert.Equal([0, 0, 0, 0, 200], game.Requests.Post("/sales").Select(sale => sale.Status));
         Assert.Single(game.Requests.Post("/sales").DistinctBy(sale => sale.Body));
     }
 

@@ -59,7 +59,7 @@ public sealed partial class FailingRequestTests(ITestOutputHelper output)
         Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
         if (errand == Errand.Buy)
             Assert.Single(Accepted(game.Requests.Post("/sales")).DistinctBy(sale => sale.Body));
-        foreach (var change in Accepted(game.Requests).Where(sent => Change().IsMatch(sent.Path)).CountBy(RouteOf))
+        foreach (var change in Accepted(game.Requests).Where(sent => Change().IsMatch(sent.Path)).DistinctBy(KeyOf).CountBy(RouteOf))
             Assert.True(change.Value <= recorded.Count(sent => RouteOf(sent) == change.Key), $"Doubled: {change.Key}");
         if (errand is Errand.LoseTurn or Errand.WinTurn && !Accepted(game.Requests.Post("/play")).Any())
         {
@@ -91,6 +91,9 @@ public sealed partial class FailingRequestTests(ITestOutputHelper output)
         game.Requests.Clear();
         return errand == Errand.Return ? game.Relaunch(TimeSpan.FromDays(40)) : game;
     }
+
+    /// <summary>A change sent again under its key is still the one change.</summary>
+    private static object KeyOf(Exchange sent) => sent.Headers.GetValueOrDefault("Idempotency-Key") ?? (object)sent;
 
     private static IEnumerable<Exchange> Accepted(IEnumerable<Exchange> requests) => requests.Where(sent => sent is { Arrived: true, Status: < 300 });
 

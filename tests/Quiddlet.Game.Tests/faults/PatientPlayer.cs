@@ -19,17 +19,18 @@ internal sealed class PatientPlayer(TestGame game, Errand errand)
     /// <summary>How many errors the player has been told of.</summary>
     public int Errors { get; private set; }
 
-    public PatientPlayer Run()
+    /// <param name="interrupt">Stops the errand early, as soon as this holds.</param>
+    public PatientPlayer Run(Func<bool>? interrupt = null)
     {
         _busyAt = Clock.RealTime;
-        game.Until(IsDone, SecondsAllowed, "the way home");
+        game.Until(() => interrupt?.Invoke() == true || IsDone(), SecondsAllowed, "the way home");
         return this;
     }
 
     private bool IsDone()
     {
         game.Step(FramesPerGlance);
-        if (Act() || game.Requests.Held > 0)
+        if (Act() || game.Requests.Held > 0 || ServiceProvider.PendingChanges().IsBusy)
             _busyAt = Clock.RealTime;
         return Clock.RealTime - _busyAt > QuietSeconds;
     }

@@ -114,14 +114,30 @@ public sealed class Traffic() : DelegatingHandler(new SocketsHttpHandler { UsePr
     private async Task TimeOut(CancellationToken cancellationToken)
     {
         var expiry = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var isReleased = 0;
         FrameLoop.Post(() => FrameLoop.After(Patience, () =>
         {
-            Interlocked.Decrement(ref _held);
+            Release();
             expiry.SetResult();
         }));
         Interlocked.Increment(ref _held);
-        await expiry.Task.WaitAsync(cancellationToken);
+        try
+        {
+            await expiry.Task.WaitAsync(cancellationToken);
+        }
+        finally
+        {
+            // A game that quits meanwhile takes its request along, and the clock that would have ended it.
+            Release();
+        }
+
         throw new OperationCanceledException();
+
+        void Release()
+        {
+            if (Interlocked.Exchange(ref isReleased, 1) == 0)
+                Interlocked.Decrement(ref _held);
+        }
     }
 
     private static Func<Exchange, bool> From(Func<Exchange, bool> first)

@@ -53,7 +53,8 @@ public sealed class RiddleFactoryTests : IDisposable
     public void A_failed_upload_says_so_and_keeps_the_riddle(int status, string reply, int events)
     {
         using var game = TestGame.SignedIn();
-        game.Requests.Reply(Upload, reply, status, times: 1);
+        // A 5xx is tried again: only the last try's failure reaches the player.
+        game.Requests.Reply(Upload, reply, status, times: status >= 500 ? 4 : 1);
         game.OpenDirectly<CreateRiddleView>();
 
         game.Fill("RiddleText", "A candle burns").Click("CANDLE").Click("Save").Click("Cancel");

@@ -9,7 +9,7 @@ public sealed class BackendUserLivesApi(IUserProfileService userProfileService) 
 {
     private static string Address => ServerAddresses.Backend + "/users/{0}/lives";
 
-    public IObservable<Unit> Consume() => userProfileService.GetAccountId().SelectMany(id => HttpBuilder.Post(Address, "{}", id).Send()).AsUnit();
+    public IObservable<Unit> Consume() => userProfileService.GetAccountId().SelectMany(id => HttpBuilder.Post(Address, "{}", id).Kept().Send()).AsUnit();
 
     public IObservable<UserLive> GetLives() => userProfileService.GetAccountId()
         .SelectMany(id => HttpBuilder.Get(Address, id).Send())

@@ -18,7 +18,7 @@ public sealed class BackendProgressionApi(IUserProfileService userProfileService
 
     // The gateway has already told the player of a failure.
     public void IncrementXp(int xpToIncrement) => AccountId()
-        .SelectMany(id => HttpBuilder.Post(Users + "/{0}/xp", JsonObject.Create().Add("quantity", xpToIncrement).ToString(), id).Send())
+        .SelectMany(id => HttpBuilder.Post(Users + "/{0}/xp", JsonObject.Create().Add("quantity", xpToIncrement).ToString(), id).Kept().Send())
         .CatchIgnore()
         .Subscribe();
 

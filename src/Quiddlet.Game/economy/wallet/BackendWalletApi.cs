@@ -33,7 +33,7 @@ public sealed class BackendWalletApi(IUserProfileService userProfileService) : I
     private static QdxWallet ReadWallet(HttpResponse response) => response.BodyAs<WalletDto>().ToModel();
 
     private IObservable<QdxWallet> Post(string path, params object[] values) =>
-        Send(id => HttpBuilder.Post(Economy + path, "{}", [id, .. values])).Select(ReadWallet);
+        Send(id => HttpBuilder.Post(Economy + path, "{}", [id, .. values]).Kept()).Select(ReadWallet);
 
     private IObservable<HttpResponse> Send(Func<string, HttpBuilder> request) =>
         userProfileService.GetAccountId().SelectMany(id => request(id).Send());

@@ -10,6 +10,6 @@ namespace Zandrel.Core.TurnBased.Infrastructure;
 public sealed class BackendSecondChanceApi(IUserProfileService userProfileService) : ISecondChanceApi
 {
     public IObservable<QdxWallet> UseSecondChance() => userProfileService.GetAccountId()
-        .SelectMany(id => HttpBuilder.Post(ServerAddresses.Backend + "/users/{0}/secondchance", "{}", id).Send())
+        .SelectMany(id => HttpBuilder.Post(ServerAddresses.Backend + "/users/{0}/secondchance", "{}", id).Kept().Send())
         .Select(response => response.BodyAs<WalletDto>().ToModel());
 }

@@ -4,6 +4,7 @@ using Zandrel.Core.Providers;
 using Zandrel.EventBus;
 using Zandrel.PlatformLogin;
 using Zandrel.Sessions.Domain;
+using Zandrel.Web.Utilities;
 
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers;
 
@@ -25,6 +26,11 @@ public static partial class ServiceProvider
 
     public static ILoggedUserInfoRepository LoggedUserInfoRepository() =>
         Provider.GetOrInstanciate<ILoggedUserInfoRepository>(() => new LoggedUserInfoRepository());
+
+    /// <summary>The requests' way out, with the changes of the player who is logged in that are still unacknowledged.</summary>
+    public static PendingChanges PendingChanges() => Provider.GetOrInstanciate(() => new PendingChanges(
+        () => UserProfileService().Get().Select(user => user.Id).OrElse(""),
+        () => ActionsProvider.GetAccessToken().Execute()));
 
     public static IEventBus EventBus() => Provider.GetOrInstanciate<IEventBus>(() => new SingleStreamEventBus());
 }

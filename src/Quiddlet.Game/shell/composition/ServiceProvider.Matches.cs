@@ -45,7 +45,8 @@ public static partial class ServiceProvider
         BackendProgressionApi(),
         TranslatorService(),
         PlayerPrefs(),
-        WalletService())));
+        WalletService(),
+        PendingChanges())));
 
     public static ITurnBasedApi TurnBasedApi() => Provider.GetOrInstanciate<ITurnBasedApi>(() => new BackendTurnBasedApi(
         UserProfileService(),

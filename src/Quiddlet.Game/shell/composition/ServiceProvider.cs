@@ -35,6 +35,8 @@ public static partial class ServiceProvider
         Progression = ProgressionService(),
         LevelDefinitions = SettingsProvider.LevelSettings(),
         Wallet = WalletService(),
+        PendingChanges = PendingChanges(),
+        UserWallet = UserWallet(),
         Friends = FriendsService(),
 
         InitializePushNotifications = ActionsProvider.InitializePushNotifications(),

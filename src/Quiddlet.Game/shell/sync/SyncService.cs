@@ -13,7 +13,9 @@ using Zandrel.Core.Settings;
 using Zandrel.Core.Shop;
 using Zandrel.Core.TurnBased.Domain;
 using Zandrel.Core.TurnBased.Services;
+using Zandrel.Core.Wallet.Domain;
 using Zandrel.Core.Wallet.Services;
+using Zandrel.Web.Utilities;
 using Zandrel.Sessions.Actions;
 
 namespace Zandrel.Core.MainApplication.Services;
@@ -44,6 +46,10 @@ public sealed class SyncService
 
     public required IQdxWalletService Wallet { private get; init; }
 
+    public required PendingChanges PendingChanges { private get; init; }
+
+    public required IWalletApi UserWallet { private get; init; }
+
     public required IFriendsService Friends { private get; init; }
 
     public required InitializePushNotifications InitializePushNotifications { private get; init; }
@@ -71,7 +77,8 @@ public sealed class SyncService
     /// Emits a unit for each bit of progress, and starts the background jobs when it completes. The jobs' streams are
     /// obtained now, and a retry subscribes to them again.
     /// </summary>
-    public IObservable<Unit> Synchronize() => SequentialJobs().Concat(SyncJobs()).DoOnCompleted(StartNonBlockingJobs);
+    public IObservable<Unit> Synchronize() =>
+        SendPendingChanges().Concat(SequentialJobs()).Concat(SyncJobs()).DoOnCompleted(StartNonBlockingJobs);
 
     /// <summary>Ends what the last synchronisation left listening.</summary>
     public void ClearSubscriptions() => _subscriptions.Dispose();
@@ -88,6 +95,17 @@ public sealed class SyncService
     /// <summary>Nobody waits for such a job, so its failure is only logged and spares the others.</summary>
     private static void RunInBackground(params IObservable<Unit>[] jobs) =>
         Array.ForEach(jobs, job => job.Subscribe(_ => { }, error => Log.Error($"A background job failed: {error}")));
+
+    /// <summary>
+    /// What an earlier run left unacknowledged goes first, in its order, so that every job after it reads the settled figures.
+    /// A wallet read in between no longer holds.
+    /// </summary>
+    private IObservable<Unit> SendPendingChanges() => PendingChanges.Drain()
+        .Do(settled =>
+        {
+            if (settled > 0) UserWallet.Clear();
+        })
+        .AsUnit();
 
     private IObservable<Unit> SequentialJobs() => Observable.Concat(
     [

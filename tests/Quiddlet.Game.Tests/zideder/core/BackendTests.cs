@@ -69,7 +69,8 @@ public sealed class BackendTests : IDisposable
         var reported = Assert.IsType<RestartZidederException>(Assert.Single(_game.Published("cart_error")).Parameters!["exception"]);
         Assert.Same(failure, reported.InnerException);
         Assert.Empty(_host.Settled);
-        Assert.Same(match, Mode.MatchService().GetLocal(match.Id));
+        var local = Mode.MatchService().GetLocal(match.Id);
+        Assert.Equal((match.Me.CurrentPosition, match.IsMyTurn), (local.Me.CurrentPosition, local.IsMyTurn));
     }
 
     [Theory]
@@ -145,6 +146,9 @@ public sealed class BackendTests : IDisposable
         public List<(int Xp, int Won, int Lost)> Settled { get; } = [];
 
         public void UpdateEconomy(int xp, int coinsWon, int coinsLost) => Settled.Add((xp, coinsWon, coinsLost));
+
+        public IObservable<T> SettleTurn<T>(Func<IObservable<T>> upload, int xp, int coinsWon, int coinsLost) =>
+            upload().Do(_ => UpdateEconomy(xp, coinsWon, coinsLost));
 
         public void ShowSecondChance(Action<long> used, Action skipped, long coins, string title, string description, string placement) => skipped();
 

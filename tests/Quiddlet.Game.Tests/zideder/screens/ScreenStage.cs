@@ -86,6 +86,8 @@ internal sealed class ScreenStage : Driver<ScreenStage>, ICartridgeHost, ICartri
     {
     }
 
+    IObservable<T> ICartridgeHost.SettleTurn<T>(Func<IObservable<T>> upload, int xp, int coinsWon, int coinsLost) => upload();
+
     string ICartridgeHost.GetLanguage() => Mode.GetLanguage()();
 
     Dictionary<string, object> ICartridgeHost.GetMatchMetadata(string matchId) => [];

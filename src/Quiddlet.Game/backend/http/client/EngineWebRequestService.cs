@@ -7,10 +7,12 @@ namespace Zandrel.Web.Client;
 
 public sealed class EngineWebRequestService(IScheduler mainThreadScheduler, IScheduler asyncScheduler) : IRequestService
 {
-    public IObservable<HttpWebResponse> Execute(IHttpWebRequest request) => Observable.Return(request, mainThreadScheduler)
-        .Select(Prepare)
+    // A kept change takes its place among the others at once, so that a caller can start several in their order.
+    public IObservable<HttpWebResponse> Execute(IHttpWebRequest request) => (request.GetDelivery() == ChangeDelivery.Kept
+            ? Observable.Defer(() => Observable.Return(Prepare(request)))
+            : Observable.Return(request, mainThreadScheduler).Select(Prepare))
         .ObserveOn(asyncScheduler)
-        .SelectMany(Transfer)
+        .SelectMany(prepared => Transfer(prepared, request.GetDelivery()))
         .Select(reply => reply.IsNetworkError
             ? throw new NetworkException(reply.Error)
             : new HttpWebResponse(reply.StatusCode, reply.Text, reply.Bytes, reply.Headers));
@@ -34,13 +36,6 @@ public sealed class EngineWebRequestService(IScheduler mainThreadScheduler, ISch
     }
 
     // The engine delivers the reply on the main thread. A request that has left runs to its end even if nobody waits for it any more.
-    private static IObservable<WebResponse> Transfer(WebRequest request) => Observable.Create<WebResponse>(observer =>
-    {
-        App.Web.Send(request, reply =>
-        {
-            observer.OnNext(reply);
-            observer.OnCompleted();
-        });
-        return Disposable.Empty;
-    });
+    private static IObservable<WebResponse> Transfer(WebRequest request, ChangeDelivery delivery) =>
+        Observable.Defer(() => ServiceProvider.PendingChanges().Send(request, delivery));
 }

@@ -18,6 +18,7 @@ public sealed class HttpWebRequest(string uri, IRequestService requestService, I
     private Dictionary<string, string> _pathParams = [];
     private string? _body;
     private bool _useHttpContinue;
+    private ChangeDelivery _delivery;
     private IRequestProxy? _requestProxy;
     private IResponseProxy? _responseProxy;
     private HttpMethod _method = HttpMethod.Get;
@@ -44,6 +45,8 @@ public sealed class HttpWebRequest(string uri, IRequestService requestService, I
 
     public bool GetUseHttpContinue() => _useHttpContinue;
 
+    public ChangeDelivery GetDelivery() => _delivery;
+
     public IHttpWebRequest Url(string uri)
     {
         _uri = uri;
@@ -55,6 +58,8 @@ public sealed class HttpWebRequest(string uri, IRequestService requestService, I
     public IHttpWebRequest Timeout(int seconds) => Derive(copy => copy._timeoutSeconds = seconds);
 
     public IHttpWebRequest UseHttpContinue() => Derive(copy => copy._useHttpContinue = true);
+
+    public IHttpWebRequest AsChange(ChangeDelivery delivery) => Derive(copy => copy._delivery = delivery);
 
     public IHttpWebRequest SetRequestProxy(IRequestProxy? proxy) => Derive(copy => copy._requestProxy = proxy);
 

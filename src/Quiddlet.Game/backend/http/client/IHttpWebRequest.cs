@@ -1,4 +1,5 @@
 using Zandrel.Json;
+using Zandrel.Web.Utilities;
 using HttpMethod = Zandrel.Web.Client.Methods.HttpMethod;
 
 namespace Zandrel.Web.Client;
@@ -28,6 +29,8 @@ public interface IHttpWebRequest
 
     bool GetUseHttpContinue();
 
+    ChangeDelivery GetDelivery();
+
     IHttpWebRequest Url(string uri);
 
     IHttpWebRequest Method(HttpMethod method);
@@ -46,6 +49,14 @@ public interface IHttpWebRequest
     IHttpWebRequest PutHeaders(IReadOnlyDictionary<string, string> headers);
 
     IHttpWebRequest UseHttpContinue();
+
+    /// <summary>Makes it a change that is retried, and kept on the device until the backend has acknowledged it.</summary>
+    IHttpWebRequest KeepUntilAcknowledged() => AsChange(ChangeDelivery.Kept);
+
+    /// <summary>Makes it a change that is retried until the player is told of its failure.</summary>
+    IHttpWebRequest RetryUntilAnswered() => AsChange(ChangeDelivery.Retried);
+
+    IHttpWebRequest AsChange(ChangeDelivery delivery);
 
     IObservable<HttpWebResponse> Send() => SendJson("");
 

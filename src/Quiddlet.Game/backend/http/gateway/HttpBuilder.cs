@@ -18,6 +18,8 @@ public sealed class HttpBuilder(HttpMethod method, string url, string? body = nu
 
     public Dictionary<string, string> HeadersParams { get; } = [];
 
+    public ChangeDelivery Delivery { get; private set; }
+
     public static HttpBuilder Get(string url) => new(HttpMethod.Get, url);
 
     /// <summary>Each argument fills its "{n}" as one escaped path segment, so the base address belongs in <paramref name="url"/>.</summary>
@@ -32,6 +34,12 @@ public sealed class HttpBuilder(HttpMethod method, string url, string? body = nu
 
     public static HttpBuilder Put(string url, string? body) => new(HttpMethod.Put, url, body);
 
+    /// <summary>Makes it a change that is retried, and kept on the device until the backend has acknowledged it.</summary>
+    public HttpBuilder Kept() => As(ChangeDelivery.Kept);
+
+    /// <summary>Makes it a change that is retried until the player is told of its failure.</summary>
+    public HttpBuilder Retried() => As(ChangeDelivery.Retried);
+
     public HttpBuilder AddParam(string key, string value)
     {
         QueryStringParams.Add(key, value);
@@ -41,6 +49,12 @@ public sealed class HttpBuilder(HttpMethod method, string url, string? body = nu
     public HttpBuilder AddHeader(string key, string value)
     {
         HeadersParams.Add(key, value);
+        return this;
+    }
+
+    private HttpBuilder As(ChangeDelivery delivery)
+    {
+        Delivery = delivery;
         return this;
     }
 

@@ -5,11 +5,14 @@ namespace Zandrel.Core.Http;
 public static class HttpGateway
 {
     /// <summary>Sends at once. Unsubscribing neither cancels the transfer nor holds back its error popup.</summary>
-    public static IObservable<HttpResponse> Execute(WebRequest request, bool restartApplicationIfFails)
+    /// <param name="request">What to send.</param>
+    /// <param name="restartApplicationIfFails">Whether a failure also opens the popup that reloads the game.</param>
+    /// <param name="delivery">How hard to try.</param>
+    public static IObservable<HttpResponse> Execute(WebRequest request, bool restartApplicationIfFails, ChangeDelivery delivery = ChangeDelivery.Once)
     {
         Log.Info($"Request {request.Method}: {LogMask.Url(request.Url)}");
         var outcome = new Subject<HttpResponse>();
-        App.Web.Send(request, reply =>
+        ServiceProvider.PendingChanges().Send(request, delivery).Subscribe(reply =>
         {
             var (body, bytes) = request.Method == "DELETE" ? (null, null) : (reply.Text, reply.Bytes);
             if (reply.IsNetworkError || (!reply.IsHttpError && request.Method != "GET" && Confirmation.IsGarbage(bytes)))

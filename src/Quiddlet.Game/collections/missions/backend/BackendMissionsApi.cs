@@ -20,12 +20,12 @@ public sealed class BackendMissionsApi(IUserProfileService userProfileService) :
     public IObservable<IReadOnlyList<Mission>> Get() =>
         Send(user => HttpBuilder.Get(GetUrl, user)).Select(response => MissionJson.Read<MissionsDTO>(response.Body).ToMissions());
 
-    public IObservable<Mission> Discard(string userMissionProgressId) => Replace(user => HttpBuilder.Post(DiscardUrl, "{}", user, userMissionProgressId));
+    public IObservable<Mission> Discard(string userMissionProgressId) => Replace(user => HttpBuilder.Post(DiscardUrl, "{}", user, userMissionProgressId).Kept());
 
-    public IObservable<Mission> Claim(string userMissionProgressId) => Replace(user => HttpBuilder.Post(ClaimUrl, "{}", user, userMissionProgressId));
+    public IObservable<Mission> Claim(string userMissionProgressId) => Replace(user => HttpBuilder.Post(ClaimUrl, "{}", user, userMissionProgressId).Kept());
 
     public IObservable<Unit> PublishEvent(Event @event) =>
-        Send(user => HttpBuilder.Post(PublishEventUrl, MissionJson.Write(EventDTO.From(@event)), user)).AsUnit();
+        Send(user => HttpBuilder.Post(PublishEventUrl, MissionJson.Write(EventDTO.From(@event)), user).Kept()).AsUnit();
 
     private IObservable<Mission> Replace(Func<string, HttpBuilder> request) =>
         Send(request).Select(response => MissionJson.Read<MissionDTO>(response.Body).ToMission());

@@ -16,6 +16,7 @@ public sealed class PlatformShopService(string baseUrl, IWebClient webClient) : 
 
     public IObservable<Unit> Purchase(string userId, string productId, string paymentMethodId) => webClient.Post(baseUrl + "/users/:userId/trades")
         .ReplacePathParam(":userId", userId)
+        .RetryUntilAnswered()
         .Send(JsonObject.Create().Add("productId", productId).Add("paymentMethodId", paymentMethodId))
         .Catch((HttpWebResponseError error) => Observable.Throw<HttpWebResponse>(error.StatusCode switch
         {

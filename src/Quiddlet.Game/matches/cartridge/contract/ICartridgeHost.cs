@@ -22,6 +22,13 @@ public interface ICartridgeHost
     /// <summary>Settles a turn without waiting for the backend.</summary>
     void UpdateEconomy(int xp, int coinsWon, int coinsLost);
 
+    /// <summary>
+    /// Uploads a turn that has ended and settles it as <see cref="UpdateEconomy"/> does, as one: the coins and XP are on record
+    /// with the upload before it leaves, so a failure or a quit can't lose one without the other, and they are paid once the
+    /// upload is accepted.
+    /// </summary>
+    IObservable<T> SettleTurn<T>(Func<IObservable<T>> upload, int xp, int coinsWon, int coinsLost);
+
     string GetLanguage();
 
     Dictionary<string, object> GetMatchMetadata(string matchId);

@@ -44,6 +44,13 @@ public sealed class CartridgeHost(string gameMode, CartridgeHostServices service
         services.ProgressionApi.IncrementXp(xp);
     }
 
+    public IObservable<T> SettleTurn<T>(Func<IObservable<T>> upload, int xp, int coinsWon, int coinsLost)
+    {
+        var uploaded = services.PendingChanges.Together(upload, () => UpdateEconomy(xp, coinsWon, coinsLost));
+        Log.Info($"A turn is on record, with {coinsWon - coinsLost} coins and {xp} XP");
+        return uploaded;
+    }
+
     public string GetLanguage() => services.TranslatorService.GetLanguage();
 
     public Dictionary<string, object> GetMatchMetadata(string matchId) => GetMatchMetadata(matchId, Maybe<string>.None);

@@ -11,6 +11,7 @@ using Zandrel.Core.Wallet.Domain;
 using Zandrel.Core.Wallet.Services;
 using Zandrel.TurnBased.EngineDelivery.Avatar.Services;
 using Zandrel.Utils.UI;
+using Zandrel.Web.Utilities;
 
 namespace Zandrel.Cartridges.Host;
 
@@ -28,4 +29,5 @@ public sealed record CartridgeHostServices(
     IProgressionApi ProgressionApi,
     ITranslatorService TranslatorService,
     IPlayerPrefs PlayerPrefs,
-    IQdxWalletService WalletService);
+    IQdxWalletService WalletService,
+    PendingChanges PendingChanges);

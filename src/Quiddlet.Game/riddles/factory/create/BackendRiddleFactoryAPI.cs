@@ -17,7 +17,7 @@ public sealed class BackendRiddleFactoryAPI(
     private static string Address => QdxSettings.GetStringOrDefault("RiddleFactoryUrl") + "/users/{0}/riddle/v2";
 
     public IObservable<Unit> Save(RiddleDetail riddle) => userProfileService.GetAccountId()
-        .SelectMany(id => HttpBuilder.Post(Address, CreateBody(riddle), id).Send(TimeoutSeconds, restartApplicationIfFails: false))
+        .SelectMany(id => HttpBuilder.Post(Address, CreateBody(riddle), id).Retried().Send(TimeoutSeconds, restartApplicationIfFails: false))
         .AsUnit();
 
     private string CreateBody(RiddleDetail riddle)

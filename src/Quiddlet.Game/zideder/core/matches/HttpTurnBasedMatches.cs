@@ -19,7 +19,7 @@ public sealed class HttpTurnBasedMatches(IWebClient webClient, string backendUrl
         Start($"{MatchesUrl}/opponent/{UrlText.PathSegment(opponentId)}", opponentType);
 
     public IObservable<Match> PlayTurn(Match match) =>
-        Post($"{MatchesUrl}/{UrlText.PathSegment(match.Id)}/play", TurnProgressDetail.From(match));
+        Post($"{MatchesUrl}/{UrlText.PathSegment(match.Id)}/play", TurnProgressDetail.From(match), keep: true);
 
     public IObservable<List<Match>> GetMatches() =>
         webClient.Get(MatchesUrl).Send().Select(response => response.BodyAs<MatchesDto>().ToMatches());
@@ -28,7 +28,7 @@ public sealed class HttpTurnBasedMatches(IWebClient webClient, string backendUrl
         Post(url, new { data = new { lang = language(), type = "zideder", host = "zizerede", opponentType } })
             .DoOnError(error => Log.Error($"Couldn't start a match: {error.Message}"));
 
-    private IObservable<Match> Post<TBody>(string url, TBody body) => webClient.Post(url)
+    private IObservable<Match> Post<TBody>(string url, TBody body, bool keep = false) => (keep ? webClient.Post(url).KeepUntilAcknowledged() : webClient.Post(url))
         .SendJson(JsonSerializer.Serialize(body, JsonRules.Lenient))
         .Select(response => response.BodyAs<MatchDetail>().ToMatch());
 }

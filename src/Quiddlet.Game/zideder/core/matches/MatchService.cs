@@ -20,7 +20,11 @@ public sealed class MatchService(
     public IObservable<Match> StartRematch(string opponentId, string opponentType) =>
         turnBasedMatches.StartRematch(opponentId, opponentType).Do(matchRepository.Put);
 
-    public IObservable<Match> PlayTurn(Match match) => turnBasedMatches.PlayTurn(match)
+    public IObservable<Match> PlayTurn(Match match) => Observable.Defer(() => host().SettleTurn(
+            () => turnBasedMatches.PlayTurn(match),
+            economyTracker.Xp,
+            economyTracker.Coins,
+            economyTracker.PowerUpsCoins + economyTracker.SecondChanceCoins))
         .DoOnError(error => notifyEvent.Execute(VevudevIrudeZovadezo.Error(new RestartZidederException(error))))
         .Do(reply => Settle(match, reply));
 
@@ -31,7 +35,6 @@ public sealed class MatchService(
     private void Settle(Match uploaded, Match reply)
     {
         matchRepository.Put(reply);
-        host().UpdateEconomy(economyTracker.Xp, economyTracker.Coins, economyTracker.PowerUpsCoins + economyTracker.SecondChanceCoins);
 
         // After a win the bot has no answer to remind the player of.
         if (!reply.IsFinished() && uploaded.Opponent.OrDefault() is { BotPlayRemainingTime: > 0 } bot)

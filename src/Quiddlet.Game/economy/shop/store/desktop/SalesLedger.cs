@@ -39,6 +39,7 @@ public sealed class SalesLedger(string baseUrl, IWebClient webClient, IUserProfi
 
     private IObservable<Unit> Report(string storeProductId, string transactionId) => webClient.Post(baseUrl + "/users/:userId/sales")
         .ReplacePathParam(":userId", UserId)
+        .RetryUntilAnswered()
         .Send(JsonObject.Create().Add("transactionId", transactionId).Add("storeProductId", storeProductId))
         .DoOnError(error =>
         {

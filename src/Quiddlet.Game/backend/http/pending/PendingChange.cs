@@ -1,0 +1,45 @@
+using System.Text;
+
+namespace Zandrel.Web.Utilities;
+
+/// <summary>
+/// A change sent to the backend and not yet acknowledged, as it is kept on the device. The access token is left out and put
+/// on again at each sending, so a change outlives the token it was first sent with.
+/// </summary>
+/// <param name="Key">The change's idempotency key: every sending of it carries the same one.</param>
+/// <param name="Leader">The key of the change that this one follows from; it is dropped if that one is refused.</param>
+public sealed record PendingChange(
+    string Key,
+    string Method,
+    string Url,
+    IReadOnlyDictionary<string, string> Headers,
+    string? Body,
+    int TimeoutSeconds,
+    bool IsAuthorized,
+    string? Leader = null)
+{
+    public const string KeyHeader = "Idempotency-Key";
+
+    public static PendingChange From(WebRequest request, string key) => new(
+        key,
+        request.Method,
+        request.Url,
+        request.Headers.Where(header => header.Key != GameHeaders.Authorization).ToDictionary(),
+        request.Body is null ? null : Encoding.UTF8.GetString(request.Body),
+        (int)Math.Ceiling(request.Timeout.TotalSeconds),
+        request.Headers.ContainsKey(GameHeaders.Authorization));
+
+    /// <summary>A fresh engine request, carrying the token of now.</summary>
+    public WebRequest ToRequest(Func<string> accessToken)
+    {
+        var request = new WebRequest(Method, Url)
+        {
+            Body = Body is null ? null : Encoding.UTF8.GetBytes(Body),
+            Timeout = TimeSpan.FromSeconds(TimeoutSeconds),
+        };
+        foreach (var (name, value) in Headers) request.SetHeader(name, value);
+        request.SetHeader(KeyHeader, Key);
+        if (IsAuthorized) request.SetHeader(GameHeaders.Authorization, GameHeaders.Bearer(accessToken()));
+        return request;
+    }
+}
