@@ -15,8 +15,8 @@ using Zandrel.Core.TurnBased.Domain;
 using Zandrel.Core.TurnBased.Services;
 using Zandrel.Core.Wallet.Domain;
 using Zandrel.Core.Wallet.Services;
-using Zandrel.Web.Utilities;
 using Zandrel.Sessions.Actions;
+using Zandrel.Web.Utilities;
 
 namespace Zandrel.Core.MainApplication.Services;
 
