@@ -40,7 +40,7 @@ public sealed class PaidOnceTests(ITestOutputHelper output)
             from recovery in Enum.GetValues<Recovery>()
             select new Sweep.Case(
                 $"{change} {mishap} {recovery}",
-                recovery != Recovery.Reloaded || mishap == Mishap.ReplyLost,
+                IsUsual: true,
                 () => Assert.Equal(clean, Play(game => Fail(game, change, mishap, recovery)))));
     }
 
