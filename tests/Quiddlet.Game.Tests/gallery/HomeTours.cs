@@ -82,6 +82,10 @@ internal static class HomeTours
         game.AddPopupTo<WinStage1View>(album, "prize-trinket", popup => popup.WithParameters(2));
         game.AddPopupTo<SpinnerLoadingView>(album, "spinner");
 
+        game.Requests.Reply("/utcTime", """{"QDX-Required-Version":"2.0"}""", 426, times: 1);
+        ServiceProvider.TimeService().GetUtcNow().CatchIgnore().Subscribe();
+        game.Until<DefaultPopupView>().AddTo(album, "update").AnswerPopup();
+
         var versus = new TransitionVersus(isNewGame: true, Maybe<string>.None);
         versus.In(onComplete: () => { });
         game.AddTo(album, "cover-searching", 1.5);

@@ -22,7 +22,7 @@ public class HostingTests
         string[] open =
         [
             "/game/pictures/{name}.png", "/game/uploads/{id}", "/invite", "/legal/{notice}/{language}",
-            "/accounts", "/products", "/recover", "/users/login",
+            "/update/{language}", "/accounts", "/products", "/recover", "/users/login",
         ];
         Assert.Equivalent(open, routes[true].Select(route => route.Pattern.Replace(Platform, "")), strict: true);
 
@@ -114,6 +114,7 @@ public class HostingTests
 
         Assert.Equal(status, reply.Status);
         Assert.Contains(status == 200 ? "QDX-AB034-LEMMAS_WITH_IMAGES" : "QDX-Required-Version", reply.Text);
+        Assert.Equal(200, (await server.Send(HttpMethod.Get, "/update/en")).Status);
     }
 
     [Fact]
@@ -143,15 +144,17 @@ public class HostingTests
         ServerSettings.Read(new BackendServerOptions { DataFolder = "", Settings = new Dictionary<string, string?> { [name] = value } }));
 
     [Fact]
-    public async Task Both_notices_can_be_read_by_anyone_in_every_language()
+    public async Task Both_notices_and_how_to_update_can_be_read_by_anyone_in_every_language()
     {
         await using var server = await StartAsync();
 
         foreach (var language in "en es pt de fr it".Split())
         {
-            Assert.Equal(200, (await server.Send(HttpMethod.Get, $"/legal/privacy/{language}")).Status);
-            Assert.Equal(200, (await server.Send(HttpMethod.Get, $"/legal/terms/{language}")).Status);
+            foreach (var page in (string[])[$"/legal/privacy/{language}", $"/legal/terms/{language}", $"/update/{language}"])
+                Assert.Equal((page, 200), (page, (await server.Send(HttpMethod.Get, page)).Status));
         }
+
+        Assert.Equal(404, (await server.Send(HttpMethod.Get, "/update/xx")).Status);
     }
 
     [Fact]

@@ -6,8 +6,13 @@ public static class MarketSettings
 {
     public static Market NativeMarket => Market.GoogleStore;
 
-    /// <summary>Where the player gets the latest version of the game. Only a phone has a store; elsewhere it is a setting, maybe empty.</summary>
-    public static string AppUrl => JavaBridge.Current is null ? QdxSettings.GetStringOrDefault("StorePageUrl", "") : AppUrlIn(NativeMarket);
+    /// <summary>
+    /// Where the player gets the latest version of the game. Only a phone has a store; elsewhere it is a setting, and without
+    /// one the server that turned the game away says how to update.
+    /// </summary>
+    public static string AppUrl => JavaBridge.Current is not null ? AppUrlIn(NativeMarket)
+        : QdxSettings.GetStringOrDefault("StorePageUrl", "") is { Length: > 0 } page ? page
+        : ServerAddresses.Page("TID_update_link");
 
     public static string MainPlatform() => "android";
 

@@ -1,3 +1,5 @@
+using Zandrel.EngineTranslationClient;
+
 namespace Zandrel.Core.Settings;
 
 public static class ServerAddresses
@@ -7,6 +9,10 @@ public static class ServerAddresses
 
     /// <summary>The base address of the account services, as the local properties may override it.</summary>
     public static string Platform => QdxSettings.GetStringOrDefault("UrlPrefix") + QdxSettings.GetStringOrDefault("GameID");
+
+    /// <summary>A page that the server serves in the player's language; the text names its path.</summary>
+    public static string Page(string pathTextId) =>
+        new Uri(new Uri(Backend), TranslatorProvider.GetTranslator().Translate(pathTextId)).AbsoluteUri;
 
     /// <summary>Points every address setting at one server. The host calls this before the game starts.</summary>
     public static void Use(Uri server)

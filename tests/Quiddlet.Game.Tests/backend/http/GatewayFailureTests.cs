@@ -1,3 +1,4 @@
+using Zandrel.Core.Http;
 using Zandrel.Core.Settings;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
@@ -25,9 +26,9 @@ public sealed class GatewayFailureTests : IDisposable
     }
 
     [Theory]
-    [InlineData("https://store.example/quiddlet")]
-    [InlineData("")]
-    public void An_outdated_game_is_sent_to_its_store_page_if_it_has_one(string page)
+    [InlineData("https://store.example/quiddlet", null)]
+    [InlineData("", "Quiddlet: how to update")]
+    public void An_outdated_game_is_sent_to_its_store_page_or_else_to_the_servers_steps(string page, string? servedTitle)
     {
         EngineApplicationSettings.Override(new StringSetting { Id = "StorePageUrl", Value = page });
         _game.Requests.Reply("/utcTime", """{"QDX-Required-Version":"2.0"}""", 426, times: 1);
@@ -35,7 +36,9 @@ public sealed class GatewayFailureTests : IDisposable
 
         _game.AnswerPopup("TID_notification_forced_update_qdx").Run(1);
 
-        Assert.Equal(page, string.Concat(_game.Host.Device.OpenedUrls));
+        var opened = Assert.Single(_game.Host.Device.OpenedUrls);
+        if (servedTitle is null) Assert.Equal(page, opened.AbsoluteUri);
+        else Assert.Equal(servedTitle, _game.Await(HttpBuilder.Get(opened.AbsoluteUri).Send()).Body!.Split('\n')[0]);
         Assert.True(_game.Shows<QuiddletTabBar>());
     }
 }

@@ -176,6 +176,5 @@ public sealed class LoginView : EngineView, ILoginView
     }
 
     // A link is a full address, or a path on the game's server.
-    private static void OpenLink(string id) =>
-        App.OpenUrl(new Uri(new Uri(ServerAddresses.Backend), TranslatorProvider.GetTranslator().Translate(id)).AbsoluteUri);
+    private static void OpenLink(string id) => App.OpenUrl(ServerAddresses.Page(id));
 }
