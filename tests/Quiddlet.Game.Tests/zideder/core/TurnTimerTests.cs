@@ -42,6 +42,28 @@ public sealed class TurnTimerTests : IDisposable
         Assert.Equal("out", _told[^1]);
     }
 
+    [Fact]
+    public void Seconds_go_by_while_the_window_is_minimised_and_no_frame_runs()
+    {
+        App.RunInBackground = false;
+        var timer = Timer(30);
+        timer.StartTimer();
+        _host.Run(2.5);
+        _host.SetPaused(true);
+        _host.Run(10);
+        Assert.Equal("30 29 28", Told());
+
+        _host.SetPaused(false);
+        _host.Run(0.6);
+        Assert.Equal("18 17", Told());
+
+        _host.SetPaused(true);
+        _host.Run(60);
+        _host.SetPaused(false);
+        _host.Step();
+        Assert.Equal("out", Told());
+    }
+
     private TurnTimer Timer(float seconds)
     {
         var timer = new TurnTimer(seconds, () => _told.Add("out"), remaining => _told.Add($"{remaining}"));

@@ -1,6 +1,9 @@
 namespace Zideder.Core.Domain.Timer;
 
-/// <summary>Counts down a question in whole seconds. It shows 0 for a full second, so 30 s run out after 31.</summary>
+/// <summary>
+/// Counts down a question in whole seconds of real time, also while the window is minimised and no frame runs: hiding the game
+/// buys no time to think. It shows 0 for a full second, so 30 s run out after 31.
+/// </summary>
 public sealed class TurnTimer(float turnTime, Action onTimeout, Action<float> onTimePassed)
 {
     public const float LOW_TIME_THRESHOLD_IN_SECONDS = 6;
@@ -8,6 +11,7 @@ public sealed class TurnTimer(float turnTime, Action onTimeout, Action<float> on
     private readonly Disposer _ticks = new();
     private float _elapsedTime;
     private float _lastTick;
+    private double? _runningSince;
     private bool _lowTimeStarted;
 
     public event Action? OnStartLowTime;
@@ -28,8 +32,9 @@ public sealed class TurnTimer(float turnTime, Action onTimeout, Action<float> on
     public void ResumeTimer()
     {
         ClearTimer();
-        MainThread.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => Tick(_lastTick + 1)).AddTo(_ticks);
+        _runningSince = Clock.RealTime;
         Tick(0);
+        if (_runningSince is not null) ScheduleNextTick();
     }
 
     /// <summary>Only whole seconds count as used.</summary>
@@ -55,6 +60,7 @@ public sealed class TurnTimer(float turnTime, Action onTimeout, Action<float> on
     public void ClearTimer()
     {
         _lastTick = 0;
+        _runningSince = null;
         DestroyTimer();
     }
 
@@ -70,6 +76,25 @@ public sealed class TurnTimer(float turnTime, Action onTimeout, Action<float> on
 
     public void Destroy() => DestroyTimer();
 
+    /// <summary>
+    /// At the next whole second of the running part. A timer that comes late, as the first frame after a minimised spell does,
+    /// still tells the seconds that have really gone by.
+    /// </summary>
+    private void ScheduleNextTick()
+    {
+        DestroyTimer();
+        var running = Clock.RealTime - _runningSince!.Value;
+        MainThread.Timer(TimeSpan.FromSeconds(Math.Max(_lastTick + 1 - running, 0))).Subscribe(_ => OnTick()).AddTo(_ticks);
+    }
+
+    private void OnTick()
+    {
+        if (_runningSince is not { } since) return;
+
+        Tick(Math.Max(_lastTick, (float)Math.Floor(Clock.RealTime - since)));
+        if (_runningSince is not null) ScheduleNextTick();
+    }
+
     private void Tick(float tick)
     {
         if (_elapsedTime + tick <= turnTime)
@@ -78,6 +103,7 @@ public sealed class TurnTimer(float turnTime, Action onTimeout, Action<float> on
             return;
         }
 
+        _runningSince = null;
         DestroyTimer();
         onTimeout();
     }
