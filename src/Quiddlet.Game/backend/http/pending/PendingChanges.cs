@@ -172,6 +172,7 @@ public sealed class PendingChanges(Func<string> userId, Func<string> accessToken
 
         var head = _queue[0];
         _isSending = true;
+        Log.Info($"Sending {head.Change.Method} {LogMask.Url(head.Change.Url)}, one of {_queue.Count} change(s) on record");
         Attempt(() => head.Change.ToRequest(accessToken), 0, Pauses.Length, reply =>
         {
             _isSending = false;
@@ -187,6 +188,7 @@ public sealed class PendingChanges(Func<string> userId, Func<string> accessToken
         var dropped = IsRefused(reply) ? _queue.FindAll(each => each.Change.Leader == head.Change.Key) : [];
         if (dropped.Count > 0)
             Log.Warning($"{LogMask.Url(head.Change.Url)} was refused, and {dropped.Count} change(s) that follow from it are dropped");
+        Log.Info($"{head.Change.Method} {LogMask.Url(head.Change.Url)} is settled, with {reply.StatusCode}");
         _queue.Remove(head);
         _queue.RemoveAll(dropped.Contains);
         _settled += 1 + dropped.Count;
