@@ -84,6 +84,15 @@ public sealed class QuestionPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_right_answer_after_a_revealed_letter_puts_the_whole_word_in_the_slots()
+    {
+        Ask(_words, Candle).Type("x").Click("RevealLetter").Click("RightAnswer");
+
+        Assert.Equal([("candle", true)], _answers);
+        Assert.Equal("candle", string.Concat(_words.Display.Slots[..6].Select(slot => slot.Letter.Text)));
+    }
+
+    [Fact]
     public void The_right_answer_is_paid_for_and_committed()
     {
         Ask(_words, Candle).Type("xy").Click("RightAnswer").Await(_words.ShowPowerUpWin()).Await(_words.Hide());
