@@ -9,6 +9,13 @@ public static class Log
         remove => EngineHost.Current.MessageLogged -= value;
     }
 
+    /// <summary>Logs detail that only a development build keeps, so it may hold what a player's log must not: bodies, answers.</summary>
+    public static void Debug(string message)
+    {
+        if (EngineHost.CurrentOrNone?.Options.IsDevelopmentBuild == true)
+            Write(new(LogLevel.Debug, message));
+    }
+
     public static void Info(string message) => Write(new(LogLevel.Info, message));
 
     public static void Warning(string message) => Write(new(LogLevel.Warning, message));

@@ -12,7 +12,8 @@ internal sealed class ScriptedBackend : Driver<ScriptedBackend>, IDisposable
 
     public ScriptedBackend()
     {
-        Host = new(new EngineOptions { DataFolder = _folder.FullName, WebHandler = _script });
+        // A development build, whose log holds whole requests and replies: those are what must keep their secrets.
+        Host = new(new EngineOptions { DataFolder = _folder.FullName, WebHandler = _script, IsDevelopmentBuild = true });
         ServerAddresses.Use(new Uri("https://backend.test"));
     }
 

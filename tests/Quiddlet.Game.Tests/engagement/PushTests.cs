@@ -15,7 +15,8 @@ public sealed class PushTests
     [Fact]
     public void The_token_is_registered_once_removed_at_logout_and_never_logged()
     {
-        using var game = TestGame.SignedIn();
+        // A development build logs the most, so it is the one to search for the token.
+        using var game = TestGame.SignedIn(new() { IsDevelopmentBuild = true });
         game.Until(() => StoredToken != "");
         var (token, userId) = (StoredToken, game.UserId);
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains(token));

@@ -26,12 +26,12 @@ public sealed class LoggerTests : IDisposable
         var logger = EngineLoggerBuilder.Create().WithSettings(new LoggerSettings
         {
             LogFormatSettings = new(MessageFormat: "{MESSAGE}"),
-            Debug = new("Debug") { LogAll = false, Tags = [new() { Tag = "Zandrel.Web" }, new() { Tag = "Off", Enable = false }, new()] },
+            Info = new("Info") { LogAll = false, Tags = [new() { Tag = "Zandrel.Web" }, new() { Tag = "Off", Enable = false }, new()] },
         }).Build();
 
-        logger.Debug("zandrel.web.client", "admitted");
-        logger.Debug("Off", "disabled");
-        logger.Debug("Other", "unlisted");
+        logger.Info("zandrel.web.client", "admitted");
+        logger.Info("Off", "disabled");
+        logger.Info("Other", "unlisted");
 
         Assert.Equal("admitted", Assert.Single(_host.Logged).Message);
     }

@@ -5,7 +5,10 @@ using JsonObject = System.Text.Json.Nodes.JsonObject;
 
 namespace Zandrel.Web.Utilities;
 
-/// <summary>Takes the credentials out of requests and replies before they are logged.</summary>
+/// <summary>
+/// Takes the credentials out of requests and replies before they are logged, and words the lines of a failed request that
+/// a player's log keeps: the request and its status, never a body.
+/// </summary>
 public static partial class LogMask
 {
     public const string Mask = "***";
@@ -22,6 +25,14 @@ public static partial class LogMask
     private static partial Regex TokenInPath { get; }
 
     public static string Url(string url) => TokenInPath.Replace(url, Mask);
+
+    public static string Refused(string method, string url, long status)
+    {
+        var code = (System.Net.HttpStatusCode)status;
+        return $"The server refused {method} {Url(url)}: {status}{(Enum.IsDefined(code) ? $" {code}" : "")}";
+    }
+
+    public static string Unreachable(string method, string url, string reason) => $"Could not reach the server for {method} {Url(url)}: {reason}";
 
     public static string Header(string name, string value) => SecretNames.Contains(name) ? Mask : value;
 

@@ -29,7 +29,8 @@ public sealed class EngineLogger(ILogValidatorService logValidatorService, ILogF
 
         var line = logFormatterService.FormatLog(caller, message, severity);
         if (severity == Severity.Error) EngineLog.Error(line);
-        else EngineLog.Info(line);
+        else if (severity == Severity.Info) EngineLog.Info(line);
+        else EngineLog.Debug(line);
     }
 
     // By type rather than by depth: the compiler is free to inline the frames in between.

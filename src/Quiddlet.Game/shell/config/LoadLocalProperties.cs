@@ -11,10 +11,10 @@ public sealed class LoadLocalProperties
 
     private static void Load()
     {
-        Log.Info("Load Local Properties");
+        Log.Debug("Load Local Properties");
         if (Resources.LoadText(ResourceName) is not { } text)
         {
-            Log.Info($"File {ResourceName} not found");
+            Log.Debug($"File {ResourceName} not found");
             return;
         }
 

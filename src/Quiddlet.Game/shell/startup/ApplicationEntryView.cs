@@ -14,14 +14,14 @@ public sealed class ApplicationEntryView : EngineView
 
     private static void NavigateToLoading(Navigator navigator)
     {
-        Log.Info("NavigateToLoading");
+        Log.Debug("NavigateToLoading");
         NavigationService.AddViewProvider(LoadingProvider.View);
         NavigationService.GetOrCreateInstance<LoadingView>().Navigate(navigator, NavigationType.REPLACE_AS_ROOT, destroyOnUnload: true);
     }
 
     private void NavigateToSplash()
     {
-        Log.Info("NavigateToSplash");
+        Log.Debug("NavigateToSplash");
         NavigationService.AddViewProvider(ZandrelSplashProvider.View);
         NavigationService.GetOrCreateInstance<ZandrelSplashView>()
             .WithCallback(NavigateToLoading)

@@ -15,7 +15,7 @@ public abstract class LocalTracker(TrackerJournal journal, string tracker)
 
     protected void Record<T>(string name, IReadOnlyDictionary<string, T> values)
     {
-        if (_logging) Log.Info($"[{tracker}] {name}");
+        if (_logging) Log.Debug($"[{tracker}] {name}");
         journal.Event(tracker, name, values);
     }
 }

@@ -22,10 +22,16 @@ internal sealed class RequestLog(ILogger logger)
 
     public void Failure(IHttpWebRequest request, Exception error)
     {
+        var method = request.GetMethod().ToString().ToUpperInvariant();
         if (error is HttpWebResponseError refusal)
+        {
             Reply("[RES ERROR]", request, refusal.StatusCode, refusal.Body);
+            logger.Warn(LogMask.Refused(method, request.GetAbsUrl(), refusal.StatusCode));
+        }
         else if (error is NetworkException or NetworkNotReachable)
-            logger.Write(Tag, $"Could not reach {LogMask.Url(request.GetAbsUrl())} .Check connection.");
+        {
+            logger.Warn(LogMask.Unreachable(method, request.GetAbsUrl(), error.Message));
+        }
     }
 
     private void Reply(string prefix, IHttpWebRequest request, int status, string body) => logger.Write(Tag,

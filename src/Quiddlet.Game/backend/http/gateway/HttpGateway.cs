@@ -10,7 +10,7 @@ public static class HttpGateway
     /// <param name="delivery">How hard to try.</param>
     public static IObservable<HttpResponse> Execute(WebRequest request, bool restartApplicationIfFails, ChangeDelivery delivery = ChangeDelivery.Once)
     {
-        Log.Info($"Request {request.Method}: {LogMask.Url(request.Url)}");
+        Log.Debug($"Request {request.Method}: {LogMask.Url(request.Url)}");
         var outcome = new Subject<HttpResponse>();
         ServiceProvider.PendingChanges().Send(request, delivery).Subscribe(reply =>
         {
@@ -18,20 +18,21 @@ public static class HttpGateway
             if (reply.IsNetworkError || (!reply.IsHttpError && request.Method != "GET" && Confirmation.IsGarbage(bytes)))
             {
                 var error = new NetworkError(reply.Error ?? Confirmation.NotJson);
+                Log.Warning(LogMask.Unreachable(request.Method, request.Url, error.Description));
                 if (restartApplicationIfFails) ErrorResponseHandler.HandleNetworkError(error);
                 outcome.OnError(error);
             }
             else if (reply.IsHttpError)
             {
                 var error = new HttpError(reply.StatusCode, body, bytes, reply.Headers);
-                Log.Info($"Error Response {reply.StatusCode}: {LogMask.Body(body)}");
-                Log.Error($"httpError {LogMask.Url(request.Url)} {LogMask.Body(body)}");
+                Log.Debug($"Error Response {reply.StatusCode}: {LogMask.Body(body)}");
+                Log.Warning(LogMask.Refused(request.Method, request.Url, reply.StatusCode));
                 if (restartApplicationIfFails) ErrorResponseHandler.HandleHttpError(error);
                 outcome.OnError(error);
             }
             else
             {
-                Log.Info($"Response {reply.StatusCode}: {LogMask.Body(body)}");
+                Log.Debug($"Response {reply.StatusCode}: {LogMask.Body(body)}");
                 outcome.OnNext(new HttpResponse(reply.StatusCode, body, bytes, reply.Headers));
                 outcome.OnCompleted();
             }

@@ -129,23 +129,26 @@ public sealed class LoginViewPresenter(
 
     private void OnLoginError(Exception error, string secret)
     {
-        Log.Info($"Platform login error: {error.Source} Exception Message: {error.Message}");
         view.CloseSpinnerLoading();
+        var isTooShort = secret.Length < NewAccountPasswordLength;
 
         switch (error)
         {
-            // The e-mail step probes with an empty password, and the refusal is what opens the password step.
+            // The e-mail step probes with an empty password, and the refusal is what opens the password step: nothing went wrong.
             case UnauthorizedException when secret.Length == 0:
+                Log.Info("Asking for the password of the e-mail address");
                 view.AskPassword();
                 break;
             case UnauthorizedException:
-                var message = secret.Length < NewAccountPasswordLength ? "TID_password_too_short" : "TID_password_incorrect";
-                ShowError(error, "LoginPasswordIncorrect", message, view.ClearPassword);
+                Log.Info(isTooShort ? "The server refused a password of fewer than 7 characters" : "The server refused the password");
+                ShowError(error, "LoginPasswordIncorrect", isTooShort ? "TID_password_too_short" : "TID_password_incorrect", view.ClearPassword);
                 break;
             case { Message: FacebookLoginFlow.CancelledMessage }:
+                Log.Debug("The Facebook login was cancelled");
                 SubscribeToLogin();
                 break;
             default:
+                Log.Warning($"The login failed: {error.Message}");
                 users.Logout().Execute().Subscribe(_ => OfferRetry(error), OfferRetry).AddTo(_pending);
                 break;
         }

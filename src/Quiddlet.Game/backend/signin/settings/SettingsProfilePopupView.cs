@@ -59,7 +59,7 @@ public sealed class SettingsProfilePopupView : EngineView, ISettingsProfilePopup
     public void NavigateToLogin()
     {
         CloseLoading();
-        Log.Info("NavigateToLogin");
+        Log.Debug("NavigateToLogin");
         NavigationService.GetOrCreateInstance<ApplicationEntryView>()
             .Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.REPLACE_AS_ROOT, destroyOnUnload: true);
     }

@@ -10,7 +10,7 @@ public sealed class LocalizedLogoView(string? deviceLanguage) : Component
 
     protected override void OnCreated()
     {
-        Log.Info($"Device language {deviceLanguage}");
+        Log.Debug($"Device language {deviceLanguage}");
         Logo.Sprite = deviceLanguage switch
         {
             "es" => EsLogo,

@@ -12,7 +12,7 @@ public sealed class TurnUpload
     {
         var saved = new AsyncSubject<Unit>();
         _saved = saved;
-        upload.CatchIgnore().Do(onSaved).AsUnit().Subscribe(saved);
+        upload.CatchIgnore().Do(match => Log.Info($"The server has the turn of match {match.Id}")).Do(onSaved).AsUnit().Subscribe(saved);
     }
 
     /// <summary>One unit once the last turn is saved. It ends with none when the upload failed, and the host's error popup takes over.</summary>

@@ -118,7 +118,7 @@ public abstract class QuestionPanel<TQuiz> : Component, IQuestionPanel, IQuizVie
         Current = quiz;
         Frame.RightAnswer.Text = quiz.Solution.ToUpperInvariant();
         SetQuestion(quiz);
-        if (App.IsDevelopmentBuild) Log.Info($"Answer: {quiz.Solution}");
+        Log.Debug($"Answer: {quiz.Solution}");
     }
 
     private void SetAnswering(bool answering)
