@@ -92,7 +92,12 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
 
     private void OnSyncStarting()
     {
-        GetUserProfile.Execute().Do(user => NotifyEvent.Execute(AccountEvent.With(user.Id)));
+        GetUserProfile.Execute().Do(user =>
+        {
+            // The one line that ties a player's log to their account on the server.
+            Log.Info($"Synchronising player {user.Id}");
+            NotifyEvent.Execute(AccountEvent.With(user.Id));
+        });
 
         InitializeAdsService.Initialize();
     }
