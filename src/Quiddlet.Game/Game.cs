@@ -9,7 +9,8 @@ namespace Zandrel;
 /// <summary>What the host knows at launch and the game doesn't.</summary>
 /// <param name="Server">The origin of the backend.</param>
 /// <param name="Link">An invite link or a deep link that the game was opened with.</param>
-public sealed record GameOptions(Uri Server, string? Link = null);
+/// <param name="IsServerBuiltIn">Whether the server runs in this process, so that it can only be down if it failed to start.</param>
+public sealed record GameOptions(Uri Server, string? Link = null, bool IsServerBuiltIn = false);
 
 /// <summary>The game's entry point.</summary>
 public static class Game
@@ -21,7 +22,7 @@ public static class Game
     public static void Start(GameOptions options)
     {
         Provider.Set(options);
-        ServerAddresses.Use(options.Server);
+        ServerAddresses.Use(options.Server, options.IsServerBuiltIn);
 
         if (options.Link is { } link)
             Deliver(link);

@@ -50,7 +50,7 @@ internal static class Launcher
         FrameLoop.RunInBackground(() => LoadIcon(window));
         FrameLoop.RunInBackground(Resources.PreloadDrawings);
 
-        Game.Start(new GameOptions(server, options.Link));
+        Game.Start(new GameOptions(server, options.Link, IsServerBuiltIn: embeddedServer is not null));
         beforeFirstFrame?.Invoke(window, host);
         host.Run();
     }

@@ -7,18 +7,16 @@ public static class Motion
     public const float Entrance = 0.28f;
 
     public static T PopsIn<T>(this T node, float delay = 0)
-        where T : INode => node.Plays(PoppingIn(node, delay));
+        where T : INode => node.Plays(new Clip(delay + Entrance)
+            .Scale(node, 0.7f, 1, Ease.Overshoot, start: delay)
+            .Fade(node, 0, 1, start: delay, end: delay + (Entrance / 2)));
 
     /// <summary>
-    /// Pops in, and takes no click or key until it is in place: the second click of a double one, or a press meant for what was
-    /// there before, must not land on a button that has only just come up under it.
+    /// Pops in, and takes no click and no Enter until it is in place: the second click of a double one, or a press meant for what
+    /// was there before, must not land on a button that has only just come up under it.
     /// </summary>
     public static T PopsInShut<T>(this T node)
-        where T : INode
-    {
-        var group = node.Object.GetOrAdd<CanvasGroup>();
-        return node.Plays(PoppingIn(node, 0).Tween(time => group.Interactable = time >= 1, 0, 1, Ease.Linear));
-    }
+        where T : INode => node.PopsIn().Also(new ShutWhileOpening());
 
     /// <summary>Comes to its place from this far away (y up).</summary>
     public static T SlidesIn<T>(this T node, float x, float y, float delay = 0)
@@ -38,10 +36,6 @@ public static class Motion
 
     public static T Plays<T>(this T node, Clip clip)
         where T : INode => node.Also(new ClipPlayer(clip) { PlayOnEnable = true });
-
-    private static Clip PoppingIn(INode node, float delay) => new Clip(delay + Entrance)
-        .Scale(node, 0.7f, 1, Ease.Overshoot, start: delay)
-        .Fade(node, 0, 1, start: delay, end: delay + (Entrance / 2));
 
     /// <summary>One frame's step towards a target, at a steady speed.</summary>
     public static float Approach(float value, float target, float perSecond)

@@ -149,7 +149,7 @@ public sealed class LocalNotificationTests
         ServiceProvider.MatchNotificationsService().AddMatchNotification("your_turn", Clock.Now.AddHours(1), "Bruno", "match");
         game.Requests.Drop();
 
-        game.Relaunch().Until(Text("TID_exception_fallback")).Host.SetPaused(true);
+        game.Relaunch().Until(Text("TID_error")).Host.SetPaused(true);
 
         Assert.Single(ServiceProvider.PlayerPrefsMatchesNotifications().LoadMatchNotifications());
     }

@@ -13,6 +13,7 @@ public sealed class GalleryTests
     private static readonly Dictionary<string, Action<Album>> Tours = new()
     {
         ["start"] = StartTours.LaunchAndLogin,
+        ["start-failed"] = StartTours.BuiltInServerDown,
         ["tutorials"] = StartTours.Tutorials,
         ["home"] = HomeTours.Dashboard,
         ["economy"] = HomeTours.Economy,

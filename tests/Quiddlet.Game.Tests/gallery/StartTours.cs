@@ -27,6 +27,13 @@ internal static class StartTours
         game.Relaunch().Until<DefaultPopupView>().AddTo(album, "start-offline");
     }
 
+    public static void BuiltInServerDown(Album album)
+    {
+        using var game = TestGame.SignedIn(new() { Locale = album.Language, IsServerBuiltIn = true });
+        game.Requests.Drop();
+        game.Relaunch().Until<DefaultPopupView>().AddTo(album, "start-server-failed");
+    }
+
     public static void Tutorials(Album album)
     {
         using var game = TestGame.SignedIn(new() { Locale = album.Language, FirstMatchTutorial = true });

@@ -159,7 +159,7 @@ public sealed partial class TestGame : Driver<TestGame>, IDisposable
             EngineApplicationSettings.Override(Setting(id, value));
         EventsProvider.EventObservable().Subscribe(Events.Add);
         _options.BeforeStart?.Invoke(this);
-        Zandrel.Game.Start(new GameOptions(Server.Origin, link));
+        Zandrel.Game.Start(new GameOptions(Server.Origin, link, _options.IsServerBuiltIn));
     }
 
     private void Quit()

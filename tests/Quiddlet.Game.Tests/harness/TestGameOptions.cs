@@ -22,6 +22,9 @@ public sealed record TestGameOptions
     /// <summary>The link that the first launch is opened with.</summary>
     public string? Link { get; init; }
 
+    /// <summary>Whether the game takes its server for one inside itself, as the desktop's own is.</summary>
+    public bool IsServerBuiltIn { get; init; }
+
     /// <summary>Seeds the game's chance and the server's.</summary>
     public int Seed { get; init; } = 1;
 

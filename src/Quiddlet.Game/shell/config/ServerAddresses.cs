@@ -14,10 +14,18 @@ public static class ServerAddresses
     public static string Page(string pathTextId) =>
         new Uri(new Uri(Backend), TranslatorProvider.GetTranslator().Translate(pathTextId)).AbsoluteUri;
 
+    /// <summary>The server's own address, as a player gave it or the game hosts it, to name it to the player.</summary>
+    public static string Server => QdxSettings.GetStringOrDefault("ServerUrl", "");
+
+    /// <summary>Whether the server runs inside the game.</summary>
+    public static bool IsBuiltIn => QdxSettings.GetStringOrDefault("ServerBuiltIn", "") == "true";
+
     /// <summary>Points every address setting at one server. The host calls this before the game starts.</summary>
-    public static void Use(Uri server)
+    public static void Use(Uri server, bool isBuiltIn = false)
     {
         var origin = server.GetLeftPart(UriPartial.Path).TrimEnd('/');
+        Set("ServerUrl", origin);
+        Set("ServerBuiltIn", isBuiltIn ? "true" : "false");
         Set("BackendUrl", $"{origin}/game");
         Set("UrlPrefix", $"{origin}/platform/");
         Set("RiddleFactoryUrl", $"{origin}/factory");

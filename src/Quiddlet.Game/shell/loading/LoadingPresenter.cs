@@ -74,7 +74,7 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
         _running.Disposable = subscription;
         subscription.Disposable = jobs.Subscribe(
             _ => { },
-            error => ErrorPopupProvider.OpenErrorPopUp(error, "TID_error", "TID_exception_fallback", "Retry", retry),
+            error => ErrorPopupProvider.OpenLaunchErrorPopUp(error, retry),
             onCompleted);
     }
 

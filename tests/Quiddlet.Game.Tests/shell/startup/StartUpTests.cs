@@ -1,5 +1,6 @@
 using Zandrel.Core.MainApplication.EngineDelivery;
 using Zandrel.Core.Providers;
+using Zandrel.Core.Settings;
 using Zandrel.FacebookLogin.Infrastructure;
 using Zandrel.Notifications.Infrastructure.Services;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
@@ -43,6 +44,32 @@ public sealed class StartUpTests
         game.Click("Confirm").Until<QuiddletTabBar>();
         Assert.Equal(2, game.Published("game_splash").Count);
         Assert.False(game.Shows<DefaultPopupView>());
+    }
+
+    [Fact]
+    public void A_launch_that_cannot_reach_the_server_names_it_and_the_back_key_quits_rather_than_trying_again()
+    {
+        using var game = TestGame.SignedIn();
+        game.Requests.Drop();
+        game.Relaunch().Until<DefaultPopupView>();
+        Assert.Contains($"We can't reach the server at {ServerAddresses.Server}. Check your connection.", game.Texts);
+        Assert.Matches("^https?://[^/]+$", ServerAddresses.Server);
+
+        var tries = game.Requests.Count();
+        game.Run(0.5).Press(Key.Escape).Until(() => game.Host.IsQuitRequested);
+        Assert.Equal(tries, game.Requests.Count());
+    }
+
+    [Fact]
+    public void A_built_in_server_that_did_not_start_is_named_and_leaves_only_the_way_out()
+    {
+        using var game = TestGame.SignedIn(new() { IsServerBuiltIn = true });
+        game.Requests.Drop();
+        game.Relaunch().Until<DefaultPopupView>();
+        Assert.Contains("The built-in server could not start. The file quiddlet.log in the game's data folder says why.", game.Texts);
+        Assert.False(game.Shows("Try again"));
+
+        game.Run(0.5).Press(Key.Enter).Until(() => game.Host.IsQuitRequested);
     }
 
     [Fact]

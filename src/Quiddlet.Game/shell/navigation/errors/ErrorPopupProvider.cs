@@ -3,6 +3,8 @@ using Zandrel.Core.Events.Infrastructure.Analytics;
 using Zandrel.Core.Http;
 using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
+using Zandrel.Core.Settings;
+using Zandrel.EngineTranslationClient;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Web.Client;
 using Zandrel.Web.Client.Error;
@@ -24,6 +26,10 @@ public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupPro
             .Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.OVERLAY);
     }
 
+    /// <summary>Whether the server could not be reached at all, however deep in the error that lies.</summary>
+    public static bool IsConnectionFailure(Exception? exception) =>
+        exception is not null && (exception is NetworkNotReachable or NetworkException or NetworkError || IsConnectionFailure(exception.InnerException));
+
     public static AnalyticEvent GetNotifyErrorEvent(Exception exception)
     {
         const string inApp = "in_app";
@@ -44,6 +50,38 @@ public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupPro
 
     public void OpenErrorPopUp(Exception exception, string title, string message, string buttonLabel, Action onRetry) =>
         OpenErrorPopUp(notifyEvent, exception, title, message, buttonLabel, onRetry);
+
+    public void OpenLaunchErrorPopUp(Exception exception, Action onRetry)
+    {
+        notifyEvent.Execute(GetNotifyErrorEvent(exception));
+        Log.Error(exception.ToString());
+        if (NavigationService.IsActive<DefaultPopupView>())
+            return;
+
+        // A server inside the game is down only if it failed to start, and trying again can't bring it up.
+        var isBuiltInServerDown = IsConnectionFailure(exception) && ServerAddresses.IsBuiltIn;
+        var popup = NavigationService.GetOrCreateInstance<DefaultPopupView>().WithParameters(
+            RetryOrQuit,
+            "TID_error",
+            isBuiltInServerDown ? "TID_built_in_server_failed" : "TID_exception_fallback",
+            isBuiltInServerDown ? "" : "TID_retry",
+            "TID_single_quit");
+        if (IsConnectionFailure(exception) && !isBuiltInServerDown)
+        {
+            var server = Map.Of(new Map.Entry<string, object>("server", ServerAddresses.Server));
+            popup.WithMessageText(TranslatorProvider.GetTranslator().TranslateByName("TID_connection_problem_at", server));
+        }
+
+        popup.Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.OVERLAY);
+
+        void RetryOrQuit(bool retry)
+        {
+            if (retry)
+                onRetry();
+            else
+                App.Quit();
+        }
+    }
 
     public void OpenInAppErrorPopUp(Exception exception, string placement, string title, string message, string buttonLabel, Action onRetry) =>
         OpenErrorPopUp(new InAppException(placement, exception), title, message, buttonLabel, onRetry);

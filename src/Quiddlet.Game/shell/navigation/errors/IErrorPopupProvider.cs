@@ -6,6 +6,12 @@ public interface IErrorPopupProvider
     /// <summary>Whatever closes the popup runs <paramref name="onRetry"/>. While a standard popup is on show, only reports.</summary>
     void OpenErrorPopUp(Exception exception, string title, string message, string buttonLabel, Action onRetry);
 
+    /// <summary>
+    /// For a failure with nothing behind it to go back to, such as the launch's: the player tries again or quits, and the back
+    /// key quits. A failed connection is named as such, with the server's address.
+    /// </summary>
+    void OpenLaunchErrorPopUp(Exception exception, Action onRetry);
+
     void OpenInAppErrorPopUp(Exception exception, string placement, string title, string message, string buttonLabel, Action onRetry);
 
     void OpenInitializationErrorPopUp(Exception exception, string placement, string title, string message, string buttonLabel, Action onRetry);
