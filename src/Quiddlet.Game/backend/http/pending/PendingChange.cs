@@ -29,7 +29,7 @@ public sealed record PendingChange(
         (int)Math.Ceiling(request.Timeout.TotalSeconds),
         request.Headers.ContainsKey(GameHeaders.Authorization));
 
-    /// <summary>A fresh engine request, carrying the token of now.</summary>
+    /// <summary>A fresh engine request, carrying the token and the game's version of now.</summary>
     public WebRequest ToRequest(Func<string> accessToken)
     {
         var request = new WebRequest(Method, Url)
@@ -37,7 +37,8 @@ public sealed record PendingChange(
             Body = Body is null ? null : Encoding.UTF8.GetBytes(Body),
             Timeout = TimeSpan.FromSeconds(TimeoutSeconds),
         };
-        foreach (var (name, value) in Headers) request.SetHeader(name, value);
+        foreach (var (name, value) in Headers.Concat(GameHeaders.Client().Select(header => KeyValuePair.Create(header.Name, header.Value))))
+            request.SetHeader(name, value);
         request.SetHeader(KeyHeader, Key);
         if (IsAuthorized) request.SetHeader(GameHeaders.Authorization, GameHeaders.Bearer(accessToken()));
         return request;

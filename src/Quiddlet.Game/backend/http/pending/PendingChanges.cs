@@ -27,16 +27,6 @@ public sealed class PendingChanges(Func<string> userId, Func<string> accessToken
     /// <summary>Whether a change is on its way or waits to be tried again.</summary>
     public bool IsBusy => _trying > 0;
 
-    /// <summary>How many kept changes are still unacknowledged.</summary>
-    public int Count
-    {
-        get
-        {
-            Load();
-            return _queue.Count + _held.Count;
-        }
-    }
-
     /// <summary>Sends at once, and gives the last reply.</summary>
     public IObservable<WebResponse> Send(WebRequest request, ChangeDelivery delivery)
     {
