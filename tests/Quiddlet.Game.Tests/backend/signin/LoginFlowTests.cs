@@ -86,6 +86,10 @@ public sealed class LoginFlowTests
 
         game.Click("Back").Until("Email").Fill("Email", "new@example.com").Click("Accept");
         game.EnterPassword("short").AnswerPopup("TID_password_too_short").EnterPassword("long enough").Until<QuiddletTabBar>();
+
+        // The player's own slips are told to them, and a player's log keeps them as such, not as errors of the game.
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Level is LogLevel.Error or LogLevel.Exception);
+        Assert.Equal(3, game.Host.Logged.Count(entry => entry.Message.StartsWith("Told the player TID_password_", StringComparison.Ordinal)));
     }
 
     [Fact]

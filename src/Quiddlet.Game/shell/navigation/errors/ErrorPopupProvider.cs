@@ -1,4 +1,6 @@
+using PlatformLogin.Login.Domain;
 using Zandrel.Core.Analytics;
+using Zandrel.Core.Email.Domain.Exceptions;
 using Zandrel.Core.Events.Infrastructure.Analytics;
 using Zandrel.Core.Http;
 using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
@@ -6,6 +8,7 @@ using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProvid
 using Zandrel.Core.Settings;
 using Zandrel.EngineTranslationClient;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+using Zandrel.Shop.Domain.Errors;
 using Zandrel.Web.Client;
 using Zandrel.Web.Client.Error;
 
@@ -17,7 +20,8 @@ public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupPro
         NotifyEvent notifyEvent, Exception exception, string title, string message, string buttonLabel, Action onRetry)
     {
         notifyEvent.Execute(GetNotifyErrorEvent(exception));
-        Log.Error(exception.ToString());
+        if (IsPlayersSlip(exception)) Log.Info($"Told the player {message}");
+        else Log.Error(exception.ToString());
         if (NavigationService.IsActive<DefaultPopupView>())
             return;
 
@@ -29,6 +33,10 @@ public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupPro
     /// <summary>Whether the server could not be reached at all, however deep in the error that lies.</summary>
     public static bool IsConnectionFailure(Exception? exception) =>
         exception is not null && (exception is NetworkNotReachable or NetworkException or NetworkError || IsConnectionFailure(exception.InnerException));
+
+    // A password that doesn't work, an address mistyped or too few coins: the player is told, and nothing is wrong with the game.
+    private static bool IsPlayersSlip(Exception exception) => (exception is BusinessException { InnerException: { } cause } ? cause : exception)
+        is UnauthorizedException or InvalidEmailPatternException or InsufficientFoundsException;
 
     public static AnalyticEvent GetNotifyErrorEvent(Exception exception)
     {
