@@ -35,7 +35,7 @@ public static class LoginTemplate
         var resetFailed = Text("TID_password_reset_failed", TextStyle.Caption.In(Palette.Stop.Lip)).Inactive();
         var recovery = Group("Recovery", reset, resetSent, resetFailed).Height(100);
 
-        var accept = Button("TID_continue_", Palette.Go).Named("Accept");
+        var accept = Button("TID_continue_", Palette.Go).Named("Accept").OnEnter();
         var form = Card(emailStep, passwordStep, accept, recovery).Named("Form")
             .Padded(new Insets(56, 56, 48, 48 + Lip)).Spaced(32).Width(ColumnWidth).FitHeight().Pin(Anchor.Top, y: 1040).Inactive().PopsIn();
 

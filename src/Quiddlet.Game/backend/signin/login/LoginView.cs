@@ -141,8 +141,6 @@ public sealed class LoginView : EngineView, ILoginView
         OnPress(PrivacyPolicyButton, () => OpenLink("privacy_link"));
         OnPress(TermsButton, () => OpenLink("terms_link"));
         OnPress(ResetPasswordButton, () => Presenter.OnResetPasswordPressed(EmailInput.Text));
-        RegisterLifeCycleSubscriptions(
-            EmailInput.OnSubmitAsObservable().Merge(PasswordInput.OnSubmitAsObservable()).Subscribe(_ => OnKeyboardSubmit()));
     }
 
     protected override void WillDisappear()
