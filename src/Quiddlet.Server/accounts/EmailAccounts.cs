@@ -54,7 +54,8 @@ internal sealed class EmailAccounts(
             throw ApiException.Forbidden("That is not your e-mail address.");
 
         CheckLength(password);
-        SetPassword(identity, caller.UserId, _hasher.HashPassword(identity, password), caller.SessionId);
+        var hash = _hasher.HashPassword(identity, password);
+        database.Write(db => SetPassword(db, identity, caller.UserId, hash, caller.SessionId));
     }
 
     /// <summary>
@@ -122,11 +123,18 @@ internal sealed class EmailAccounts(
         if (Matches(stored.PasswordHash))
             return stored.UserId;
 
-        if (!database.Write(db => Tokens.UseRecovery(db, stored.UserId, password, clock.NowMs())))
+        if (!database.Read(db => Tokens.IsRecovery(db, stored.UserId, password, clock.NowMs())))
             throw WrongPassword();
 
+        // Spent, set and signed out together, so that a crash can't spend the mail and keep the old password and sessions.
         // Someone else may have had the address before its owner: whatever they signed in with ends here.
-        SetPassword(identity, stored.UserId, _hasher.HashPassword(identity, password), keptSessionId: null);
+        var hash = _hasher.HashPassword(identity, password);
+        database.Write(db =>
+        {
+            if (!Tokens.UseRecovery(db, stored.UserId, password, clock.NowMs()))
+                throw WrongPassword();
+            SetPassword(db, identity, stored.UserId, hash, keptSessionId: null);
+        });
         return stored.UserId;
 
         bool Matches(string hash) => _hasher.VerifyHashedPassword(identity, hash, password) != PasswordVerificationResult.Failed;
@@ -136,13 +144,13 @@ internal sealed class EmailAccounts(
         $"SELECT user_id, password_hash FROM identities WHERE {ThisIdentity}", identity));
 
     /// <summary>Also ends every session of the player's but the one kept.</summary>
-    private void SetPassword(Identity identity, string userId, string hash, string? keptSessionId) => database.Write(db =>
+    private static void SetPassword(Connection db, Identity identity, string userId, string hash, string? keptSessionId)
     {
         db.Execute(
             $"UPDATE identities SET password_hash = @hash WHERE {ThisIdentity}",
             new { identity.Provider, identity.ProviderUserId, hash });
         Tokens.EndSessions(db, userId, keptSessionId);
-    });
+    }
 
     private sealed record StoredPassword(string UserId, string PasswordHash);
 }

@@ -76,6 +76,10 @@ internal sealed class Tokens(Database database, TimeProvider clock, ServerSettin
     public void AddRecovery(Connection db, string userId, string password) =>
         Issue(db, TokenKind.Recovery, userId, sessionId: null, password);
 
+    public static bool IsRecovery(Connection db, string userId, string password, long now) => db.ExecuteScalar<bool>(
+        "SELECT EXISTS (SELECT 1 FROM tokens WHERE hash = @hash AND user_id = @userId AND kind = @kind AND expires_at > @now)",
+        new { userId, kind = TokenKind.Recovery, hash = Hash(password), now });
+
     /// <returns>Whether the password is one of the player's mailed ones. If so, all of them are spent.</returns>
     public static bool UseRecovery(Connection db, string userId, string password, long now) => db.Execute(
         """

@@ -42,6 +42,7 @@ internal sealed class ServerSettings : IValidatableObject
     [Range(1, 1000)] public int SessionsPerPlayer { get; set; } = 50;
     [Range(1, 1000)] public int AccessTokensPerSession { get; set; } = 5;
     [Range(1, 100_000)] public int InvitationsPerPlayer { get; set; } = 100;
+    [Range(1, 1000)] public int PushTokensPerPlayer { get; set; } = 20;
     public SmtpSettings Smtp { get; } = new();
 
     [Range(0, Wallet.MaxBalance)] public int StartingCoins { get; set; } = 500;

@@ -7,9 +7,21 @@ internal sealed record DataFolder(string Root)
 
     private string DatabaseFile => Path.Combine(Root, "quiddlet.db");
 
-    public static DataFolder Create(string path) => new(CreatePrivate(path));
+    /// <summary>Files left from before, when the folder may have been open to all, are closed to others too.</summary>
+    public static DataFolder Create(string path)
+    {
+        var folder = new DataFolder(CreatePrivate(path));
+        if (OperatingSystem.IsWindows())
+            return folder;
 
-    /// <summary>SQLite gives its side files the mode of this one.</summary>
+        var outbox = Path.Combine(folder.Root, "outbox");
+        var earlierMails = Directory.Exists(outbox) ? Directory.GetFiles(outbox) : [];
+        foreach (var file in earlierMails.Append(Path.Combine(folder.Root, "settings.json")))
+            CloseToOthers(file);
+        return folder;
+    }
+
+    /// <summary>SQLite gives new side files the mode of this one; those that a crash left behind keep theirs, so they are closed here.</summary>
     public string CreateDatabaseFile()
     {
         var path = DatabaseFile;
@@ -20,6 +32,8 @@ internal sealed record DataFolder(string Root)
             File.SetUnixFileMode(path, OwnerOnly);
         else
             File.Open(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnly }).Dispose();
+        foreach (var suffix in (string[])["-wal", "-shm", "-journal"])
+            CloseToOthers(path + suffix);
         return path;
     }
 
@@ -44,6 +58,22 @@ internal sealed record DataFolder(string Root)
     }
 
     public string CreateOutbox() => CreatePrivate(Path.Combine(Root, "outbox"));
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void CloseToOthers(string file)
+    {
+        if (!File.Exists(file) || (File.GetUnixFileMode(file) & ~OwnerOnly) == 0)
+            return;
+
+        try
+        {
+            File.SetUnixFileMode(file, File.GetUnixFileMode(file) & OwnerOnly);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // Another user's file, which we may read but not change; the closed folder already keeps others from it.
+        }
+    }
 
     /// <summary>A folder that was there before us, maybe open to all, is closed to others too.</summary>
     private static string CreatePrivate(string path)

@@ -1,6 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
+using Dapper;
+using Microsoft.Extensions.DependencyInjection;
+using Quiddlet.Server.Storage;
 using static Quiddlet.Server.Tests.TestServer;
 
 namespace Quiddlet.Server.Tests.Accounts;
@@ -151,6 +154,28 @@ public class AccountTests
             (await ann.PostPlatform("push-notifications/tokens", new { token = "a:b/c", platform = "android", provider = "p" })).Succeeded();
         for (var time = 0; time < 2; time++)
             (await server.Send(HttpMethod.Delete, $"{Platform}/users/{ann.Id}/push-notifications/tokens/a%3Ab%2Fc", ann.Token)).Succeeded();
+    }
+
+    [Fact]
+    public async Task A_player_keeps_only_their_newest_push_tokens()
+    {
+        await using var server = await StartAsync(("PushTokensPerPlayer", "3"));
+        var (ann, bob) = (await server.Register("ann"), await server.Register("bob"));
+        Task<Reply> Register(TestPlayer player, string token) =>
+            player.PostPlatform("push-notifications/tokens", new { token, platform = "android", provider = "p" });
+
+        (await Register(bob, "bob's")).Succeeded();
+        foreach (var token in (string[])["t1", "t2", "t3", "t1", "t4", "t5"])
+        {
+            // Two in the same moment: the one just registered is never the one to go.
+            if (token != "t5")
+                server.Advance(1);
+            (await Register(ann, token)).Succeeded();
+        }
+
+        var kept = server.Backend.Services.GetRequiredService<Database>().Read(db =>
+            db.Query<string>("SELECT token FROM push_tokens ORDER BY token").AsList());
+        Assert.Equal(["bob's", "t1", "t4", "t5"], kept);
     }
 
     [Fact]

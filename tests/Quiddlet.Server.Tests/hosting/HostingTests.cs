@@ -178,6 +178,15 @@ public class HostingTests
             var openToAll = (UnixFileMode)0b111_111_111;
             File.SetUnixFileMode(folder, openToAll);
             await File.WriteAllTextAsync(Path.Combine(folder, "settings.json"), """{"MaxLives": 3}""");
+            Directory.CreateDirectory(Path.Combine(folder, "outbox"));
+            string[] leftBehind = ["settings.json", "quiddlet.db-wal", "quiddlet.db-shm", Path.Combine("outbox", "earlier.txt")];
+            foreach (var file in leftBehind.Select(name => Path.Combine(folder, name)))
+            {
+                if (!File.Exists(file))
+                    await File.WriteAllBytesAsync(file, []);
+                File.SetUnixFileMode(file, openToAll);
+            }
+
             File.SetUnixFileMode(folder, openToAll);
 
             var options = Program.ReadOptions(["--data-dir", folder])!;
@@ -193,6 +202,8 @@ public class HostingTests
             lives.Headers.Authorization = new("Bearer", guest.Text("accessToken"));
             var reply = System.Text.Json.Nodes.JsonNode.Parse(await (await http.SendAsync(lives)).Content.ReadAsStringAsync())!;
             Assert.Equal(3, reply.Int("currentQuantity"));
+            foreach (var file in leftBehind)
+                Assert.Equal((file, (UnixFileMode)0b110_000_000), (file, File.GetUnixFileMode(Path.Combine(folder, file)) & openToAll));
         }
         finally
         {
