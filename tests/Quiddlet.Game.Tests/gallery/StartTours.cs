@@ -18,6 +18,7 @@ internal static class StartTours
         game.Click("TID_login_with_email").Fill("Email", game.Email).AddTo(album, "login-email").Click("Accept");
         game.Click("TID_forgot_password").Until("TID_password_reset_sent").AddTo(album, "login-password");
 
+        game.EnterPassword("short").Until<DefaultPopupView>().AddTo(album, "login-password-short").AnswerPopup();
         game.EnterPassword(TestGame.Password).OpenSettings().AddTo(album, "settings");
         game.Click("TID_link_facebook").UseLocalProfile("Ana").Until("TID_linked_with_facebook").AddTo(album, "settings-linked");
         game.Click("TID_logout").AddTo(album, "settings-logout").Click("Cancel").Click("Language").AddTo(album, "settings-languages");
