@@ -127,13 +127,15 @@ internal sealed class EmailAccounts(
             throw WrongPassword();
 
         // Spent, set and signed out together, so that a crash can't spend the mail and keep the old password and sessions.
-        // Someone else may have had the address before its owner: whatever they signed in with ends here.
+        // Someone else may have had the address before its owner: whatever they signed in with ends here, and so do the
+        // identities that they may have linked to come back by.
         var hash = _hasher.HashPassword(identity, password);
         database.Write(db =>
         {
             if (!Tokens.UseRecovery(db, stored.UserId, password, clock.NowMs()))
                 throw WrongPassword();
             SetPassword(db, identity, stored.UserId, hash, keptSessionId: null);
+            Players.UnlinkAllBut(db, stored.UserId, identity);
         });
         return stored.UserId;
 

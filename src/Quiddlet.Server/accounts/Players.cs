@@ -33,6 +33,10 @@ internal sealed class Players(TimeProvider clock, ServerSettings settings)
     public static void Unlink(Connection db, Identity identity) =>
         db.Execute("DELETE FROM identities WHERE provider = @Provider AND provider_user_id = @ProviderUserId", identity);
 
+    public static void UnlinkAllBut(Connection db, string userId, Identity kept) => db.Execute(
+        "DELETE FROM identities WHERE user_id = @userId AND NOT (provider = @Provider AND provider_user_id = @ProviderUserId)",
+        new { userId, kept.Provider, kept.ProviderUserId });
+
     public string Create(Connection db, string name)
     {
         var id = Ids.New();

@@ -193,6 +193,29 @@ public class AccountTests
         Assert.All([Password, mailed, ann.Token, ann.RefreshToken, code], secret => Assert.DoesNotContain(secret, written));
     }
 
+    [Fact]
+    public async Task Whoever_had_the_address_before_its_owner_recovered_it_cannot_come_back_by_a_linked_profile()
+    {
+        await using var server = await StartAsync();
+        var squatter = await server.Register("ann");
+        var profile = LocalProfile.Named("Mallory");
+        Task<Reply> ProfileLogIn() =>
+            server.Post($"{Platform}/users/login", new { provider = "apple", providerUserId = profile.Id, credentials = new { token = profile.Token } });
+        (await server.Post(
+            $"{Platform}/link",
+            new { userId = squatter.Id, provider = "apple", providerUserId = profile.Id, credentials = new { token = profile.Token } },
+            squatter.Token)).Succeeded();
+        Assert.Equal(squatter.Id, (await ProfileLogIn()).Json.Text("user.Id"));
+
+        var owner = (await server.LogIn(Ann, await RecoverAnn(server))).Json;
+
+        Assert.Equal(squatter.Id, owner.Text("user.Id"));
+        Assert.Equal(["email"], owner.Items("user.Identities").Select(identity => identity.Text("provider")));
+        var comeback = (await ProfileLogIn()).Json;
+        Assert.NotEqual(owner.Text("user.Id"), comeback.Text("user.Id"));
+        Assert.True(comeback.Flag("isNew"));
+    }
+
     private static async Task<string> RecoverAnn(TestServer server)
     {
         (await server.Post($"{Platform}/recover", new { email = "Ann@example.org " })).Succeeded();
