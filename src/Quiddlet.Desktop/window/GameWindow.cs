@@ -12,6 +12,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private const string Title = "Quiddlet";
 
+    // SDL reads this one as it reads its documented hints, but names no constant for it.
+    private const string X11InputExtensionHint = "SDL_VIDEO_X11_XINPUT2";
+
     // Leaves room for the title bar, which the display's usable area does not account for.
     private const float LargestShareOfDisplay = 0.92f;
 
@@ -89,6 +92,11 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        // With the X input extension SDL reads each mouse button both from the device and from the pointer it drives. A window
+        // manager that holds the pointer to focus on click lets the device's press and release through first and the pointer's
+        // after, and SDL reports two clicks where there was one: one tap of a key typed two letters and a paid hint went twice.
+        // The core events come once, and touch screens still reach us through them as a pointer.
+        SDL_SetHint(X11InputExtensionHint, "0");
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new LaunchException($"No display to open a window on: {SDL_GetError()}");
