@@ -49,10 +49,15 @@ public sealed class CollectionsView : EngineView, ICollectionsView
     public void NavigateToSinglePlayer() =>
         NavigationService.GetOrCreateInstance<Lobby>().AsLobby().Navigate(Navigator, useParentNavigator: true);
 
-    public void NavigateToCartridge(Maybe<IMatchStatus> matchStatus, GameMode gameMode) => NavigationService.GetOrCreateInstance<CartridgeView>()
-        .WithMatchStatus(matchStatus)
-        .WithGameMode(gameMode)
-        .Navigate(Navigator, destroyOnUnload: true, useParentNavigator: true);
+    public void NavigateToCartridge(Maybe<IMatchStatus> matchStatus, GameMode gameMode)
+    {
+        // Another way in may have opened the mode while this one waited for its loading screen.
+        if (NavigationService.GetOrCreateInstance<CartridgeView>() is not { } cartridge || cartridge.HasNavigator()) return;
+
+        cartridge.WithMatchStatus(matchStatus)
+            .WithGameMode(gameMode)
+            .Navigate(Navigator, destroyOnUnload: true, useParentNavigator: true);
+    }
 
     public IObservable<Unit> ShowLoading() => Observable.Defer(() =>
     {
