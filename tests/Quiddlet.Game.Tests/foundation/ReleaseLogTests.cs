@@ -1,3 +1,6 @@
+using Zandrel.Core.Settings;
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+
 namespace Quiddlet.Game.Tests.Foundation;
 
 public sealed class ReleaseLogTests
@@ -21,6 +24,20 @@ public sealed class ReleaseLogTests
         Assert.Contains(log, entry => entry.Level == LogLevel.Debug && entry.Message.Contains("\"capitals\""));
         Assert.Contains(log, entry => entry.Level == LogLevel.Debug && entry.Message.StartsWith("Answer: ", StringComparison.Ordinal));
         Assert.DoesNotContain(log, entry => entry.Level is LogLevel.Error or LogLevel.Exception);
+    }
+
+    [Fact]
+    public void A_launch_that_cannot_reach_the_server_logs_which_server_and_why_in_one_line()
+    {
+        using var game = TestGame.SignedIn();
+        game.Requests.Drop();
+        game.Relaunch().Until<DefaultPopupView>();
+
+        var log = game.Host.Logged.ToList();
+        Assert.DoesNotContain(log, entry => entry.Level is LogLevel.Error or LogLevel.Exception || entry.Message.Contains('\n'));
+        var warning = Assert.Single(log, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("while loading"));
+        Assert.StartsWith($"Could not reach the server at {ServerAddresses.Server} while loading: ", warning.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", warning.Message, StringComparison.Ordinal);
     }
 
     private static List<LogEntry> SignUpAndPlayATurn(bool isDevelopmentBuild)

@@ -15,8 +15,8 @@ public sealed class HttpWebResponseError(int statusCode, string body, byte[] raw
     public IReadOnlyDictionary<string, string> ResponseHeaders { get; } = responseHeaders ?? new Dictionary<string, string>();
 }
 
-/// <summary>A transfer that ended without a reply.</summary>
-public sealed class NetworkException(string description) : Exception
+/// <summary>A transfer that ended without a reply. Its message is the reason, such as a refused connection.</summary>
+public sealed class NetworkException(string description) : Exception(description)
 {
     public string Description { get; } = description;
 }

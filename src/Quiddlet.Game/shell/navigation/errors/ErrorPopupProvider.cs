@@ -31,8 +31,14 @@ public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupPro
     }
 
     /// <summary>Whether the server could not be reached at all, however deep in the error that lies.</summary>
-    public static bool IsConnectionFailure(Exception? exception) =>
-        exception is not null && (exception is NetworkNotReachable or NetworkException or NetworkError || IsConnectionFailure(exception.InnerException));
+    public static bool IsConnectionFailure(Exception? exception) => ConnectionFailure(exception) is not null;
+
+    private static Exception? ConnectionFailure(Exception? exception) => exception switch
+    {
+        null => null,
+        NetworkNotReachable or NetworkException or NetworkError => exception,
+        _ => ConnectionFailure(exception.InnerException),
+    };
 
     // A password that doesn't work, an address mistyped or too few coins: the player is told, and nothing is wrong with the game.
     private static bool IsPlayersSlip(Exception exception) => (exception is BusinessException { InnerException: { } cause } ? cause : exception)
@@ -62,7 +68,12 @@ public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupPro
     public void OpenLaunchErrorPopUp(Exception exception, Action onRetry)
     {
         notifyEvent.Execute(GetNotifyErrorEvent(exception));
-        Log.Error(exception.ToString());
+
+        // A server that can't be reached is no fault of the game: the log says which server and why, and no stack trace.
+        if (ConnectionFailure(exception) is { } failure)
+            Log.Warning($"Could not reach the server at {ServerAddresses.Server} while loading: {failure.Message}");
+        else
+            Log.Error(exception.ToString());
         if (NavigationService.IsActive<DefaultPopupView>())
             return;
 
