@@ -35,8 +35,8 @@ public sealed class ReleaseLogTests
 
         var log = game.Host.Logged.ToList();
         Assert.DoesNotContain(log, entry => entry.Level is LogLevel.Error or LogLevel.Exception || entry.Message.Contains('\n'));
-        var warning = Assert.Single(log, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("while loading"));
-        Assert.StartsWith($"Could not reach the server at {ServerAddresses.Server} while loading: ", warning.Message, StringComparison.Ordinal);
+        var warning = Assert.Single(log, entry => entry.Message.StartsWith($"Could not reach the server at {ServerAddresses.Server}: ", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.DoesNotContain("Exception", warning.Message, StringComparison.Ordinal);
     }
 

@@ -23,6 +23,10 @@ public sealed class GatewayFailureTests : IDisposable
         AskTheTime();
 
         _game.AnswerPopup(message).Until<LoadingView>().Until<QuiddletTabBar>();
+
+        // A server that fails is an error; one that can't be reached is named with the reason, as a warning.
+        Assert.Equal(status != 0, _game.Host.Logged.Any(entry => entry.Level is LogLevel.Error or LogLevel.Exception));
+        Assert.Equal(status == 0, _game.Host.Logged.Any(entry => entry.Message.StartsWith($"Could not reach the server at {ServerAddresses.Server}: ", StringComparison.Ordinal)));
     }
 
     [Theory]

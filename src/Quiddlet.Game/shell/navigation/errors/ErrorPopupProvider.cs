@@ -20,8 +20,7 @@ public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupPro
         NotifyEvent notifyEvent, Exception exception, string title, string message, string buttonLabel, Action onRetry)
     {
         notifyEvent.Execute(GetNotifyErrorEvent(exception));
-        if (IsPlayersSlip(exception)) Log.Info($"Told the player {message}");
-        else Log.Error(exception.ToString());
+        LogFailure(exception, message);
         if (NavigationService.IsActive<DefaultPopupView>())
             return;
 
@@ -39,6 +38,17 @@ public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupPro
         NetworkNotReachable or NetworkException or NetworkError => exception,
         _ => ConnectionFailure(exception.InnerException),
     };
+
+    /// <summary>
+    /// What a player's log keeps of a failure that the player is told about. Neither a slip of the player's nor a server that
+    /// can't be reached is a fault of the game: the one is noted, the other says which server and why, and no stack trace.
+    /// </summary>
+    private static void LogFailure(Exception exception, string message)
+    {
+        if (IsPlayersSlip(exception)) Log.Info($"Told the player {message}");
+        else if (ConnectionFailure(exception) is { } failure) Log.Warning($"Could not reach the server at {ServerAddresses.Server}: {failure.Message}");
+        else Log.Error(exception.ToString());
+    }
 
     // A password that doesn't work, an address mistyped or too few coins: the player is told, and nothing is wrong with the game.
     private static bool IsPlayersSlip(Exception exception) => (exception is BusinessException { InnerException: { } cause } ? cause : exception)
@@ -68,12 +78,7 @@ public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupPro
     public void OpenLaunchErrorPopUp(Exception exception, Action onRetry)
     {
         notifyEvent.Execute(GetNotifyErrorEvent(exception));
-
-        // A server that can't be reached is no fault of the game: the log says which server and why, and no stack trace.
-        if (ConnectionFailure(exception) is { } failure)
-            Log.Warning($"Could not reach the server at {ServerAddresses.Server} while loading: {failure.Message}");
-        else
-            Log.Error(exception.ToString());
+        LogFailure(exception, "TID_exception_fallback");
         if (NavigationService.IsActive<DefaultPopupView>())
             return;
 
