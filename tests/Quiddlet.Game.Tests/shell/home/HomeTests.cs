@@ -4,6 +4,7 @@ using Zandrel.Core.Navigators.Transitions;
 using Zandrel.Presentation.Modules.TabBar;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 using Zandrel.Presentation.Transitions;
+using Zideder.Core.EngineDelivery.Result;
 
 namespace Quiddlet.Game.Tests.Shell;
 
@@ -20,6 +21,22 @@ public sealed class HomeTests
 
         game.Snapshot("home-collections-tab").Press(Key.Escape);
         Assert.Equal(QuiddletTabBar.HomeDashboardViewIndex, tabBar.CurrentTab);
+    }
+
+    [Theory]
+    [InlineData("CollectionsTab", QuiddletTabBar.CollectibleViewIndex)]
+    [InlineData("ShopTab", 2)]
+    public void One_click_opens_a_tab_as_soon_as_the_card_after_a_turn_is_closed(string tab, int index)
+    {
+        using var game = TestGame.SignedIn(new() { FirstMatchTutorial = true, BeforeStart = _ => ServiceProvider.PlayerPrefs().Set("hasIapProducts", true) });
+        var tabBar = game.Find<QuiddletTabBar>();
+        var button = game.Find(tab).WorldBounds.Center;
+        game.Click("Next").Click("Next").Click("TID_new_game").SkipBoardTutorial().SpinToRiddle().AnswerWrong().DeclineSecondChance();
+        game.Click(game.Find<ResultView>().ContinueButton).Click("CloseAd");
+
+        game.ClickAt(button).Run(1);
+
+        Assert.Equal(index, tabBar.CurrentTab);
     }
 
     [Theory]

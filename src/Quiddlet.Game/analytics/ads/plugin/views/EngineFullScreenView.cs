@@ -35,8 +35,14 @@ public sealed class EngineFullScreenView : Component
 
     public IObservable<Unit> OnSkip() => SkipButton?.OnClickAsObservable().Do(_ => Hide()) ?? Observable.Never<Unit>();
 
+    /// <summary>
+    /// Fades out, letting the pointer through at once: the screen below is already showing, and a click on it must not be lost
+    /// on a card that is only fading away.
+    /// </summary>
     public void Hide()
     {
+        var group = Object.GetOrAdd<CanvasGroup>();
+        (group.BlocksInput, group.Interactable) = (false, false);
         Animator.SetTrigger(FadeOutTrigger);
         MainThread.Timer(FadeOutTime).Subscribe(_ => Object.Destroy()).AddTo(this);
     }
