@@ -15,6 +15,9 @@ public sealed class EngineFullScreenView : Component
     public required Button Button { get; init; }
     public required Animator Animator { get; init; }
 
+    /// <summary>Closed, and fading away with the pointer passing through it.</summary>
+    public bool IsHiding { get; private set; }
+
     public static EngineFullScreenView Instantiate(AdSpaceType type) => (type switch
     {
         AdSpaceType.INTERSTITIAL => AdTemplates.Interstitial(),
@@ -43,6 +46,7 @@ public sealed class EngineFullScreenView : Component
     {
         var group = Object.GetOrAdd<CanvasGroup>();
         (group.BlocksInput, group.Interactable) = (false, false);
+        IsHiding = true;
         Animator.SetTrigger(FadeOutTrigger);
         MainThread.Timer(FadeOutTime).Subscribe(_ => Object.Destroy()).AddTo(this);
     }
