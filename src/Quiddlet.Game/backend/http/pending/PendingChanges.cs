@@ -12,8 +12,14 @@ namespace Zandrel.Web.Utilities;
 /// </summary>
 public sealed class PendingChanges(Func<string> userId, Func<string> accessToken)
 {
-    /// <summary>The waits before each new try: a change that can't get through is given up on within about 20 s.</summary>
+    /// <summary>The waits before each new try.</summary>
     private static readonly TimeSpan[] Pauses = [TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(8)];
+
+    /// <summary>
+    /// How long a new try may take. The first has the request's own time-out; a server that let that run out is not waited on as
+    /// long again, so that a change that can't get through is given up on within about 25 s of its first failure.
+    /// </summary>
+    private static readonly TimeSpan RetryTimeout = TimeSpan.FromSeconds(4);
 
     private readonly List<Queued> _queue = [];
     private readonly List<Queued> _held = [];
@@ -117,6 +123,7 @@ public sealed class PendingChanges(Func<string> userId, Func<string> accessToken
     private void Attempt(Func<WebRequest> build, int attempt, int lastTry, Action<WebResponse> done)
     {
         var request = build();
+        if (attempt > 0 && request.Timeout > RetryTimeout) request.Timeout = RetryTimeout;
         _trying += attempt == 0 ? 1 : 0;
         App.Web.Send(request, reply =>
         {
