@@ -1,6 +1,8 @@
 using Zandrel.Presentation.Modules.FTUE;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+using Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
+using Zideder.Core.EngineDelivery.Result;
 
 namespace Quiddlet.Game.Tests.RandomPlay;
 
@@ -42,5 +44,24 @@ public sealed class AwkwardTimingTests
         logOut.Click();
 
         Assert.False(game.Run(0.5).Shows<DefaultPopupView>());
+    }
+
+    [Fact]
+    public void A_question_whose_entrance_spans_a_minimised_spell_ends_once()
+    {
+        using var game = TestGame.SignedIn(new() { ServerSettings = { ["FirstBoard"] = "Board50" } });
+        game.StartMatch().Spin(1).Until(() => game.Board.LemmaView.IsOpen);
+        Assert.False(game.IsAsking);
+
+        game.Host.SetPaused(true);
+        game.Skip(TimeSpan.FromMinutes(12)).Host.SetPaused(false);
+
+        // The time counts from when an answer can be given, and it runs out once.
+        game.UntilQuestion().Run(30);
+        Assert.True(game.IsAsking);
+        game.Until(() => game.IsOfferingSecondChance).Run(40);
+        Assert.Single(game.All<SecondChancePopupView>());
+        game.DeclineSecondChance().Until<ResultView>();
+        Assert.Equal("timeout", Assert.Single(game.Published("turn_finished")).Parameters!["reason"]);
     }
 }

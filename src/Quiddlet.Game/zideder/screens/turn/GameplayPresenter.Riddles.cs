@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Package.Zideder.Core.Domain.Trivia;
 using Zideder.Core.Domain.Matches;
 using Zideder.Core.Domain.Timer;
@@ -10,6 +11,7 @@ public partial class GameplayPresenter
     /// <summary>How many seconds the turn waits for a supply that has run dry, as trivia does until the backend answers.</summary>
     private const int SupplyRetries = 5;
 
+    /// <summary>The question on show while it is open. An answer or the end of its time closes it, whichever comes first.</summary>
     private IQuiz? _currentQuiz;
     private DateTime _lemmaShowedTime;
 
@@ -23,11 +25,10 @@ public partial class GameplayPresenter
 
     public void OnAnswerCommit(string answer, bool usedPowerUp)
     {
-        if (_hasEnded || _currentQuiz is not { } quiz) return;
+        if (_hasEnded || !TryClose(out var quiz)) return;
 
         var isCorrect = quiz.CheckAnswer(answer);
         NotifyAnswer(quiz, isCorrect);
-        TurnTimer.PauseTimer();
 
         if (isCorrect) ShowCorrect(usedPowerUp);
         else ShowIncorrect(FinishTurnReason.incorrect, view.ShowTurnLostPopup);
@@ -37,7 +38,10 @@ public partial class GameplayPresenter
     {
         var timer = new TurnTimer(
             Config.GetMatchTime(),
-            onTimeout: () => ShowIncorrect(FinishTurnReason.timeout, view.ShowTimeoutPopup),
+            onTimeout: () =>
+            {
+                if (TryClose(out _)) ShowIncorrect(FinishTurnReason.timeout, view.ShowTimeoutPopup);
+            },
             onTimePassed: remaining => view.UpdateTimer((int)remaining));
         timer.OnStartLowTime += view.StartLowOnTime;
         timer.OnStopLowTime += view.StopLowOnTime;
@@ -64,15 +68,31 @@ public partial class GameplayPresenter
             return;
         }
 
-        quizManager.MarkSeen(_currentQuiz.Id);
+        var quiz = _currentQuiz;
+        quizManager.MarkSeen(quiz.Id);
         _match.Me.HasSeenFtueContent |= quizManager.HasSeenFtueContentInTurn();
-        TurnTimer.ResetTimer();
-        Play(view.ShowQuiz(_currentQuiz, refresh), then: () =>
+        // The full time again, counted from when the question can be answered and not while it comes in.
+        TurnTimer.StopTimer();
+        Play(view.ShowQuiz(quiz, refresh), then: () =>
         {
+            if (_currentQuiz != quiz) return;
+
             _lemmaShowedTime = Clock.Now;
             powerUpService.ShowLemma();
             TurnTimer.StartTimer();
         });
+    }
+
+    /// <summary>
+    /// Ends the question on show, once: after a minimised spell its time may run out in the very frame in which an answer comes,
+    /// and only the first of the two may go on to the feedback and the second chance.
+    /// </summary>
+    private bool TryClose([NotNullWhen(true)] out IQuiz? quiz)
+    {
+        quiz = _currentQuiz;
+        _currentQuiz = null;
+        if (quiz is not null) TurnTimer.PauseTimer();
+        return quiz is not null;
     }
 
     private void WaitForSupply(bool refresh, int retries)
