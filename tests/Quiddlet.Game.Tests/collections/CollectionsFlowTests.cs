@@ -1,3 +1,5 @@
+using Cartridge.Core.Domain.Matches;
+using Zandrel.Cartridges;
 using Zandrel.Core.Collectibles;
 using Zandrel.Presentation.Modules.Collectibles;
 using Zandrel.Presentation.Modules.FTUE;
@@ -163,5 +165,18 @@ public sealed class CollectionsFlowTests
 
         game.AcceptAnyWonItem().Click("CollectionsTab").Click("CollectionsNewGame").Run(1);
         game.Click(game.Find<GameModesPopupView>().GetGameModeTutorialsButtons()[0]).Until<CartridgeView>();
+    }
+
+    [Fact]
+    public void A_match_opened_another_way_while_the_tab_waited_for_its_loading_screen_stays_on_show()
+    {
+        using var game = TestGame.SignedIn().Click("CollectionsTab").Run(1);
+        var collections = game.Find<CollectionsView>();
+        game.Click("PlayTab").Run(1).StartMatch();
+
+        collections.NavigateToCartridge(Maybe<IMatchStatus>.None, GameMode.ZIDEDER);
+
+        Assert.True(game.Run(1).IsWheelWaiting);
+        Assert.True(game.Find<CartridgeView>().Object.ActiveInHierarchy);
     }
 }

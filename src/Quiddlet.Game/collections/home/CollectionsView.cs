@@ -51,10 +51,12 @@ public sealed class CollectionsView : EngineView, ICollectionsView
 
     public void NavigateToCartridge(Maybe<IMatchStatus> matchStatus, GameMode gameMode)
     {
-        // Another way in may have opened the mode while this one waited for its loading screen.
-        if (NavigationService.GetOrCreateInstance<CartridgeView>() is not { } cartridge || cartridge.HasNavigator()) return;
+        // Another way in may have opened the mode while this one waited for its loading screen. Asking for the instance
+        // would hide that one.
+        if (NavigationService.IsNavigated<CartridgeView>()) return;
 
-        cartridge.WithMatchStatus(matchStatus)
+        NavigationService.GetOrCreateInstance<CartridgeView>()
+            .WithMatchStatus(matchStatus)
             .WithGameMode(gameMode)
             .Navigate(Navigator, destroyOnUnload: true, useParentNavigator: true);
     }

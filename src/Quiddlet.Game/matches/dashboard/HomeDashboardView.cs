@@ -109,6 +109,9 @@ public sealed partial class HomeDashboardView : EngineView, IHomeDashboardView
     {
         _firstMatchTutorial?.Close();
         _firstMatchTutorial = null;
+        // As from the collections: the mode may have been opened another way meanwhile.
+        if (NavigationService.IsNavigated<CartridgeView>()) return;
+
         NavigationService.GetOrCreateInstance<CartridgeView>()
             .WithMatchStatus(status)
             .WithGameMode(mode)

@@ -34,6 +34,10 @@ public static class NavigationService
 
     public static bool IsActive<T>() where T : View => Views.Value.TryGetValue(typeof(T), out var view) && view.Object.ActiveInHierarchy;
 
+    /// <summary>Whether the instance is in a navigator, on show or in its history. Unlike asking for it, this leaves it as it is.</summary>
+    public static bool IsNavigated<T>() where T : View =>
+        Views.Value.TryGetValue(typeof(T), out var view) && !view.Object.IsMarkedForDestruction && view.HasNavigator();
+
     public static void RemoveInstance<T>() where T : View => Remove(typeof(T));
 
     /// <summary>Destroys the instance; the provider makes a fresh one at the next request.</summary>
