@@ -21,6 +21,12 @@ public sealed class WebSender(HttpMessageHandler? handler = null) : IDisposable
     /// </summary>
     public Func<int>? SimulatedLag { get; set; }
 
+    /// <summary>
+    /// Whether a request's time-out runs on the wall clock. A test on a virtual clock that stands still while requests are in flight
+    /// turns this off: by its clock no reply can come late, and a busy machine must not make one do so, or a run would depend on it.
+    /// </summary>
+    public bool KeepsDeadlines { get; set; } = true;
+
     /// <summary>Whether any request has yet to deliver its outcome.</summary>
     public bool IsBusy
     {
@@ -88,6 +94,7 @@ public sealed class WebSender(HttpMessageHandler? handler = null) : IDisposable
             return Refuse("A header value contains a line break");
 
         var message = ToMessage(request, address);
+        var timeout = KeepsDeadlines ? request.Timeout : Timeout.InfiniteTimeSpan;
         if (SimulatedLag is null)
             return Task.Run(() => Run(cancellation), CancellationToken.None);
 
@@ -95,7 +102,7 @@ public sealed class WebSender(HttpMessageHandler? handler = null) : IDisposable
         _latest = queued;
         return queued;
 
-        Task<WebResponse> Run(CancellationToken token) => Exchange(message, request.Timeout, request.MaxResponseBytes, token);
+        Task<WebResponse> Run(CancellationToken token) => Exchange(message, timeout, request.MaxResponseBytes, token);
 
         static Task<WebResponse> Refuse(string error) => Task.FromResult(WebResponse.NetworkError(error));
     }

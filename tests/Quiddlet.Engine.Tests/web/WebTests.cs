@@ -75,6 +75,19 @@ public sealed class WebTests : IDisposable
     }
 
     [Fact]
+    public void Without_deadlines_a_slow_reply_is_waited_for()
+    {
+        _server = async (_, cancellation) =>
+        {
+            await Task.Delay(100, cancellation);
+            return await Reply(HttpStatusCode.OK, "late");
+        };
+        App.Web.KeepsDeadlines = false;
+
+        Assert.Equal("late", Exchange(new WebRequest("GET", Url) { Timeout = TimeSpan.FromMilliseconds(20) }).Text);
+    }
+
+    [Fact]
     public void A_cancelled_request_is_aborted_and_never_calls_back()
     {
         _server = NeverAnswer;

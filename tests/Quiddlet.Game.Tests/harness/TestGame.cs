@@ -153,6 +153,9 @@ public sealed partial class TestGame : Driver<TestGame>, IDisposable
             HeldRequests = () => Requests.Held,
         };
 
+        // The server shares the virtual clock, and a hanging reply is played by the traffic on it.
+        _host.Web.KeepsDeadlines = false;
+
         if (!_options.FirstMatchTutorial)
             EngineApplicationSettings.Override(Setting("FirstMatch_TutorialEnabled", false));
         foreach (var (id, value) in _options.Settings)
