@@ -1,3 +1,5 @@
+using Zideder.Core.Domain.Boards;
+using Zideder.Core.Domain.Matches;
 using Zideder.Core.EngineDelivery.Game;
 using Zideder.Core.EngineDelivery.Gameplay;
 using Mode = Zideder.Core.Infrastructure.ServiceProvider;
@@ -71,6 +73,71 @@ public sealed class BoardScreenTests
         Assert.Equal(OffscreenIndicatorView.State.Showed, user.CurrentState);
         Assert.Equal(view.Indicators.Object.WorldBounds.Min.Y, user.Object.WorldBounds.Min.Y, tolerance: 0.01f);
         Assert.Equal(user.GetWidth(), opponent.Object.Position.X - user.Object.Position.X, tolerance: 0.01f);
+    }
+
+    [Theory]
+    [InlineData("Board50", 576)]
+    [InlineData("Board75", 576)]
+    [InlineData("Board75", 768)]
+    [InlineData("Board100", 768)]
+    public void Scenery_fades_while_under_a_control_and_comes_back_when_scrolled_clear(string boardId, int windowWidth)
+    {
+        using var stage = new ScreenStage();
+        stage.Host.SetWindowSize(windowWidth, 1024);
+        stage.Match.MatchBoard = new MatchBoard(new BoardDefinition(boardId, 50, []), [], []);
+        var view = Open(stage, position: 20);
+        var props = view.Object.Find("Scenery")!.GetAllInChildren<Image>();
+        var controls = new[] { view.ExitButton.Object, view.Object.Find("BoardCoins")!, view.RouletteView.Object };
+        var (hidden, shown) = (new HashSet<Image>(), new HashSet<Image>());
+
+        for (var position = 0f; position <= 1; position += 0.02f)
+        {
+            view.Scroll.VerticalPosition = position;
+            stage.Run(0.3);
+            foreach (var prop in props)
+            {
+                var bounds = prop.Object.WorldBounds;
+                if (controls.Any(control => control.WorldBounds.Overlaps(bounds)))
+                {
+                    Assert.Equal(0, prop.Alpha);
+                    hidden.Add(prop);
+                }
+                else if (controls.All(control => !control.WorldBounds.Inflated(40).Overlaps(bounds)))
+                {
+                    Assert.Equal(1, prop.Alpha);
+                    shown.Add(prop);
+                }
+            }
+        }
+
+        // Every prop that was hidden somewhere along the board was shown again elsewhere.
+        Assert.NotEmpty(hidden);
+        Assert.Superset(hidden, shown);
+    }
+
+    [Fact]
+    public void A_prop_fades_rather_than_blinks_as_it_comes_under_a_control()
+    {
+        using var stage = new ScreenStage();
+        var view = Open(stage, position: 20);
+        var props = view.Object.Find("Scenery")!.GetAllInChildren<Image>();
+        var exit = view.ExitButton.Object;
+        var position = 0f;
+        while (!props.Exists(prop => exit.WorldBounds.Overlaps(prop.Object.WorldBounds)))
+        {
+            view.Scroll.VerticalPosition = position += 0.005f;
+            stage.Step();
+        }
+
+        stage.Run(1);
+        var prop = props.Find(prop => exit.WorldBounds.Overlaps(prop.Object.WorldBounds))!;
+        Assert.Equal(0, prop.Alpha);
+
+        view.Scroll.VerticalPosition = position > 0.5f ? 0 : 1;
+        stage.Run(0.1);
+        Assert.InRange(prop.Alpha, 0.2f, 0.8f);
+        stage.Run(0.2);
+        Assert.Equal(1, prop.Alpha);
     }
 
     [Fact]

@@ -15,7 +15,6 @@ internal static class GameplayTemplate
     {
         var (user, opponent) = (PlayerView.Create().Named("UserToken"), PlayerView.Create().Named("OpponentToken"));
         var content = Group("Content").DockBottom(Viewport.Height);
-        var board = content.With(new BoardView(content));
         var scroll = Group("Board", content, user, opponent).With(new ScrollView { Content = content, Elastic = false });
         var focus = Box(Palette.Ink.WithAlpha(0.55f)).Named("Focus").Inactive().Faded(0);
 
@@ -35,6 +34,7 @@ internal static class GameplayTemplate
         var confetti = Confetti(playOnEnable: false).Width(600).At(Anchor.Center);
         var exit = IconButton("close", Palette.Stop, 108).Named("Exit").Pin(Anchor.TopLeft, Gutter, 58).OnEscape().Faded(0);
         exit.With(new HiddenWhileOff(exit));
+        var board = content.With(new BoardView(content, [exit.Object, counter.Object, wheel.Object]));
         var (timeout, confirmation) = (TimedPopupView.Create(), ZodavarArurareZevev.Create());
 
         return Group(

@@ -14,7 +14,8 @@ public static class BoardTemplate
 
     private static readonly Color[] ChuteColors = [Color.Hex(0x9B6BFF), Color.Hex(0xFF6FAE), Color.Hex(0xFF8A4C)];
 
-    public static BoardController Create(BoardDefinition plan)
+    /// <param name="controls">What stays put over the board as it scrolls; the props keep clear of it.</param>
+    public static BoardController Create(BoardDefinition plan, IReadOnlyList<SceneObject> controls)
     {
         var (tiles, landscape) = (TilePlacer.For(plan), Landscape.Of(plan.Id));
 
@@ -25,11 +26,14 @@ public static class BoardTemplate
             .Select((rule, index) => Leap(rule, index, tiles))
             .ToList();
         var effects = Layer("Effects");
+        var props = Props(tiles, landscape, random).Where(prop => IsClearOfEnds(prop, tiles)).ToList();
 
         return Group(
                 plan.Id,
-                Layer("Ground", Props(tiles, landscape, random).Where(prop => IsClearOfEnds(prop, tiles)))
-                    .Also(new GroundGraphic(tiles, landscape)).Also(new Still { FillsRectangle = true }),
+                Layer("Ground").Also(new GroundGraphic(tiles, landscape)).Also(new Still { FillsRectangle = true }),
+
+                // Not part of the ground's picture: each prop fades on its own.
+                Layer("Scenery", props).Also(new ClearOfControls(props, controls)),
                 Goal(tiles[plan.Size]),
                 Layer("Clouds", Clouds(tiles, random)),
                 Layer("Tiles", tiles.Tiles.Select(Tile)),
@@ -90,7 +94,7 @@ public static class BoardTemplate
     }
 
     /// <summary>A landmark in the open end of each bend, another beyond the turn for wider screens, and small things in between.</summary>
-    private static IEnumerable<INode> Props(TilePlacer tiles, Landscape landscape, Random random)
+    private static IEnumerable<Image> Props(TilePlacer tiles, Landscape landscape, Random random)
     {
         var details = 0;
         for (var row = tiles.Rows + 1; row >= -2; row--)

@@ -4,7 +4,8 @@ using Zideder.Core.Domain.Matches;
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
 /// <summary>Builds a match's board in the scrolling content, and answers where its tiles and paths are.</summary>
-public sealed class BoardView(SceneObject scrollRoot) : Component
+/// <param name="controls">What stays put over the board as it scrolls.</param>
+public sealed class BoardView(SceneObject scrollRoot, IReadOnlyList<SceneObject> controls) : Component
 {
     private List<TileView> _tiles = [];
     private List<PathView> _paths = [];
@@ -23,7 +24,7 @@ public sealed class BoardView(SceneObject scrollRoot) : Component
         IReadOnlyList<int> sourceRuleTiles)
     {
         var shipped = ShippedBoards.Find(boardId).OrDefault() ?? throw new UnknownBoardException($"There is no board '{boardId}'.");
-        _boardController = BoardTemplate.Create(shipped.Definition).Under(scrollRoot);
+        _boardController = BoardTemplate.Create(shipped.Definition, controls).Under(scrollRoot);
         var board = _boardController.Object;
         scrollRoot.SizeDelta = scrollRoot.SizeDelta with { Y = board.Size.Y };
 

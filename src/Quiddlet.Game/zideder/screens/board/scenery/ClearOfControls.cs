@@ -1,0 +1,44 @@
+namespace Zideder.Core.EngineDelivery.Gameplay;
+
+/// <summary>
+/// Fades a prop out while it lies under a control that stays put over the scrolling board, and back in once it is scrolled
+/// clear: cut off at a control's edge, a boat or a cabin passes for a second button.
+/// </summary>
+internal sealed class ClearOfControls(IReadOnlyList<Image> props, IReadOnlyList<SceneObject> controls) : Component
+{
+    private const float FadeSeconds = 0.2f;
+
+    /// <summary>How near a control a prop may come, so that it doesn't graze the control's edge.</summary>
+    private const float Margin = 16;
+
+    private bool _hasSettled;
+
+    private static bool IsUnder(Rect prop, IReadOnlyList<SceneObject> controls)
+    {
+        for (var i = 0; i < controls.Count; i++)
+        {
+            if (controls[i].ActiveInHierarchy && controls[i].WorldBounds.Inflated(Margin).Overlaps(prop))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    protected override void OnEnabled() => _hasSettled = false;
+
+    protected override void OnUpdate()
+    {
+        // The first frame shows the board as it is, with no fade across it.
+        var step = _hasSettled ? Clock.DeltaTime / FadeSeconds : 1;
+        for (var i = 0; i < props.Count; i++)
+        {
+            var prop = props[i];
+            var direction = IsUnder(prop.Object.WorldBounds, controls) ? -1 : 1;
+            prop.Alpha = Math.Clamp(prop.Alpha + (direction * step), 0, 1);
+        }
+
+        _hasSettled = true;
+    }
+}
