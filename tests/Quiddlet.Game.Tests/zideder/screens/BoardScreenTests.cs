@@ -1,4 +1,3 @@
-using Zideder.Core.Domain.Boards;
 using Zideder.Core.Domain.Matches;
 using Zideder.Core.EngineDelivery.Game;
 using Zideder.Core.EngineDelivery.Gameplay;
