@@ -86,7 +86,7 @@ public sealed class BoardScreenTests
         stage.Match.MatchBoard = new MatchBoard(new BoardDefinition(boardId, 50, []), [], []);
         var view = Open(stage, position: 20);
         var props = view.Object.Find("Scenery")!.GetAllInChildren<Image>();
-        var controls = new[] { view.ExitButton.Object, view.Object.Find("BoardCoins")!, view.RouletteView.Object };
+        SceneObject[] controls = [view.ExitButton.Object, view.Object.Find("BoardCoins")!, view.RouletteView.Object, .. view.PowerUpsView.OnBoard];
         var (hidden, shown) = (new HashSet<Image>(), new HashSet<Image>());
 
         for (var position = 0f; position <= 1; position += 0.02f)
@@ -132,7 +132,10 @@ public sealed class BoardScreenTests
         var prop = props.Find(prop => exit.WorldBounds.Overlaps(prop.Object.WorldBounds))!;
         Assert.Equal(0, prop.Alpha);
 
-        view.Scroll.VerticalPosition = position > 0.5f ? 0 : 1;
+        // Back to where it was last clear of the exit.
+        view.Scroll.VerticalPosition = position - 0.005f;
+        stage.Step();
+        Assert.False(exit.WorldBounds.Overlaps(prop.Object.WorldBounds));
         stage.Run(0.1);
         Assert.InRange(prop.Alpha, 0.2f, 0.8f);
         stage.Run(0.2);

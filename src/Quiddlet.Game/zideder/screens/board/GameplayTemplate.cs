@@ -34,7 +34,7 @@ internal static class GameplayTemplate
         var confetti = Confetti(playOnEnable: false).Width(600).At(Anchor.Center);
         var exit = IconButton("close", Palette.Stop, 108).Named("Exit").Pin(Anchor.TopLeft, Gutter, 58).OnEscape().Faded(0);
         exit.With(new HiddenWhileOff(exit));
-        var board = content.With(new BoardView(content, [exit.Object, counter.Object, wheel.Object]));
+        var board = content.With(new BoardView(content, [exit.Object, counter.Object, wheel.Object, .. powerUps.OnBoard]));
         var (timeout, confirmation) = (TimedPopupView.Create(), ZodavarArurareZevev.Create());
 
         return Group(

@@ -10,19 +10,22 @@ public sealed class PowerUpsView : Component, IPowerUpsView
     private Dictionary<PowerUp, PowerUpView> _powerUps = [];
     private PowerUpsViewPresenter? _presenter;
 
+    /// <summary>The buttons that sit over the board, beside the wheel.</summary>
+    public IReadOnlyList<SceneObject> OnBoard { get; private init; } = [];
+
     public static PowerUpsView Create(IQuestionPanel wordPanel, IQuestionPanel triviaPanel)
     {
-        var board = Group(
-            "BoardPowerUps",
+        PowerUpView[] onBoard = [
             PowerUpView.Create(PowerUp.DoubleValue).At(Anchor.Bottom, -430, 140),
-            PowerUpView.Create(PowerUp.TobogganShield).At(Anchor.Bottom, 430, 140));
+            PowerUpView.Create(PowerUp.TobogganShield).At(Anchor.Bottom, 430, 140)];
+        var board = Group("BoardPowerUps", onBoard);
 
         return Group(
                 "PowerUps",
                 board.With(new PowerUpShelf(() => !wordPanel.IsOpen && !triviaPanel.IsOpen)),
                 Shelf(wordPanel, PowerUp.RevealLetter, PowerUp.RightAnswer, height: 795, isShown: () => wordPanel.IsOpen),
                 Shelf(triviaPanel, PowerUp.Bomb, PowerUp.RefreshTrivia, height: 165, isShown: () => triviaPanel.IsAnswering))
-            .With(new PowerUpsView());
+            .With(new PowerUpsView { OnBoard = [.. onBoard.Select(button => button.Object)] });
 
         static PowerUpShelf Shelf(IQuestionPanel panel, PowerUp left, PowerUp right, float height, Func<bool> isShown)
         {
