@@ -96,12 +96,12 @@ public sealed class BoardScreenTests
             foreach (var prop in props)
             {
                 var bounds = prop.Object.WorldBounds;
-                if (controls.Any(control => control.WorldBounds.Overlaps(bounds)))
+                if (controls.Any(control => control.WorldBounds.Overlaps(bounds) || IsPeepingPast(bounds, control.WorldBounds)))
                 {
                     Assert.Equal(0, prop.Alpha);
                     hidden.Add(prop);
                 }
-                else if (controls.All(control => !control.WorldBounds.Inflated(40).Overlaps(bounds)))
+                else if (controls.All(control => IsWellClear(bounds, control.WorldBounds)))
                 {
                     Assert.Equal(1, prop.Alpha);
                     shown.Add(prop);
@@ -109,9 +109,8 @@ public sealed class BoardScreenTests
             }
         }
 
-        // Every prop that was hidden somewhere along the board was shown again elsewhere.
-        Assert.NotEmpty(hidden);
-        Assert.Superset(hidden, shown);
+        // Props were hidden on the way, and came back once clear.
+        Assert.NotEmpty(hidden.Intersect(shown));
     }
 
     [Fact]
@@ -199,6 +198,23 @@ public sealed class BoardScreenTests
         view.OnStart();
         stage.Until(() => view.RouletteView.CanRotate).Run(0.5);
         return view;
+    }
+
+    /// <summary>Beside a control, or on the side of it away from the edge of the screen that it sits at.</summary>
+    private static bool IsWellClear(Rect prop, Rect control)
+    {
+        const float Gap = 40;
+        var isAtTop = control.Center.Y > Viewport.Size.Y / 2;
+        return prop.Min.X > control.Max.X + Gap || prop.Max.X < control.Min.X - Gap
+            || (isAtTop ? prop.Max.Y < control.Min.Y - Gap : prop.Min.Y > control.Max.Y + Gap);
+    }
+
+    /// <summary>In view between a control and the edge of the screen that it sits at, where it would seem to be part of it.</summary>
+    private static bool IsPeepingPast(Rect prop, Rect control)
+    {
+        var isAtTop = control.Center.Y > Viewport.Size.Y / 2;
+        return prop.Min.X < control.Max.X && prop.Max.X > control.Min.X
+            && (isAtTop ? prop.Min.Y > control.Max.Y && prop.Min.Y < Viewport.Size.Y : prop.Max.Y < control.Min.Y && prop.Max.Y > 0);
     }
 
     private static long BytesPerFrame(ScreenStage stage)

@@ -1,8 +1,9 @@
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
 /// <summary>
-/// Fades a prop out while it lies under a control that stays put over the scrolling board, and back in once it is scrolled
-/// clear: cut off at a control's edge, a boat or a cabin passes for a second button.
+/// Fades a prop out while it lies under a control that stays put over the scrolling board, or between that control and the
+/// edge of the screen it sits at, and back in once it is scrolled clear: cut off at a control, a boat or a cabin passes for a
+/// second button.
 /// </summary>
 internal sealed class ClearOfControls(IReadOnlyList<Image> props, IReadOnlyList<SceneObject> controls) : Component
 {
@@ -17,13 +18,21 @@ internal sealed class ClearOfControls(IReadOnlyList<Image> props, IReadOnlyList<
     {
         for (var i = 0; i < controls.Count; i++)
         {
-            if (controls[i].ActiveInHierarchy && controls[i].WorldBounds.Inflated(Margin).Overlaps(prop))
+            if (controls[i].ActiveInHierarchy && KeptClear(controls[i].WorldBounds).Overlaps(prop))
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    /// <summary>The control's box, reaching to the top or the bottom of the screen, whichever it is nearer.</summary>
+    private static Rect KeptClear(Rect control)
+    {
+        var height = Viewport.Size.Y;
+        var (bottom, top) = control.Center.Y > height / 2 ? (control.Min.Y, Math.Max(height, control.Max.Y)) : (Math.Min(0, control.Min.Y), control.Max.Y);
+        return Rect.Between(new(control.Min.X, bottom), new(control.Max.X, top)).Inflated(Margin);
     }
 
     protected override void OnEnabled() => _hasSettled = false;
