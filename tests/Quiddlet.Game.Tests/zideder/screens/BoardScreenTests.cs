@@ -139,6 +139,12 @@ public sealed class BoardScreenTests
         Assert.InRange(prop.Alpha, 0.2f, 0.8f);
         stage.Run(0.2);
         Assert.Equal(1, prop.Alpha);
+
+        // A window that changes its shape moves the controls at once, and the props are settled for it at once.
+        stage.Host.SetWindowSize(768, 1024);
+        stage.Step();
+        Assert.DoesNotContain(props, each => each.Alpha > 0 && each.Object.WorldBounds.Overlaps(exit.WorldBounds));
+        Assert.DoesNotContain(props, each => each.Alpha is > 0 and < 1);
     }
 
     [Fact]

@@ -12,7 +12,8 @@ internal sealed class ClearOfControls(IReadOnlyList<Image> props, IReadOnlyList<
     /// <summary>How near a control a prop may come, so that it doesn't graze the control's edge.</summary>
     private const float Margin = 16;
 
-    private bool _hasSettled;
+    /// <summary>The screen that the props were last settled for; none before the first frame.</summary>
+    private Vector2 _screen;
 
     private static bool IsUnder(Rect prop, IReadOnlyList<SceneObject> controls)
     {
@@ -35,12 +36,12 @@ internal sealed class ClearOfControls(IReadOnlyList<Image> props, IReadOnlyList<
         return Rect.Between(new(control.Min.X, bottom), new(control.Max.X, top)).Inflated(Margin);
     }
 
-    protected override void OnEnabled() => _hasSettled = false;
+    protected override void OnEnabled() => _screen = default;
 
     protected override void OnUpdate()
     {
-        // The first frame shows the board as it is, with no fade across it.
-        var step = _hasSettled ? Clock.DeltaTime / FadeSeconds : 1;
+        // Only scrolling fades: the first frame, and the first after the window changes its shape, show the board as it is.
+        var step = _screen == Viewport.Size ? Clock.DeltaTime / FadeSeconds : 1;
         for (var i = 0; i < props.Count; i++)
         {
             var prop = props[i];
@@ -48,6 +49,6 @@ internal sealed class ClearOfControls(IReadOnlyList<Image> props, IReadOnlyList<
             prop.Alpha = Math.Clamp(prop.Alpha + (direction * step), 0, 1);
         }
 
-        _hasSettled = true;
+        _screen = Viewport.Size;
     }
 }
