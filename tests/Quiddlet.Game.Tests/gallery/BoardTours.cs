@@ -58,10 +58,8 @@ internal static class BoardTours
         using (var game = TestGame.SignedIn(new() { Locale = album.Language, ServerSettings = { ["FirstBoard"] = "Board75" } }))
         {
             AddRules(game, "rules").UntilWheel().AddTo(album, "board-start");
-            if (album.Language is not ("en" or "es"))
-                return;
 
-            // Only these two languages have picture riddles, and only from the second match on.
+            // Picture riddles come only from the second match on.
             game.Click("Exit").Click("Confirm").UntilHome().StartMatch();
             while (!game.SpinToRiddle(1).Shows("PictureRiddle"))
                 game.AnswerRight();

@@ -1,4 +1,6 @@
+using Zandrel.Presentation.Popups.SettingsProfilePopup;
 using Zideder.Core.Domain.Boards;
+using Zideder.Core.Domain.Lemma;
 using Zideder.Core.Domain.Matches;
 using Zideder.Core.Domain.PowerUp;
 using Zideder.Core.EngineDelivery.Game;
@@ -206,6 +208,28 @@ public sealed class TurnFlowTests
         }
 
         Assert.Contains(game.Published("word_sent"), sent => sent.Parameters!["is_image"] is true && sent.Parameters["result"] is "win");
+    }
+
+    [Fact]
+    public void After_a_change_of_language_the_picture_riddles_are_in_the_new_one()
+    {
+        using var game = TestGame.SignedIn(new() { ServerSettings = { ["LaterBoards:0"] = "Board50" } });
+        game.StartMatch().Click("Exit").Click("Confirm").UntilHome().StartMatch();
+        Assert.StartsWith("picture-en-", NextPicture().Id);
+
+        game.AnswerRight().UntilWheel().Click("Exit").Click("Confirm").UntilHome().OpenSettings().Click("Language").Click("Deutsch").Until("Einstellungen");
+        game.Press(Key.Escape).UntilGone<SettingsProfilePopupView>().StartMatch();
+
+        Assert.StartsWith("picture-de-", NextPicture().Id);
+        Assert.NotNull(game.Board.LemmaView.Keyboard.GetKey('ü'));
+
+        // Every second riddle is a picture once one has arrived.
+        Lemma NextPicture()
+        {
+            for (var riddle = 0; riddle < 6 && !game.SpinToRiddle(1).Shows("PictureRiddle"); riddle++) game.AnswerRight();
+            Assert.True(game.Shows("PictureRiddle"), "No picture riddle came.");
+            return game.Board.LemmaView.Current!;
+        }
     }
 
     [Theory]
