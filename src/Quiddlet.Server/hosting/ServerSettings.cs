@@ -33,9 +33,16 @@ internal sealed class ServerSettings : IValidatableObject
     [Range(1, int.MaxValue)] public int WrongPasswordsFromAnywherePerFiveMinutes { get; set; } = 200;
     [Range(1, int.MaxValue)] public int RecoveriesPerAddressPerHour { get; set; } = 20;
     [Range(1, int.MaxValue)] public int RecoveriesPerEmailPerHour { get; set; } = 5;
-    [Range(1, int.MaxValue)] public int RecoveriesFromAnywherePerHour { get; set; } = 50;
+    [Range(1, int.MaxValue)] public int RecoveriesFromAnywherePerHour { get; set; } = 5;
+    [Range(0, int.MaxValue)] public int RecoveriesFromKnownAddressesPerHour { get; set; } = 1;
     [Range(1, int.MaxValue)] public int PasswordChangesPerHour { get; set; } = 10;
     [Range(1, int.MaxValue)] public int GuestsPerAddressPerHour { get; set; } = 100;
+    [Range(1, int.MaxValue)] public int RegistrationsPerAddressPerHour { get; set; } = 50;
+    [Range(0, 1000)] public int KnownAddressesPerPlayer { get; set; } = 10;
+    [Range(1, 3650)] public int KnownAddressDays { get; set; } = 90;
+    [Range(1024, 16 * 1024 * 1024)] public int ThrottleSketchWidth { get; set; } = 128 * 1024;
+    [Range(1, 1024)] public int PasswordHashesAtOnce { get; set; } = Math.Max(1, Environment.ProcessorCount / 2);
+    [Range(0, 60_000)] public int PasswordHashWaitMilliseconds { get; set; } = 1000;
     [Range(1, int.MaxValue)] public int InvitationsPerHour { get; set; } = 60;
     [Range(1, int.MaxValue)] public int RiddleUploadsPerHour { get; set; } = 20;
     [Range(1, 1000)] public int UnfinishedMatchesPerOpponent { get; set; } = 5;
