@@ -68,13 +68,24 @@ internal sealed class EmailAccounts(
     /// <summary>Whoever else knew the old password is signed out everywhere; the device that changed it stays signed in.</summary>
     public async Task ChangePasswordAsync(Caller caller, string email, string password)
     {
-        throttle.Count($"password change by {caller.UserId}", settings.PasswordChangesPerHour, TimeSpan.FromHours(1));
+        var change = throttle.Count($"password change by {caller.UserId}", settings.PasswordChangesPerHour, TimeSpan.FromHours(1));
         var identity = Identity.ForEmail(email);
         if (Find(identity)?.UserId != caller.UserId)
             throw ApiException.Forbidden("That is not your e-mail address.");
 
         CheckLength(password);
-        var hash = await hashing.HashAsync(identity, password);
+        string hash;
+        try
+        {
+            hash = await hashing.HashAsync(identity, password);
+        }
+        catch (ApiException)
+        {
+            // Turned away before anything was done.
+            Throttle.Forgive(change);
+            throw;
+        }
+
         database.Write(db => SetPassword(db, identity, caller.UserId, hash, caller.SessionId));
     }
 
