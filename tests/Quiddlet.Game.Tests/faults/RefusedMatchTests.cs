@@ -6,7 +6,8 @@ public sealed class RefusedMatchTests
     [Fact]
     public void A_match_that_the_server_turns_away_is_shown_as_a_failure_and_the_books_stay_straight()
     {
-        using var game = TestGame.SignedIn(new() { ServerSettings = { ["UnfinishedBotMatchesPerPlayer"] = "1", ["LifeIntervalSeconds"] = "3600" } });
+        using var game = TestGame.SignedIn(
+            new() { ServerSettings = { ["UnfinishedBotMatchesPerPlayer"] = "1", ["LifeIntervalSeconds"] = "3600" } });
         Assert.Equal(0, new PatientPlayer(game, Errand.LoseTurn).Run().Errors);
         var before = Books.OnServer(game);
         game.Requests.Clear();

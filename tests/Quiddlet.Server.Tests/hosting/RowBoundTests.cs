@@ -18,12 +18,16 @@ public class RowBoundTests(ITestOutputHelper output)
         var ann = await server.Register("ann");
         var before = Rows(server);
 
+        // Each with a key of its own, as the game sends them: what is kept for a key counts too.
         var answers = await Flood(200, batch => ann.Post(
-            "riddles/answer", new { riddleIds = Enumerable.Range(0, 100).Select(index => $"word-en-{batch}-{index}"), correctAnswer = true }));
-        var ratings = await Flood(2000, number => ann.Post($"riddles/made-up-{number}/rate", new { rate = "LIKE" }));
+            "riddles/answer",
+            new { riddleIds = Enumerable.Range(0, 100).Select(index => $"word-en-{batch}-{index}"), correctAnswer = true },
+            Key()));
+        var ratings = await Flood(2000, number => ann.Post($"riddles/made-up-{number}/rate", new { rate = "LIKE" }, Key()));
         var sales = await Flood(2000, number => ann.PostPlatform(
-            "sales", new { transactionId = $"t{number}", storeProductId = "quiddlet.coins_500" }));
-        var matches = await Flood(500, _ => ann.StartMatch("bot-ruby"));
+            "sales", new { transactionId = $"t{number}", storeProductId = "quiddlet.coins_500" }, Key()));
+        var matches = await Flood(500, _ => server.Post(
+            $"{ann.MatchesPath}/opponent/bot-ruby", new { data = new { lang = "en", opponentType = "bot" } }, ann.Token, Key()));
 
         var added = Rows(server) - before;
         output.WriteLine($"20,000 answers, 2,000 ratings, 2,000 sales and 500 bot matches added {added} rows");
@@ -32,6 +36,8 @@ public class RowBoundTests(ITestOutputHelper output)
         Assert.Equal((100, 400), (matches.Count(status => status == 200), matches.Count(status => status == 429)));
         Assert.InRange(added, 0, 2000);
         Assert.Equal(500 + (50 * 500), (await ann.Wallet()).Coins);
+
+        static string Key() => Guid.NewGuid().ToString();
 
         async Task<int[]> Flood(int count, Func<int, Task<Reply>> send)
         {
