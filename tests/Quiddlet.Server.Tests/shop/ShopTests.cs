@@ -1,5 +1,8 @@
 using Dapper;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.DependencyInjection;
+using Quiddlet.Server.Hosting;
+using Quiddlet.Server.Storage;
 
 namespace Quiddlet.Server.Tests.Shop;
 
@@ -39,34 +42,29 @@ public class ShopTests
     public async Task Sales_recorded_before_ids_were_each_players_own_are_kept()
     {
         await using var server = await TestServer.StartAsync();
-        var (ann, bob) = (await server.Register("ann"), await server.Register("bob"));
         await server.Backend.DisposeAsync();
-        using (var db = new SqliteConnection($"Data Source={Path.Combine(server.DataFolder, "quiddlet.db")};Pooling=false"))
+        var path = Path.Combine(server.DataFolder, "quiddlet.db");
+        File.Delete(path);
+        var earlier = Content.BuiltInNames(".sql").TakeWhile(name => !name.EndsWith("-bounded-rows.sql", StringComparison.Ordinal)).ToList();
+        using (var db = new SqliteConnection($"Data Source={path};Pooling=false"))
         {
-            // The tables as they were before.
+            earlier.ForEach(script => db.Execute(Content.BuiltIn(script)));
             db.Execute(
-                """
-                DROP INDEX missions_discarded;
-                ALTER TABLE missions DROP COLUMN discarded_at;
-                DROP INDEX uploaded_riddles_by_author;
-                DROP TABLE sales;
-                CREATE TABLE sales (
-                    transaction_id TEXT PRIMARY KEY,
-                    user_id        TEXT NOT NULL REFERENCES players,
-                    product_id     TEXT NOT NULL,
-                    sold_at        INTEGER NOT NULL
-                ) STRICT, WITHOUT ROWID;
-                INSERT INTO sales VALUES ('t1', @Id, 'coins_500', 0);
-                PRAGMA user_version = 4;
-                """,
-                new { ann.Id });
+                $"""
+                INSERT INTO players (id, name, created_at, coins, trinkets, lives) VALUES ('p1', 'Ann', 0, 500, 20, 10);
+                INSERT INTO sales VALUES ('t1', 'p1', 'coins_500', 7);
+                PRAGMA user_version = {earlier.Count};
+                """);
         }
 
         await server.RestartAsync();
-        var sale = new { transactionId = "t1", storeProductId = "quiddlet.coins_500" };
-        (await ann.PostPlatform("sales", sale)).Succeeded();
-        (await bob.PostPlatform("sales", sale)).Succeeded();
+        var bob = await server.Register("bob");
+        (await bob.PostPlatform("sales", new { transactionId = "t1", storeProductId = "quiddlet.coins_500" })).Succeeded();
 
-        Assert.Equal((500, 1000), ((await ann.Wallet()).Coins, (await bob.Wallet()).Coins));
+        Assert.Equal(1000, (await bob.Wallet()).Coins);
+        Assert.Equal(
+            [("p1", "t1", "coins_500"), (bob.Id, "t1", "coins_500")],
+            server.Backend.Services.GetRequiredService<Database>().Read(db => db.Query<(string, string, string)>(
+                "SELECT user_id, transaction_id, product_id FROM sales ORDER BY sold_at")));
     }
 }
