@@ -16,10 +16,13 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
         var now = clock.NowMs();
         var requiredBoard = MatchStore.HasPlayed(db, userId) ? null : settings.FirstBoard;
         var waiting = MatchStore.FindWaiting(db, userId, Input.Language(wanted.Lang), requiredBoard, bots.SeatCutoff(now));
-        if (waiting is null && MatchStore.Waiting(db, userId, bots.SeatCutoff(now)) >= settings.WaitingMatchesPerPlayer)
-            throw TooMany("You have enough matches waiting for an opponent. Play one first.");
         if (waiting is null)
+        {
+            // Joining adds no match; a new one waits for a person, and then for a bot.
+            if (MatchStore.Waiting(db, userId, bots.SeatCutoff(now)) >= settings.WaitingMatchesPerPlayer)
+                throw TooMany("You have enough matches waiting for an opponent. Play one first.");
             CheckRoomForBot(db, userId);
+        }
 
         waiting?.Admit(userId, now);
         return Save(db, waiting ?? NewMatch(userId, wanted, requiredBoard, now), userId, now);
