@@ -46,6 +46,12 @@ internal sealed class ServerSettings : IValidatableObject
     [Range(1, int.MaxValue)] public int InvitationsPerHour { get; set; } = 60;
     [Range(1, int.MaxValue)] public int RiddleUploadsPerHour { get; set; } = 20;
     [Range(1, 1000)] public int UnfinishedMatchesPerOpponent { get; set; } = 5;
+    [Range(1, 10_000)] public int UnfinishedBotMatchesPerPlayer { get; set; } = 100;
+    [Range(1, 1000)] public int WaitingMatchesPerPlayer { get; set; } = 10;
+    [Range(1, 10_000)] public int UnplayedChallengesPerPlayer { get; set; } = 50;
+    [Range(1, 100_000)] public int SalesPerDay { get; set; } = 50;
+    [Range(1, 100_000)] public int MissionDiscardsPerDay { get; set; } = 200;
+    [Range(1, int.MaxValue)] public int UploadBytesPerDay { get; set; } = 10 * 1024 * 1024;
     [Range(1, 1000)] public int SessionsPerPlayer { get; set; } = 50;
     [Range(1, 1000)] public int AccessTokensPerSession { get; set; } = 5;
     [Range(1, 100_000)] public int InvitationsPerPlayer { get; set; } = 100;
