@@ -56,9 +56,8 @@ public sealed class Feature(CampaignService campaign, IGameSettingsService gameS
 
     public bool IsLemmaWithImageEnabled() => Local("ForceImageWithLemmas") || IsInIsLemmaWithImageEnabledAndLanguageIsSupported();
 
-    /// <summary>The picture riddles are written in each of the game's languages.</summary>
     public bool IsInIsLemmaWithImageEnabledAndLanguageIsSupported() =>
-        campaign.IsLemmaWithImageEnabled() && translatorService.GetAllLanguages().Contains(translatorService.GetLanguage());
+        campaign.IsLemmaWithImageEnabled() && translatorService.GetLanguage() is Language.ES or Language.EN;
 
     private static bool Local(string key) => QdxSettings.GetBoolOrDefault(key);
 

@@ -28,7 +28,7 @@ public sealed class RemoteConfigurationTests : IDisposable
     [InlineData("", "en", null, "Missions")]
     [InlineData("SPRING-PROMO", "en", null, "Missions")]
     [InlineData("QDX-AB034-LEMMAS_WITH_IMAGES", "es", 34, "Missions Pictures")]
-    [InlineData("QDX-AB017-LEMMAS_WITH_IMAGES", "de", 17, "Pictures")]
+    [InlineData("QDX-AB017-LEMMAS_WITH_IMAGES", "de", 17, "")]
     [InlineData("QDX-AB002-TRIVIA", "en", 2, "Missions Questions Trivia")]
     [InlineData("QDX-AB003-TRIVIA_INFINITE_LIVES", "en", 3, "Missions Trivia Lives")]
     public void The_campaign_switches_features(string campaign, string language, int? number, string expected)

@@ -210,18 +210,26 @@ public sealed class TurnFlowTests
         Assert.Contains(game.Published("word_sent"), sent => sent.Parameters!["is_image"] is true && sent.Parameters["result"] is "win");
     }
 
-    [Fact]
-    public void After_a_change_of_language_the_picture_riddles_are_in_the_new_one()
+    // The campaign brings picture riddles to English and Spanish; the local setting forces them in any language.
+    [Theory]
+    [InlineData("Español", "Ajustes", false, "picture-es-", 'ñ')]
+    [InlineData("Deutsch", "Einstellungen", true, "picture-de-", 'ü')]
+    public void After_a_change_of_language_the_picture_riddles_are_in_the_new_one(
+        string language, string settingsTitle, bool forced, string ids, char key)
     {
-        using var game = TestGame.SignedIn(new() { ServerSettings = { ["LaterBoards:0"] = "Board50" } });
+        using var game = TestGame.SignedIn(new()
+        {
+            Settings = { ["ForceImageWithLemmas"] = forced },
+            ServerSettings = { ["LaterBoards:0"] = "Board50" },
+        });
         game.StartMatch().Click("Exit").Click("Confirm").UntilHome().StartMatch();
         Assert.StartsWith("picture-en-", NextPicture().Id);
 
-        game.AnswerRight().UntilWheel().Click("Exit").Click("Confirm").UntilHome().OpenSettings().Click("Language").Click("Deutsch").Until("Einstellungen");
+        game.AnswerRight().UntilWheel().Click("Exit").Click("Confirm").UntilHome().OpenSettings().Click("Language").Click(language).Until(settingsTitle);
         game.Press(Key.Escape).UntilGone<SettingsProfilePopupView>().StartMatch();
 
-        Assert.StartsWith("picture-de-", NextPicture().Id);
-        Assert.NotNull(game.Board.LemmaView.Keyboard.GetKey('ü'));
+        Assert.StartsWith(ids, NextPicture().Id);
+        Assert.NotNull(game.Board.LemmaView.Keyboard.GetKey(key));
 
         // Every second riddle is a picture once one has arrived.
         Lemma NextPicture()
