@@ -74,7 +74,9 @@ public sealed class LoginFlowTests
 
         var outbox = Path.Combine(game.ServerFolder, "outbox");
         Assert.True(SpinWait.SpinUntil(() => MailedPassword(outbox) is not null, TimeSpan.FromSeconds(10)));
-        Assert.Equal(id, game.EnterPassword(MailedPassword(outbox)!).Until<QuiddletTabBar>().UserId);
+
+        // Typed straight away: asking for the mail leaves the password field with the keyboard.
+        Assert.Equal(id, game.Type(MailedPassword(outbox)!).Press(Key.Enter).Until<QuiddletTabBar>().UserId);
     }
 
     [Fact]
