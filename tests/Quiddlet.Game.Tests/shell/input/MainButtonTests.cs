@@ -43,18 +43,36 @@ public sealed class MainButtonTests
         Settle(game).Press(Key.Enter).UntilHud(1620).UntilGone<DefaultPopupView>();
     }
 
-    [Fact]
-    public void A_second_chance_that_comes_up_while_the_player_types_takes_neither_the_letters_nor_the_Enter()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_second_chance_that_comes_up_while_the_player_types_takes_neither_the_letters_nor_the_Enter(bool timesOut)
     {
         using var game = TestGame.SignedIn();
-        game.StartMatch().SpinToRiddle().Run(29.5);
+        game.StartMatch().SpinToRiddle();
         var coins = game.Await(ServiceProvider.UserWallet().Wallet()).Coins;
 
-        // The time runs out under the player's fingers, with Enter held from before the popup, then pressed again after.
-        while (!game.IsOfferingSecondChance) game.Type("tr");
-        game.Host.Input.PressKey(Key.Enter);
-        game.Step().Type("actor");
-        game.Host.Input.ReleaseKey(Key.Enter);
+        if (timesOut)
+        {
+            // The time runs out under the player's fingers.
+            game.Run(29.5);
+            while (!game.IsOfferingSecondChance) game.Type("tr");
+        }
+        else
+        {
+            // The Enter that sends a wrong answer is still held, and repeating, as the popup comes up.
+            game.Type(new string('z', game.Board.LemmaView.Current!.Word.Length));
+            var framesOpen = 0;
+            game.Host.Input.PressKey(Key.Enter);
+            game.Until(() =>
+            {
+                game.Host.Input.PressKey(Key.Enter);
+                return game.IsOfferingSecondChance && ++framesOpen > 60;
+            });
+            game.Host.Input.ReleaseKey(Key.Enter);
+        }
+
+        game.Type("actor").Press(Key.Enter);
         Settle(game).Type("tor").Press(Key.Enter).Run(1).Press(Key.Enter).Run(1);
 
         Assert.True(game.IsOfferingSecondChance);
