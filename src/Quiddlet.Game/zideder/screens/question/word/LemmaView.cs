@@ -40,7 +40,7 @@ public sealed class LemmaView : QuestionPanel<Lemma>
         var keyboard = KeyboardTemplate.Keyboard();
         var ok = Button("accept", Palette.Go, height: 124).Named("OK").OnEnter();
 
-        var display = DisplayTemplates.PerLetter(keyboard).Width(1120).At(Anchor.Top, 0, -(QuestionFrame.CardBottom + 140));
+        var display = DisplayTemplates.PerLetter(keyboard, ground: QuestionFrame.Dimming).Width(1120).At(Anchor.Top, 0, -(QuestionFrame.CardBottom + 140));
         display.Slots.ForEach(slot => slot.Also(new LetterSlot(slot, slot.Object.Get<Animator>()!, DisplaySlotHint.Create().Under(slot))));
 
         var frame = new QuestionFrame("Lemma", Group(definition, pictured), display, KeyboardTemplate.Tray(keyboard, ok), verdictHeight: 330);
