@@ -20,6 +20,9 @@ public sealed class CoinsHudView : Component
 
     public required Animator Animator { get; init; }
 
+    /// <summary>Another label that shows the count as it runs, such as the balance on screen that the count brings up to date.</summary>
+    public Label? Echo { get; set; }
+
     public void AnimateTransaction(long origin, long amountToDeposit, TransactionType transaction, Action? onFinish)
     {
         _count?.Stop();
@@ -46,7 +49,21 @@ public sealed class CoinsHudView : Component
 
     public void Reset() => Animator.SetTrigger(IdleTrigger);
 
-    private void Show(long coins) => CoinsText.Text = $"{coins}";
+    protected override void OnDisabled()
+    {
+        // A count that can't go on must not leave its echo on the way.
+        if (_count is { IsRunning: true } count && Echo is not null)
+        {
+            count.Stop();
+            Show(_target);
+        }
+    }
+
+    private void Show(long coins)
+    {
+        CoinsText.Text = $"{coins}";
+        Echo?.Text = CoinsText.Text;
+    }
 
     private IEnumerator Count()
     {
