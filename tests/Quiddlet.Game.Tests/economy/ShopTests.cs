@@ -12,8 +12,8 @@ public sealed class ShopTests
     {
         using var game = TestGame.SignedIn();
         game.Click("ShopTab").Until("coins_120").Run(0.5).Click("coins_120");
-        var (shop, hud) = (game.Find<ShopView>().CoinsHudView.CoinsText, game.Find<WalletView>().Coins);
-        var before = shop.Text;
+        var hud = game.Find<WalletView>().Coins;
+        var before = game.Find<ShopView>().CoinsHudView.CoinsText.Text;
 
         game.Click("Confirm");
         var seen = new List<(string Shop, string Hud)>();
@@ -23,6 +23,11 @@ public sealed class ShopTests
         Assert.Contains(counted, each => each.Shop is not ("500" or "620"));
         Assert.All(counted, each => Assert.Equal(each.Shop, each.Hud));
         Assert.Equal(("620", "620"), seen[^1]);
+
+        // Leaving the shop halfway through the count leaves the whole balance on the HUD.
+        game.Click("coins_120").Click("Confirm").Until(() => game.Find<ShopView>().CoinsHudView.CoinsText.Text is not ("620" or "740"));
+        game.Click("PlayTab").Run(2);
+        Assert.Equal("740", hud.Text);
     }
 
     [Fact]

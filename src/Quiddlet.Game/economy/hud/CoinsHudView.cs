@@ -15,6 +15,7 @@ public sealed class CoinsHudView : Component
     private long _target;
     private Action? _onFinish;
     private Routine? _count;
+    private bool _isUnderway;
 
     public required Label CoinsText { get; init; }
 
@@ -26,7 +27,7 @@ public sealed class CoinsHudView : Component
     public void AnimateTransaction(long origin, long amountToDeposit, TransactionType transaction, Action? onFinish)
     {
         _count?.Stop();
-        (_origin, _target, _onFinish) = (origin, origin + amountToDeposit, onFinish);
+        (_origin, _target, _onFinish, _isUnderway) = (origin, origin + amountToDeposit, onFinish, true);
         Show(origin);
         Animator.SetTrigger(transaction == TransactionType.WITHDRAW ? WithdrawTrigger : DepositTrigger);
     }
@@ -43,6 +44,7 @@ public sealed class CoinsHudView : Component
     public void OnAnimationEnded()
     {
         _count?.Stop();
+        _isUnderway = false;
         Show(_target);
         _onFinish?.Invoke();
     }
@@ -51,10 +53,10 @@ public sealed class CoinsHudView : Component
 
     protected override void OnDisabled()
     {
-        // A count that can't go on must not leave its echo on the way.
-        if (_count is { IsRunning: true } count && Echo is not null)
+        // The object going out stops the count, which must not leave its echo on the way.
+        if (_isUnderway && Echo is not null)
         {
-            count.Stop();
+            _isUnderway = false;
             Show(_target);
         }
     }
