@@ -1,3 +1,6 @@
+using Presentations.Wallet.EngineDelivery.Views;
+using Quiddlet.Game.Tests.Faults;
+using Zandrel.Presentation.Modules.MainHud.EngineDelivery;
 using Zandrel.Presentation.Popups.SettingsProfilePopup;
 using Zideder.Core.Domain.Boards;
 using Zideder.Core.Domain.Lemma;
@@ -53,6 +56,29 @@ public sealed class TurnFlowTests
         Assert.Equal(["win", "lose"], game.Published("word_sent").Select(sent => sent.Parameters!["result"]));
         game.UntilHud(512).StartMatch();
         Assert.Single(game.Published("show_tutorial"));
+    }
+
+    [Fact]
+    public void A_refused_turn_takes_its_coins_and_xp_back_as_soon_as_the_server_has_refused_it()
+    {
+        using var game = On("Board50");
+        game.Requests.Fail("/play", status: 409);
+
+        game.StartMatch(match =>
+        {
+            match.MovePlayerTo(44);
+            match.Me.CorrectStreak = 3;
+        }).WinMatch();
+        Assert.True(Mode.TurnEconomyTracker() is { Coins: > 0, Xp: > 0 });
+        game.Until("Oops!").Run(1);
+
+        var onServer = game.Await(ServiceProvider.BackendProgressionApi().LoadProgression());
+        Assert.Equal((500, 0), (Books.OnServer(game).Coins, onServer.Xp));
+        Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+
+        game.Click("Reload").UntilHome().Run(2);
+        var (hud, wallet) = (game.Find<MainHudView>(), game.Find<WalletView>());
+        Assert.Equal(("500", $"{onServer.Number}", onServer.NormalizedXp), (wallet.Coins.Text, hud.LevelText.Text, hud.FilledXp.FillAmount));
     }
 
     [Fact]
