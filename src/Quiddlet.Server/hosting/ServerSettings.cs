@@ -58,6 +58,7 @@ internal sealed class ServerSettings : IValidatableObject
     [Range(1, 1000)] public int AccessTokensPerSession { get; set; } = 5;
     [Range(1, 100_000)] public int InvitationsPerPlayer { get; set; } = 100;
     [Range(1, 1000)] public int PushTokensPerPlayer { get; set; } = 20;
+    [Range(1, 100_000)] public int KeptRepliesPerPlayer { get; set; } = 1000;
     public SmtpSettings Smtp { get; } = new();
 
     [Range(0, Wallet.MaxBalance)] public int StartingCoins { get; set; } = 500;
