@@ -16,6 +16,11 @@ public sealed class ReleaseLogTests
         string[] flow = ["NavigateToSplash", "NavigateToLoading", "Load Local Properties", "Load views providers", "Refreshing Friends List",
             "Platform login error: ", "Request POST: ", "Starting transition", "Max Roll possible: "];
         Assert.All(flow, line => Assert.Contains(log, entry => entry.Level == LogLevel.Info && entry.Message.StartsWith(line, StringComparison.Ordinal)));
+
+        // So do the web client's debug lines, but without their headers and bodies.
+        Assert.Contains(log, entry => entry.Level == LogLevel.Info && entry.Message.Contains("[DEBUG] [Zandrel.Web.Client]: [REQ] ", StringComparison.Ordinal));
+        Assert.Contains(log, entry => entry.Level == LogLevel.Info && entry.Message.Contains("[DEBUG] [Zandrel.Web.Client]: [RES] ", StringComparison.Ordinal));
+        Assert.DoesNotContain(log, entry => entry.Message.Contains("-----HEADERS", StringComparison.Ordinal) || entry.Message.Contains("-----BODY", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -25,6 +30,7 @@ public sealed class ReleaseLogTests
 
         Assert.Contains(log, entry => entry.Level == LogLevel.Debug && entry.Message.Contains("\"capitals\""));
         Assert.Contains(log, entry => entry.Level == LogLevel.Debug && entry.Message.StartsWith("Answer: ", StringComparison.Ordinal));
+        Assert.Contains(log, entry => entry.Message.Contains("-----HEADERS", StringComparison.Ordinal));
         Assert.DoesNotContain(log, entry => entry.Level is LogLevel.Error or LogLevel.Exception);
     }
 
