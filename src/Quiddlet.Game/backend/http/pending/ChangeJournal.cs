@@ -29,7 +29,8 @@ internal sealed class ChangeJournal
         if (!File.Exists(_path)) return [];
         try
         {
-            return JsonSerializer.Deserialize<List<PendingChange>>(File.ReadAllBytes(_path), Json) ?? throw new JsonException("The record is null.");
+            var changes = JsonSerializer.Deserialize<List<PendingChange?>>(File.ReadAllBytes(_path), Json) ?? throw new JsonException("The record is null.");
+            return Whole(changes, "the record");
         }
         catch (JsonException error)
         {
@@ -43,7 +44,7 @@ internal sealed class ChangeJournal
     {
         try
         {
-            return RecordOf(user).Read().OrElse([]).ConvertAll(change => change with { User = change.User ?? user });
+            return Whole(RecordOf(user).Read().OrElse([]), "an earlier record").ConvertAll(change => change with { User = change.User ?? user });
         }
         catch (UnreadableRecordException error)
         {
@@ -68,6 +69,15 @@ internal sealed class ChangeJournal
         }
 
         FrameLoop.RunInBackground(Flush);
+    }
+
+    /// <summary>The changes that can still be sent; a part that can't is dropped, and said so.</summary>
+    private static List<PendingChange> Whole(IEnumerable<PendingChange?> changes, string where)
+    {
+        var all = changes.ToList();
+        var whole = all.Where(change => change is { Key: not null, Method: not null, Url: not null, Headers: not null }).Select(change => change!).ToList();
+        if (whole.Count < all.Count) Log.Warning($"{all.Count - whole.Count} unsent change(s) in {where} are damaged and dropped");
+        return whole;
     }
 
     private static string EarlierKey(string user) => $"PendingChanges_{user}";
