@@ -12,7 +12,7 @@ public static class HttpGateway
     public static IObservable<HttpResponse> Execute(
         WebRequest request, bool restartApplicationIfFails, ChangeDelivery delivery = ChangeDelivery.Once, ChangeRole? role = null)
     {
-        Log.Debug($"Request {request.Method}: {LogMask.Url(request.Url)}");
+        Log.Info($"Request {request.Method}: {LogMask.Url(request.Url)}");
         var outcome = new Subject<HttpResponse>();
         ServiceProvider.PendingChanges().Send(request, delivery, role).Subscribe(reply =>
         {
@@ -28,7 +28,7 @@ public static class HttpGateway
             {
                 var error = new HttpError(reply.StatusCode, body, bytes, reply.Headers);
                 Log.Debug($"Error Response {reply.StatusCode}: {LogMask.Body(body)}");
-                Log.Warning(LogMask.Refused(request.Method, request.Url, reply.StatusCode));
+                Log.Error($"httpError {LogMask.Url(request.Url)} {(App.IsDevelopmentBuild ? LogMask.Body(body) : reply.StatusCode)}");
                 if (restartApplicationIfFails) ErrorResponseHandler.HandleHttpError(error);
                 outcome.OnError(error);
             }
