@@ -8,11 +8,13 @@ public static class HttpGateway
     /// <param name="request">What to send.</param>
     /// <param name="restartApplicationIfFails">Whether a failure also opens the popup that reloads the game.</param>
     /// <param name="delivery">How hard to try.</param>
-    public static IObservable<HttpResponse> Execute(WebRequest request, bool restartApplicationIfFails, ChangeDelivery delivery = ChangeDelivery.Once)
+    /// <param name="role">What a kept change is in its group, if it belongs to one.</param>
+    public static IObservable<HttpResponse> Execute(
+        WebRequest request, bool restartApplicationIfFails, ChangeDelivery delivery = ChangeDelivery.Once, ChangeRole? role = null)
     {
         Log.Info($"Request {request.Method}: {LogMask.Url(request.Url)}");
         var outcome = new Subject<HttpResponse>();
-        ServiceProvider.PendingChanges().Send(request, delivery).Subscribe(reply =>
+        ServiceProvider.PendingChanges().Send(request, delivery, role).Subscribe(reply =>
         {
             var (body, bytes) = request.Method == "DELETE" ? (null, null) : (reply.Text, reply.Bytes);
             if (reply.IsNetworkError || (!reply.IsHttpError && request.Method != "GET" && Confirmation.IsGarbage(bytes)))
