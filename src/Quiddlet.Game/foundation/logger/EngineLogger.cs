@@ -21,6 +21,8 @@ public sealed class EngineLogger(ILogValidatorService logValidatorService, ILogF
 
     private void Write(Severity severity, string tag, string message)
     {
+        // The caller is found from a stack trace with file information, which costs more than the rest of the line.
+        if (severity == Severity.Debug && !EngineLog.KeepsDebug) return;
         if (!logValidatorService.IsSeverityEnabled(severity)) return;
 
         var caller = FindCaller();

@@ -2,6 +2,9 @@ namespace Zandrel.Web.Client.Loggers;
 
 public interface ILogger
 {
+    /// <summary>Whether <see cref="Write"/> keeps its lines; if not, they are never worded.</summary>
+    bool KeepsDetail => true;
+
     /// <summary>Detail: whole requests and replies, masked.</summary>
     void Write(string tag, string message);
 
@@ -13,6 +16,8 @@ public interface ILogger
 
 public sealed class EmptyLogger : ILogger
 {
+    public bool KeepsDetail => false;
+
     public void Write(string tag, string message)
     {
     }

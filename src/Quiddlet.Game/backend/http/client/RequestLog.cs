@@ -11,6 +11,8 @@ internal sealed class RequestLog(ILogger logger)
 
     public void Request(IHttpWebRequest request)
     {
+        if (!logger.KeepsDetail) return;
+
         var line = new StringBuilder($"[REQ] {Target(request)}");
         if (request.GetHeaders().Count > 0) line.Append("\n--------HEADERS--------\n");
         foreach (var (name, value) in request.GetHeaders()) line.Append($"{name} : {LogMask.Header(name, value)}");
@@ -34,9 +36,13 @@ internal sealed class RequestLog(ILogger logger)
         }
     }
 
-    private void Reply(string prefix, IHttpWebRequest request, int status, string body) => logger.Write(Tag,
-        $"{prefix} {Target(request)}\n-----STATUS-CODE------\n{status} {(HttpStatusCode)status}\n"
-        + $"--------BODY----------\n{LogMask.Body(body)}\n\n");
+    private void Reply(string prefix, IHttpWebRequest request, int status, string body)
+    {
+        if (!logger.KeepsDetail) return;
+
+        logger.Write(Tag, $"{prefix} {Target(request)}\n-----STATUS-CODE------\n{status} {(HttpStatusCode)status}\n"
+            + $"--------BODY----------\n{LogMask.Body(body)}\n\n");
+    }
 
     private static string Target(IHttpWebRequest request) =>
         $"{request.GetMethod().ToString().ToUpperInvariant()} -> {LogMask.Url(request.GetAbsUrl())}";
