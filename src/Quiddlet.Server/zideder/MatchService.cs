@@ -16,6 +16,15 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
         var now = clock.NowMs();
         var requiredBoard = MatchStore.HasPlayed(db, userId) ? null : settings.FirstBoard;
         var waiting = MatchStore.FindWaiting(db, userId, Input.Language(wanted.Lang), requiredBoard, bots.SeatCutoff(now));
+        if (waiting is null)
+        {
+            // Joining adds no match; a new one waits for a person, and then for a bot.
+            if (MatchStore.Waiting(db, userId, bots.SeatCutoff(now)) >= settings.WaitingMatchesPerPlayer)
+                throw TooMany("You have enough matches waiting for an opponent. Play one first.");
+            CheckRoomForBot(db, userId);
+            CheckStartedToday(db, userId, now);
+        }
+
         waiting?.Admit(userId, now);
         return Save(db, waiting ?? NewMatch(userId, wanted, requiredBoard, now), userId, now);
     });
@@ -30,9 +39,17 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
 
         // Otherwise anyone could fill another player's list until it took seconds to fetch.
         if (!isBot && MatchStore.UnfinishedBetween(db, userId, opponentId) >= settings.UnfinishedMatchesPerOpponent)
-            throw new ApiException(StatusCodes.Status429TooManyRequests, "You two have enough matches under way. Finish one first.");
+            throw TooMany("You two have enough matches under way. Finish one first.");
+
+        // Nor could many strangers together: past so many unplayed, only friends may challenge.
+        if (!isBot && !MatchStore.AreFriends(db, opponentId, userId)
+            && MatchStore.UnplayedChallenges(db, opponentId) >= settings.UnplayedChallengesPerPlayer)
+            throw TooMany("That player has enough challenges waiting. Try again later.");
+        if (isBot)
+            CheckRoomForBot(db, userId);
 
         var now = clock.NowMs();
+        CheckStartedToday(db, userId, now);
         var bothHavePlayed = MatchStore.HasPlayed(db, userId) && (isBot || MatchStore.HasPlayed(db, opponentId));
         var match = NewMatch(userId, wanted, bothHavePlayed ? null : settings.FirstBoard, now);
         match.Admit(opponentId, now);
@@ -67,6 +84,25 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
 
         return new MatchListView(matches.ConvertAll(match => View(match, userId, now)));
     }
+
+    /// <summary>A match of the player's own that no person has joined may well end up with a bot, which never tires of it.</summary>
+    private void CheckRoomForBot(Connection db, string userId)
+    {
+        if (MatchStore.UnfinishedWithoutPeople(db, userId) >= settings.UnfinishedBotMatchesPerPlayer)
+            throw TooMany("You have enough matches against bots under way. Finish one first.");
+    }
+
+    /// <summary>
+    /// Finished matches are kept, and one can be started and played to its end at once, so the bounds on those under way
+    /// alone would let a player add matches without end.
+    /// </summary>
+    private void CheckStartedToday(Connection db, string userId, long now)
+    {
+        if (MatchStore.StartedSince(db, userId, now - TimeSpan.MillisecondsPerDay) >= settings.MatchesPerDay)
+            throw TooMany("You have started enough matches for today. Try again tomorrow.");
+    }
+
+    private static ApiException TooMany(string message) => new(StatusCodes.Status429TooManyRequests, message);
 
     private List<Match> CatchUp(Connection db, string userId, long now)
     {
