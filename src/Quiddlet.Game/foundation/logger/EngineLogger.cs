@@ -21,18 +21,17 @@ public sealed class EngineLogger(ILogValidatorService logValidatorService, ILogF
 
     private void Write(Severity severity, string tag, string message)
     {
-        // The caller is found from a stack trace with file information, which costs more than the rest of the line.
-        if (severity == Severity.Debug && !EngineLog.KeepsDebug) return;
         if (!logValidatorService.IsSeverityEnabled(severity)) return;
 
         var caller = FindCaller();
         caller.SetTag(tag);
         if (!logValidatorService.IsAllowedToLog(caller.GetTag(), severity)) return;
 
+        // Debug and info lines alike go to the console's normal log, which a player's log keeps: the line itself names its
+        // severity. What only a development build may keep is for the caller to leave out.
         var line = logFormatterService.FormatLog(caller, message, severity);
         if (severity == Severity.Error) EngineLog.Error(line);
-        else if (severity == Severity.Info) EngineLog.Info(line);
-        else EngineLog.Debug(line);
+        else EngineLog.Info(line);
     }
 
     // By type rather than by depth: the compiler is free to inline the frames in between.

@@ -25,18 +25,21 @@ public static class HttpGateway
             else if (reply.IsHttpError)
             {
                 var error = new HttpError(reply.StatusCode, body, bytes, reply.Headers);
-                Log.Debug($"Error Response {reply.StatusCode}: {LogMask.Body(body)}");
+                Log.Info($"Error Response {reply.StatusCode}{Content(body)}");
                 Log.Error($"httpError {LogMask.Url(request.Url)} {(App.IsDevelopmentBuild ? LogMask.Body(body) : reply.StatusCode)}");
                 if (restartApplicationIfFails) ErrorResponseHandler.HandleHttpError(error);
                 outcome.OnError(error);
             }
             else
             {
-                Log.Debug($"Response {reply.StatusCode}: {LogMask.Body(body)}");
+                Log.Info($"Response {reply.StatusCode}{Content(body)}");
                 outcome.OnNext(new HttpResponse(reply.StatusCode, body, bytes, reply.Headers));
                 outcome.OnCompleted();
             }
         });
         return outcome;
     }
+
+    /// <summary>A player's log keeps the line of each reply, but only a development build its body.</summary>
+    private static string Content(string? body) => App.IsDevelopmentBuild ? $": {LogMask.Body(body)}" : "";
 }
