@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zandrel.Logger.Builders;
 using Zandrel.Logger.EngineDelivery;
 using TaggedLog = Zandrel.Logger.Log;
@@ -13,11 +14,27 @@ public sealed class LoggerTests : IDisposable
     [Fact]
     public void The_shipped_settings_write_every_line_and_tag_it_with_its_caller()
     {
+        var called = NextLine();
         TaggedLog.Error("{SEVERITY} stays");
 
         var line = Assert.Single(_host.Logged);
         Assert.Equal(LogLevel.Error, line.Level);
-        Assert.Matches(@"^\[ERROR] \(\d\d:\d\d:\d\d\) \[[\w.]+\.LoggerTests\.\d+]: \{SEVERITY} stays$", line.Message);
+        Assert.Matches($@"^\[ERROR] \(\d\d:\d\d:\d\d\) \[Quiddlet\.Game\.Tests\.Foundation\.LoggerTests\.{called}]: \{{SEVERITY}} stays$", line.Message);
+    }
+
+    [Fact]
+    public void A_logger_called_directly_tags_the_line_with_the_short_name_of_its_caller()
+    {
+        var logger = EngineLoggerBuilder.Create().WithSettings(new LoggerSettings
+        {
+            LogFormatSettings = new(ShowCallerFullName: false, MessageFormat: "{LOG_TAG} {MESSAGE}"),
+        }).Build();
+
+        var called = NextLine();
+        logger.Info("untagged");
+        logger.Info("Given", "tagged");
+
+        Assert.Equal([$"LoggerTests.{called} untagged", "Given tagged"], _host.Logged.Select(entry => entry.Message));
     }
 
     [Fact]
@@ -37,4 +54,6 @@ public sealed class LoggerTests : IDisposable
         var line = Assert.Single(_host.Logged);
         Assert.Equal(("admitted", LogLevel.Info), (line.Message, line.Level));
     }
+
+    private static int NextLine([CallerLineNumber] int line = 0) => line + 1;
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zandrel.Logger.Builders;
 
 namespace Zandrel.Logger;
@@ -11,15 +12,15 @@ public static class Log
 
     public static void SetLogger(ILogger logger) => Current.Value = logger;
 
-    public static void Debug(string message) => Logger.Debug(message);
+    public static void Debug(string message, [CallerLineNumber] int line = 0) => Logger.Debug(message, line);
 
-    public static void Debug(string tag, string message) => Logger.Debug(tag, message);
+    public static void Debug(string tag, string message, [CallerLineNumber] int line = 0) => Logger.Debug(tag, message, line);
 
-    public static void Info(string message) => Logger.Info(message);
+    public static void Info(string message, [CallerLineNumber] int line = 0) => Logger.Info(message, line);
 
-    public static void Info(string tag, string message) => Logger.Info(tag, message);
+    public static void Info(string tag, string message, [CallerLineNumber] int line = 0) => Logger.Info(tag, message, line);
 
-    public static void Error(string message) => Logger.Error(message);
+    public static void Error(string message, [CallerLineNumber] int line = 0) => Logger.Error(message, line);
 
-    public static void Error(string tag, string message) => Logger.Error(tag, message);
+    public static void Error(string tag, string message, [CallerLineNumber] int line = 0) => Logger.Error(tag, message, line);
 }
