@@ -23,6 +23,9 @@ public sealed class Painter
     /// <summary>How much the object and its ancestors magnify it.</summary>
     internal float Magnification { get; set; }
 
+    /// <summary>The graphics card's context, when the canvas is drawn on one.</summary>
+    internal GRContext? Card => Canvas.Context as GRContext;
+
     /// <summary>Turns a point of the object's local space, where y points up, into one to draw at.</summary>
     public static SKPoint Point(Vector2 local) => new(local.X, -local.Y);
 
@@ -59,7 +62,7 @@ public sealed class Painter
     {
         // A picture that merely swells in an animation is not rasterised again at every step.
         var pixels = PixelsPerUnit * MathF.Max(1, MathF.Ceiling(Magnification - 0.35f));
-        if (sprite.ImageFor(area.Width * pixels, area.Height * pixels) is { } image)
+        if (sprite.ImageFor(area.Width * pixels, area.Height * pixels, Card) is { } image)
         {
             Canvas.DrawImage(image, area, sprite.Sampling, Tinting(tint));
         }
@@ -71,6 +74,27 @@ public sealed class Painter
         Fill(Color.White).IsAntialias = false;
         Canvas.DrawImage(image, area, sampling, _paint);
         _paint.IsAntialias = true;
+    }
+
+    /// <summary>
+    /// Moves pixels that are kept for drawing onto the graphics card, when there is one, and lets their copy in memory go:
+    /// the card keeps a texture of every image that it draws, so the copy would only double what a kept picture costs.
+    /// </summary>
+    internal static SKImage? OnCard(SKImage? pixels, GRContext? card)
+    {
+        if (card is null || pixels is null || pixels.IsTextureBacked)
+        {
+            return pixels;
+        }
+
+        var texture = pixels.ToTextureImage(card);
+        if (texture is null)
+        {
+            return pixels;
+        }
+
+        pixels.Dispose();
+        return texture;
     }
 
     internal void Release()

@@ -20,9 +20,10 @@ public abstract class Sprite
     {
         var bitmap = new SKBitmap(pixels, pixels, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var target = bitmap.PeekPixels();
-        ImageFor(pixels, pixels)?.ScalePixels(target, Sampling);
+        ImageFor(pixels, pixels, card: null)?.ScalePixels(target, Sampling);
         return bitmap;
     }
 
-    internal abstract SKImage? ImageFor(float pixelWidth, float pixelHeight);
+    /// <summary>The pixels to draw at this size; on a graphics card, when it is given, or else in memory.</summary>
+    internal abstract SKImage? ImageFor(float pixelWidth, float pixelHeight, GRContext? card);
 }

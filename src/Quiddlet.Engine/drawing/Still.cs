@@ -51,7 +51,7 @@ public sealed class Still : Graphic
             if (i >= first && i <= last)
             {
                 var top = area.Top + (i * height);
-                if ((_strips[i] ??= Paint(new(area.Left, top, area.Right, Math.Min(top + height, area.Bottom)), scale)).Image is { } image)
+                if ((_strips[i] ??= Paint(new(area.Left, top, area.Right, Math.Min(top + height, area.Bottom)), scale, painter.Card)).Image is { } image)
                 {
                     painter.Copy(image, _strips[i]!.Area, sampling);
                 }
@@ -97,7 +97,7 @@ public sealed class Still : Graphic
         return left < right ? (Math.Max(0, left - 1), Math.Min(width, right + 1)) : default;
     }
 
-    private Strip Paint(SKRectI area, float pixelsPerUnit)
+    private Strip Paint(SKRectI area, float pixelsPerUnit, GRContext? card)
     {
         using var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Rgba8888, FillsRectangle ? SKAlphaType.Opaque : SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
@@ -110,7 +110,7 @@ public sealed class Still : Graphic
         var (left, right) = UsedColumns(bitmap);
         using var all = bitmap.PeekPixels();
         using var used = left < right ? all.ExtractSubset(new(left, 0, right, area.Height)) : null;
-        return new(used is null ? null : SKImage.FromPixelCopy(used), new(area.Left + left, area.Top, area.Left + right, area.Bottom));
+        return new(Painter.OnCard(used is null ? null : SKImage.FromPixelCopy(used), card), new(area.Left + left, area.Top, area.Left + right, area.Bottom));
     }
 
     private void Forget()

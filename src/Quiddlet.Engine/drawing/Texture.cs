@@ -91,6 +91,7 @@ public sealed class Texture
 
         internal override SKSamplingOptions Sampling => Smooth;
 
-        internal override SKImage ImageFor(float pixelWidth, float pixelHeight) => texture._image;
+        // Its pixels stay in memory: a texture is also encoded and scaled.
+        internal override SKImage ImageFor(float pixelWidth, float pixelHeight, GRContext? card) => texture._image;
     }
 }

@@ -18,7 +18,7 @@ internal sealed class VectorSprite(string path) : Sprite
 
     internal override SKSamplingOptions Sampling => new(SKFilterMode.Linear);
 
-    internal override SKImage? ImageFor(float pixelWidth, float pixelHeight)
+    internal override SKImage? ImageFor(float pixelWidth, float pixelHeight, GRContext? card)
     {
         if (pixelWidth < 0.5f || pixelHeight < 0.5f)
         {
@@ -28,7 +28,7 @@ internal sealed class VectorSprite(string path) : Sprite
         var (width, height) = (Pixels(pixelWidth), Pixels(pixelHeight));
         foreach (var raster in _rasters)
         {
-            if (Serves(raster.Width, width) && Serves(raster.Height, height))
+            if (Serves(raster.Width, width) && Serves(raster.Height, height) && raster.IsTextureBacked == card is not null)
             {
                 return raster;
             }
@@ -40,7 +40,7 @@ internal sealed class VectorSprite(string path) : Sprite
             _rasters.RemoveAt(0);
         }
 
-        _rasters.Add(Rasterize(width, height));
+        _rasters.Add(Painter.OnCard(Rasterize(width, height), card)!);
         return _rasters[^1];
     }
 
