@@ -20,14 +20,15 @@ internal sealed class TestServer : IAsyncDisposable
     private readonly BackendServerOptions _options;
     private BackendServer? _server;
 
-    private TestServer((string Name, string Value)[] settings) => _options = new BackendServerOptions
+    private TestServer(bool embedded, (string Name, string Value)[] settings) => _options = new BackendServerOptions
     {
         DataFolder = Directory.CreateTempSubdirectory("quiddlet-server-").FullName,
-        Embedded = true,
+        Embedded = embedded,
         Clock = _clock,
         RandomSeed = 7,
         Log = _log,
-        Settings = settings.Append((Name: "PasswordIterations", Value: "1")).ToDictionary(s => s.Name, string? (s) => s.Value),
+        Settings = settings.Prepend((Name: "PasswordIterations", Value: "1")).Reverse().DistinctBy(s => s.Name)
+            .ToDictionary(s => s.Name, string? (s) => s.Value),
     };
 
     public BackendServer Backend => _server ?? throw new InvalidOperationException("Not started.");
@@ -36,12 +37,10 @@ internal sealed class TestServer : IAsyncDisposable
 
     public string LogText => string.Join('\n', _log.Lines);
 
-    public static async Task<TestServer> StartAsync(params (string Name, string Value)[] settings)
-    {
-        var server = new TestServer(settings);
-        await server.RestartAsync();
-        return server;
-    }
+    public static Task<TestServer> StartAsync(params (string Name, string Value)[] settings) => LaunchAsync(embedded: true, settings);
+
+    /// <summary>A server of its own, as behind a proxy on the same machine: it believes the sending address that the proxy names.</summary>
+    public static Task<TestServer> StartAloneAsync(params (string Name, string Value)[] settings) => LaunchAsync(embedded: false, settings);
 
     public async Task RestartAsync()
     {
@@ -53,7 +52,10 @@ internal sealed class TestServer : IAsyncDisposable
     public void Advance(double seconds) => _clock.Now = _clock.Now.AddSeconds(seconds);
 
     /// <param name="body">A text is sent as it is; anything else as JSON.</param>
-    /// <param name="from">Another loopback address to send from, such as 127.0.0.2.</param>
+    /// <param name="from">
+    /// Another address to send from: for an embedded server a loopback one, such as 127.0.0.2; a server of its own is told any
+    /// address in <c>X-Forwarded-For</c>.
+    /// </param>
     public async Task<Reply> Send(
         HttpMethod method, string path, string? token = null, object? body = null, string? key = null, string? from = null)
     {
@@ -68,7 +70,10 @@ internal sealed class TestServer : IAsyncDisposable
         // Without this, a refusal of an oversized body can arrive as a broken connection.
         request.Headers.ExpectContinue = request.Content?.Headers.ContentLength > 60_000;
 
-        var http = from is null ? _http : _elsewhere.GetOrAdd(from, SendingFrom);
+        if (from is not null && !_options.Embedded)
+            request.Headers.Add("X-Forwarded-For", from);
+
+        var http = from is null || !_options.Embedded ? _http : _elsewhere.GetOrAdd(from, SendingFrom);
         using var response = await http.SendAsync(request);
         return new Reply((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync());
     }
@@ -88,6 +93,13 @@ internal sealed class TestServer : IAsyncDisposable
             http.Dispose();
         await Backend.DisposeAsync();
         Directory.Delete(DataFolder, recursive: true);
+    }
+
+    private static async Task<TestServer> LaunchAsync(bool embedded, (string Name, string Value)[] settings)
+    {
+        var server = new TestServer(embedded, settings);
+        await server.RestartAsync();
+        return server;
     }
 
     private static HttpClient SendingFrom(string address) => new(new SocketsHttpHandler

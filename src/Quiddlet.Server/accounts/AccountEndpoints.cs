@@ -7,7 +7,7 @@ internal static class AccountEndpoints
         var open = platform.MapGroup("").AllowAnonymous();
         open.MapPost("/accounts", (HttpContext http, AccountService accounts) => accounts.CreateGuest(AddressOf(http)));
         open.MapPost("/users/login", (LoginRequest body, HttpContext http, AccountService accounts) =>
-            accounts.LogIn(body, AddressOf(http)));
+            accounts.LogInAsync(body, AddressOf(http)));
         open.MapPost("/recover", (RecoverRequest body, HttpContext http, EmailAccounts emails) =>
             emails.Recover(body.Email, AddressOf(http)));
 
@@ -16,7 +16,7 @@ internal static class AccountEndpoints
         platform.MapPost("/link", (Caller caller, LinkRequest body, AccountService accounts) => accounts.Link(caller, body));
         platform.MapPost("/unlink", (Caller caller, LinkRequest body, AccountService accounts) => accounts.Unlink(caller, body));
         platform.MapPost("/change-password", (Caller caller, ChangePasswordRequest body, EmailAccounts emails) =>
-            emails.ChangePassword(caller, body.Email, body.Password));
+            emails.ChangePasswordAsync(caller, body.Email, body.Password));
         platform.MapGet("/users/provider/{provider}/providerUserId/{id}", (string provider, string id, AccountService accounts) =>
             accounts.FindUser(Identity.For(provider, id)));
 

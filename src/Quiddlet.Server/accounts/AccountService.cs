@@ -5,7 +5,13 @@ namespace Quiddlet.Server.Accounts;
 
 /// <summary>Guest accounts, login, token refresh, and linking further identities to a player.</summary>
 internal sealed class AccountService(
-    Database database, Players players, Tokens tokens, EmailAccounts emails, Throttle throttle, ServerSettings settings)
+    Database database,
+    Players players,
+    Tokens tokens,
+    EmailAccounts emails,
+    KnownAddresses knownAddresses,
+    Throttle throttle,
+    ServerSettings settings)
 {
     public GuestReply CreateGuest(string clientAddress) => database.Write(db =>
     {
@@ -18,7 +24,7 @@ internal sealed class AccountService(
     public RefreshReply Refresh(Caller caller) =>
         new(database.Write(db => tokens.Refresh(db, caller)), caller.Token);
 
-    public LoginReply LogIn(LoginRequest request, string clientAddress)
+    public async Task<LoginReply> LogInAsync(LoginRequest request, string clientAddress)
     {
         var identity = Identity.For(request.Provider, request.ProviderUserId);
         var byEmail = identity.Provider == Identity.EmailProvider;
@@ -29,10 +35,13 @@ internal sealed class AccountService(
             throw ApiException.Unauthorized("A password is needed.");
 
         throttle.Count($"login from {clientAddress}", settings.LoginsPerAddressPerMinute, TimeSpan.FromMinutes(1));
-        var (userId, isNew) = byEmail ? emails.SignIn(identity, password, clientAddress) : SignInWithProfile(identity, request.Credentials?.Token);
+        var (userId, isNew) = byEmail
+            ? await emails.SignInAsync(identity, password, clientAddress)
+            : SignInWithProfile(identity, request.Credentials?.Token);
 
         return database.Write(db =>
         {
+            knownAddresses.Remember(db, userId, clientAddress);
             var (accessToken, refreshToken) = tokens.OpenSession(db, userId);
             return new LoginReply(Describe(db, userId), identity.Provider, accessToken, refreshToken, isNew, Players.Describe(db, userId).Created);
         });

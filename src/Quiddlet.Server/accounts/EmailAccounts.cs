@@ -1,7 +1,5 @@
 using System.Net.Mail;
 using System.Security.Cryptography;
-using Microsoft.AspNetCore.Identity;
-using Microsoft.Extensions.Options;
 using Quiddlet.Server.Hosting;
 using Quiddlet.Server.Storage;
 
@@ -9,7 +7,15 @@ namespace Quiddlet.Server.Accounts;
 
 /// <summary>Registration, sign-in and recovery by e-mail and password. Hashing is slow, so it stays outside transactions.</summary>
 internal sealed class EmailAccounts(
-    Database database, Players players, Tokens tokens, Throttle throttle, Mailer mailer, TimeProvider clock, ServerSettings settings)
+    Database database,
+    Players players,
+    Tokens tokens,
+    KnownAddresses knownAddresses,
+    Throttle throttle,
+    PasswordHashing hashing,
+    Mailer mailer,
+    TimeProvider clock,
+    ServerSettings settings)
 {
     private const int MinPasswordLength = 7;
     private const int MaxPasswordLength = 1024;
@@ -19,11 +25,8 @@ internal sealed class EmailAccounts(
     // Read from a mail and typed by hand: nothing that looks like another character.
     private const string RecoveryAlphabet = "abcdefghjkmnpqrstuvwxyz23456789";
 
-    private readonly PasswordHasher<Identity> _hasher =
-        new(Options.Create(new PasswordHasherOptions { IterationCount = settings.PasswordIterations }));
-
     /// <summary>Signs in, or registers an address that is new.</summary>
-    public (string UserId, bool IsNew) SignIn(Identity identity, string password, string clientAddress)
+    public async Task<(string UserId, bool IsNew)> SignInAsync(Identity identity, string password, string clientAddress)
     {
         var email = Input.Text(identity.ProviderUserId, "providerUserId", MaxEmailLength);
         if (!MailAddress.TryCreate(email, out var address) || address.Address != email || email.Any(char.IsControl))
@@ -33,28 +36,56 @@ internal sealed class EmailAccounts(
         CheckLength(password);
 
         // Counted before the check and forgiven after it, or guesses made in parallel would all get through. Guesses from
-        // elsewhere can't lock the owner out: from their own address they meet only the far looser bound for all addresses.
-        var (attempts, fromAnywhere) = ($"password {email} from {clientAddress}", $"password {email}");
-        throttle.Count(attempts, settings.WrongPasswordsPerFiveMinutes, TimeSpan.FromMinutes(5));
-        throttle.Count(fromAnywhere, settings.WrongPasswordsFromAnywherePerFiveMinutes, TimeSpan.FromMinutes(5));
-
-        var newUserId = Find(identity) is null ? TryRegister(identity, address.User, password) : null;
-        var userId = newUserId ?? Verify(identity, password);
-        throttle.Forget(attempts);
-        throttle.Forgive(fromAnywhere);
-        return (userId, newUserId is not null);
+        // elsewhere can't lock the owner out: from an address that they signed in from lately, only that address's own bound
+        // holds them, and from any other, the far looser bound for all addresses.
+        var fiveMinutes = TimeSpan.FromMinutes(5);
+        var known = knownAddresses.Has(identity, clientAddress);
+        var guess = throttle.Count($"password {email} from {clientAddress}", settings.WrongPasswordsPerFiveMinutes, fiveMinutes);
+        Throttle.Counted? guessFromAnywhere = null;
+        var wrong = false;
+        try
+        {
+            if (!known)
+                guessFromAnywhere = throttle.Count($"password {email}", settings.WrongPasswordsFromAnywherePerFiveMinutes, fiveMinutes);
+            return await JudgeAsync(identity, address.User, password, clientAddress);
+        }
+        catch (ApiException refusal) when (refusal.Status == StatusCodes.Status401Unauthorized)
+        {
+            wrong = true;
+            throw;
+        }
+        finally
+        {
+            // Only a wrong password is a guess: a right one, and one that was refused before it could be judged, are forgiven.
+            if (!wrong)
+            {
+                Throttle.Forgive(guess);
+                Throttle.Forgive(guessFromAnywhere);
+            }
+        }
     }
 
     /// <summary>Whoever else knew the old password is signed out everywhere; the device that changed it stays signed in.</summary>
-    public void ChangePassword(Caller caller, string email, string password)
+    public async Task ChangePasswordAsync(Caller caller, string email, string password)
     {
-        throttle.Count($"password change by {caller.UserId}", settings.PasswordChangesPerHour, TimeSpan.FromHours(1));
+        var change = throttle.Count($"password change by {caller.UserId}", settings.PasswordChangesPerHour, TimeSpan.FromHours(1));
         var identity = Identity.ForEmail(email);
         if (Find(identity)?.UserId != caller.UserId)
             throw ApiException.Forbidden("That is not your e-mail address.");
 
         CheckLength(password);
-        var hash = _hasher.HashPassword(identity, password);
+        string hash;
+        try
+        {
+            hash = await hashing.HashAsync(identity, password);
+        }
+        catch (ApiException)
+        {
+            // Turned away before anything was done.
+            Throttle.Forgive(change);
+            throw;
+        }
+
         database.Write(db => SetPassword(db, identity, caller.UserId, hash, caller.SessionId));
     }
 
@@ -71,7 +102,15 @@ internal sealed class EmailAccounts(
         var hour = TimeSpan.FromHours(1);
         throttle.Count($"recovery from {clientAddress}", settings.RecoveriesPerAddressPerHour, hour);
         throttle.Count($"recovery for {identity.ProviderUserId} from {clientAddress}", settings.RecoveriesPerEmailPerHour, hour);
-        throttle.Count($"recovery for {identity.ProviderUserId}", settings.RecoveriesFromAnywherePerHour, hour);
+
+        // An inbox gets only so many mails an hour from everyone together. Its owner, from where they signed in lately, still
+        // gets one beyond them, which strangers can't spend.
+        if (throttle.TryCount($"recovery for {identity.ProviderUserId}", settings.RecoveriesFromAnywherePerHour, hour) is null
+            && !(knownAddresses.Has(identity, clientAddress) && throttle.TryCount(
+                $"recovery for {identity.ProviderUserId} from a known address", settings.RecoveriesFromKnownAddressesPerHour, hour) is not null))
+        {
+            throw Throttle.TooMany();
+        }
 
         var password = RandomNumberGenerator.GetString(RecoveryAlphabet, 14);
         var registered = database.Write(db =>
@@ -102,10 +141,35 @@ internal sealed class EmailAccounts(
         If you didn't ask for this, do nothing: your password still works.
         """;
 
-    /// <returns>Null when another request registered the address first.</returns>
-    private string? TryRegister(Identity identity, string name, string password)
+    /// <summary>Registers the address if it is new, and otherwise checks the password.</summary>
+    private async Task<(string UserId, bool IsNew)> JudgeAsync(Identity identity, string name, string password, string clientAddress)
     {
-        var hash = _hasher.HashPassword(identity, password);
+        if (Find(identity) is null)
+        {
+            // Each account made costs a hash and rows, so an address makes only so many, as it does guests.
+            var registration = throttle.Count($"registration from {clientAddress}", settings.RegistrationsPerAddressPerHour, TimeSpan.FromHours(1));
+            string? userId = null;
+            try
+            {
+                userId = await TryRegisterAsync(identity, name, password);
+            }
+            finally
+            {
+                if (userId is null)
+                    Throttle.Forgive(registration);
+            }
+
+            if (userId is not null)
+                return (userId, true);
+        }
+
+        return (await VerifyAsync(identity, password), false);
+    }
+
+    /// <returns>Null when another request registered the address first.</returns>
+    private async Task<string?> TryRegisterAsync(Identity identity, string name, string password)
+    {
+        var hash = await hashing.HashAsync(identity, password);
         return database.Write(db =>
         {
             if (Players.OwnerOf(db, identity) is not null)
@@ -117,10 +181,10 @@ internal sealed class EmailAccounts(
         });
     }
 
-    private string Verify(Identity identity, string password)
+    private async Task<string> VerifyAsync(Identity identity, string password)
     {
         var stored = Find(identity) ?? throw WrongPassword();
-        if (Matches(stored.PasswordHash))
+        if (await hashing.MatchesAsync(identity, stored.PasswordHash, password))
             return stored.UserId;
 
         if (!database.Read(db => Tokens.IsRecovery(db, stored.UserId, password, clock.NowMs())))
@@ -129,7 +193,7 @@ internal sealed class EmailAccounts(
         // Spent, set and signed out together, so that a crash can't spend the mail and keep the old password and sessions.
         // Someone else may have had the address before its owner: whatever they signed in with ends here, and so do the
         // identities that they may have linked to come back by.
-        var hash = _hasher.HashPassword(identity, password);
+        var hash = await hashing.HashAsync(identity, password);
         database.Write(db =>
         {
             if (!Tokens.UseRecovery(db, stored.UserId, password, clock.NowMs()))
@@ -138,8 +202,6 @@ internal sealed class EmailAccounts(
             Players.UnlinkAllBut(db, stored.UserId, identity);
         });
         return stored.UserId;
-
-        bool Matches(string hash) => _hasher.VerifyHashedPassword(identity, hash, password) != PasswordVerificationResult.Failed;
     }
 
     private StoredPassword? Find(Identity identity) => database.Read(db => db.QuerySingleOrDefault<StoredPassword>(

@@ -8,6 +8,9 @@ internal sealed class ApiException(int status, string message, int? code = null)
     /// <summary>The "code" of the reply; the status unless the game looks for another.</summary>
     public int Code { get; } = code ?? status;
 
+    /// <summary>Sent as <c>Retry-After</c>: the refusal is of a moment, and this is when to ask again.</summary>
+    public int? RetryAfterSeconds { get; init; }
+
     public static ApiException BadRequest(string message) => new(StatusCodes.Status400BadRequest, message);
 
     public static ApiException Unauthorized(string message) => new(StatusCodes.Status401Unauthorized, message);

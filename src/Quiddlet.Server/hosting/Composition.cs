@@ -88,6 +88,8 @@ internal static class Composition
         .AddSingleton<Tokens>()
         .AddSingleton<Players>()
         .AddSingleton<Throttle>()
+        .AddSingleton<KnownAddresses>()
+        .AddSingleton<PasswordHashing>()
         .AddSingleton<Mailer>()
         .AddSingleton<EmailAccounts>()
         .AddSingleton<AccountService>()

@@ -25,6 +25,8 @@ internal sealed class ErrorReplies(RequestDelegate next, ILogger<ErrorReplies> l
             return;
 
         context.Response.StatusCode = refusal.Status;
+        if (refusal.RetryAfterSeconds is { } seconds)
+            context.Response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
         await context.Response.WriteAsJsonAsync(new ErrorReply(refusal.Code.ToString(CultureInfo.InvariantCulture), refusal.Message));
     }
 

@@ -7,6 +7,8 @@ namespace Quiddlet.Server.Missions;
 /// <summary>Keeps every player supplied with one mission of each tier, counts their progress and pays their rewards.</summary>
 internal sealed class MissionService(Database database, Chance chance, TimeProvider clock, ServerSettings settings)
 {
+    private const long DayMs = 24 * 3600 * 1000L;
+
     public MissionListReply List(string userId) => database.Write(db =>
     {
         var now = clock.NowMs();
@@ -44,11 +46,20 @@ internal sealed class MissionService(Database database, Chance chance, TimeProvi
         return Replace(db, userId, mission, startsAt: now + settings.MissionWaitSeconds * 1000L).ToReply(now);
     });
 
-    /// <summary>Whatever its status: the game decides from a list that may be a moment old, and would reload on a refusal.</summary>
+    /// <summary>
+    /// Whatever its status: the game decides from a list that may be a moment old, and would reload on a refusal. Each discard
+    /// adds a mission, so a player has only so many a day.
+    /// </summary>
     public MissionReply Discard(string userId, string missionId) => database.Write(db =>
     {
         var now = clock.NowMs();
         var mission = Close(db, userId, missionId);
+        var discardedToday = db.ExecuteScalar<int>(
+            "SELECT count(*) FROM missions WHERE user_id = @userId AND discarded_at > @since", new { userId, since = now - DayMs });
+        if (discardedToday >= settings.MissionDiscardsPerDay)
+            throw new ApiException(StatusCodes.Status429TooManyRequests, "You have discarded enough missions for today. Try again tomorrow.");
+
+        db.Execute("UPDATE missions SET discarded_at = @now WHERE id = @Id", new { now, mission.Id });
         return Replace(db, userId, mission, startsAt: Math.Max(now, mission.StartsAt)).ToReply(now);
     });
 

@@ -34,8 +34,15 @@ internal static class RiddleEndpoints
     internal static IResult ShippedPicture(string name) =>
         RiddleLibrary.PictureFile(name) is { } file ? Results.File(file, "image/png") : Results.NotFound();
 
-    internal static IResult UploadedPicture(string id, RiddleFactory factory) =>
-        factory.Picture(id) is ({ } bytes, var mediaType) ? Results.File(bytes, mediaType) : Results.NotFound();
+    /// <summary>A player's bytes: a browser that opens the address must take them for the picture that they are labelled as.</summary>
+    internal static IResult UploadedPicture(string id, RiddleFactory factory, HttpResponse response)
+    {
+        if (factory.Picture(id) is not ({ } bytes, var mediaType))
+            return Results.NotFound();
+
+        response.Headers.XContentTypeOptions = "nosniff";
+        return Results.File(bytes, mediaType);
+    }
 
     private static void MapDeal(IEndpointRouteBuilder player, string route, Func<string, IEnumerable<Riddle>> inLanguage) =>
         player.MapGet(route, (string userId, RiddleQuery query, RiddleService riddles) =>

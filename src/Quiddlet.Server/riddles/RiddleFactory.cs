@@ -1,3 +1,4 @@
+using System.Text;
 using Quiddlet.Server.Accounts;
 using Quiddlet.Server.Hosting;
 using Quiddlet.Server.Storage;
@@ -15,6 +16,8 @@ internal sealed class RiddleFactory(Database database, Throttle throttle, TimePr
 
     // By this code the game knows that the riddle itself was at fault.
     private const int InvalidRiddleCode = 1000;
+
+    private const long DayMs = 24 * 3600 * 1000L;
 
     public void Upload(string userId, UploadRequest request)
     {
@@ -42,8 +45,21 @@ internal sealed class RiddleFactory(Database database, Throttle throttle, TimePr
             pictureType = picture is null ? null : MediaTypeOf(picture),
             picture,
         };
-        database.Write(db => db.Execute(
-            "INSERT INTO uploaded_riddles VALUES (@id, @userId, @language, @country, @solution, @text, @now, @pictureType, @picture)", row));
+        database.Write(db =>
+        {
+            // Counted from what is stored, so that the bound holds across a restart too.
+            var uploadedToday = db.ExecuteScalar<long>(
+                """
+                SELECT coalesce(sum(length(CAST(text AS BLOB)) + coalesce(length(picture), 0)), 0) FROM uploaded_riddles
+                WHERE author_id = @userId AND uploaded_at > @since
+                """,
+                new { userId, since = row.now - DayMs });
+            if (uploadedToday + Encoding.UTF8.GetByteCount(text) + (picture?.Length ?? 0) > settings.UploadBytesPerDay)
+                throw new ApiException(StatusCodes.Status429TooManyRequests, "You have uploaded enough for today. Try again tomorrow.");
+
+            db.Execute(
+                "INSERT INTO uploaded_riddles VALUES (@id, @userId, @language, @country, @solution, @text, @now, @pictureType, @picture)", row);
+        });
     }
 
     /// <summary>The newest of other players' riddles that this one has neither rated nor reported.</summary>

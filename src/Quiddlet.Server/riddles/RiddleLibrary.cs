@@ -14,6 +14,7 @@ internal static class RiddleLibrary
     private static readonly Lazy<ILookup<string, Riddle>> PictureRiddles = ByLanguage(ReadPictures);
     private static readonly Lazy<ILookup<string, Riddle>> WordRiddles = ByLanguage(ReadWords);
     private static readonly Lazy<ILookup<string, Riddle>> TriviaQuestions = ByLanguage(ReadTrivia);
+    private static readonly Lazy<HashSet<string>> KnownIds = new(ReadKnownIds);
 
     /// <summary>None for a language that has none: the game then asks a word riddle, which beats a clue in a foreign tongue.</summary>
     public static IEnumerable<Riddle> Pictures(string language) => PictureRiddles.Value[language];
@@ -21,6 +22,12 @@ internal static class RiddleLibrary
     public static IEnumerable<Riddle> Words(string language) => OrFallback(WordRiddles.Value, language);
 
     public static IEnumerable<Riddle> Trivia(string language) => OrFallback(TriviaQuestions.Value, language);
+
+    /// <summary>
+    /// Whether the shipped files hold a riddle with this id: one that is dealt, in any language, or one of the game's own word
+    /// riddles, which it reports by the id of its line in the same file. Whatever the files hold is known, so new riddles are too.
+    /// </summary>
+    public static bool IsKnown(string id) => KnownIds.Value.Contains(id);
 
     /// <summary>Only a name in the catalogue becomes a path.</summary>
     public static string? PictureFile(string name) =>
@@ -31,6 +38,16 @@ internal static class RiddleLibrary
 
     private static IEnumerable<Riddle> OrFallback(ILookup<string, Riddle> riddles, string language) =>
         riddles[riddles.Contains(language) ? language : FallbackLanguage];
+
+    private static HashSet<string> ReadKnownIds()
+    {
+        static IEnumerable<Riddle> All(Lazy<ILookup<string, Riddle>> riddles) => riddles.Value.SelectMany(language => language);
+
+        var gamesWordIds = All(WordRiddles).Select(riddle => riddle.Id[WordId(riddle.Language, "").Length..]);
+        return [.. All(WordRiddles).Concat(All(PictureRiddles)).Concat(All(TriviaQuestions)).Select(riddle => riddle.Id), .. gamesWordIds];
+    }
+
+    private static string WordId(string language, string line) => $"word-{language}-{line}";
 
     private static IEnumerable<Riddle> ReadPictures() =>
         from entry in PictureEntries.Value
@@ -49,7 +66,7 @@ internal static class RiddleLibrary
         from line in File.ReadLines(file)
         let fields = line.Split(';', StringSplitOptions.TrimEntries)
         where fields.Length >= 3
-        select new Riddle($"word-{language}-{fields[0]}", "TEXT", language, Clue: fields[2], Solution: fields[1]);
+        select new Riddle(WordId(language, fields[0]), "TEXT", language, Clue: fields[2], Solution: fields[1]);
 
     private static IEnumerable<Riddle> ReadTrivia() =>
         from language in Content.Catalogue<Dictionary<string, TriviaEntry[]>>("trivia.json")

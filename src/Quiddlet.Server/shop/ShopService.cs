@@ -8,8 +8,10 @@ internal sealed record TradeRequest(string ProductId, string PaymentMethodId);
 
 internal sealed record SaleRequest(string TransactionId, string StoreProductId);
 
-internal sealed class ShopService(Database database, TimeProvider clock)
+internal sealed class ShopService(Database database, TimeProvider clock, ServerSettings settings)
 {
+    private const long DayMs = 24 * 3600 * 1000L;
+
     // Statuses of our own, by which the game tells a trade's failures apart.
     private const int UnexpectedPurchase = 601;
     private const int ProductNotFound = 602;
@@ -36,7 +38,10 @@ internal sealed class ShopService(Database database, TimeProvider clock)
         });
     }
 
-    /// <summary>The store reports a sale again until it has heard our answer, so only the first report is credited.</summary>
+    /// <summary>
+    /// The store reports a sale again until it has heard our answer, so only a player's first report of a transaction is
+    /// credited. A transaction id is the buyer's own: whoever else sends it has a sale of their own.
+    /// </summary>
     public WalletReply RecordSale(string userId, SaleRequest request)
     {
         var transactionId = Input.Text(request.TransactionId, "transactionId", 128);
@@ -46,11 +51,18 @@ internal sealed class ShopService(Database database, TimeProvider clock)
 
         return database.Write(db =>
         {
-            var recorded = db.Execute(
-                "INSERT OR IGNORE INTO sales VALUES (@transactionId, @userId, @Id, @now)",
-                new { transactionId, userId, product.Id, now = clock.NowMs() });
-            if (recorded > 0)
-                Deliver(db, userId, product);
+            var now = clock.NowMs();
+            var sale = new { userId, transactionId, product.Id, now, since = now - DayMs };
+            if (db.ExecuteScalar<bool>("SELECT EXISTS (SELECT 1 FROM sales WHERE user_id = @userId AND transaction_id = @transactionId)", sale))
+                return Wallet.Of(db, userId).ToReply();
+
+            // Only a new sale counts: a report again is answered whatever the count, for the game keeps a sale open until then.
+            if (db.ExecuteScalar<int>("SELECT count(*) FROM sales WHERE user_id = @userId AND sold_at > @since", sale) >= settings.SalesPerDay)
+                throw new ApiException(StatusCodes.Status429TooManyRequests, "That is more purchases than a day holds. Try again tomorrow.");
+
+            db.Execute("INSERT INTO sales (user_id, transaction_id, product_id, sold_at) VALUES (@userId, @transactionId, @Id, @now)", sale);
+            Deliver(db, userId, product);
+
             return Wallet.Of(db, userId).ToReply();
         });
     }

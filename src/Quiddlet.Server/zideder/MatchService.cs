@@ -16,6 +16,14 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
         var now = clock.NowMs();
         var requiredBoard = MatchStore.HasPlayed(db, userId) ? null : settings.FirstBoard;
         var waiting = MatchStore.FindWaiting(db, userId, Input.Language(wanted.Lang), requiredBoard, bots.SeatCutoff(now));
+        if (waiting is null)
+        {
+            // Joining adds no match; a new one waits for a person, and then for a bot.
+            if (MatchStore.Waiting(db, userId, bots.SeatCutoff(now)) >= settings.WaitingMatchesPerPlayer)
+                throw TooMany("You have enough matches waiting for an opponent. Play one first.");
+            CheckRoomForBot(db, userId);
+        }
+
         waiting?.Admit(userId, now);
         return Save(db, waiting ?? NewMatch(userId, wanted, requiredBoard, now), userId, now);
     });
@@ -30,7 +38,14 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
 
         // Otherwise anyone could fill another player's list until it took seconds to fetch.
         if (!isBot && MatchStore.UnfinishedBetween(db, userId, opponentId) >= settings.UnfinishedMatchesPerOpponent)
-            throw new ApiException(StatusCodes.Status429TooManyRequests, "You two have enough matches under way. Finish one first.");
+            throw TooMany("You two have enough matches under way. Finish one first.");
+
+        // Nor could many strangers together: past so many unplayed, only friends may challenge.
+        if (!isBot && !MatchStore.AreFriends(db, opponentId, userId)
+            && MatchStore.UnplayedChallenges(db, opponentId) >= settings.UnplayedChallengesPerPlayer)
+            throw TooMany("That player has enough challenges waiting. Try again later.");
+        if (isBot)
+            CheckRoomForBot(db, userId);
 
         var now = clock.NowMs();
         var bothHavePlayed = MatchStore.HasPlayed(db, userId) && (isBot || MatchStore.HasPlayed(db, opponentId));
@@ -67,6 +82,15 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
 
         return new MatchListView(matches.ConvertAll(match => View(match, userId, now)));
     }
+
+    /// <summary>A match of the player's own that no person has joined may well end up with a bot, which never tires of it.</summary>
+    private void CheckRoomForBot(Connection db, string userId)
+    {
+        if (MatchStore.UnfinishedWithoutPeople(db, userId) >= settings.UnfinishedBotMatchesPerPlayer)
+            throw TooMany("You have enough matches against bots under way. Finish one first.");
+    }
+
+    private static ApiException TooMany(string message) => new(StatusCodes.Status429TooManyRequests, message);
 
     private List<Match> CatchUp(Connection db, string userId, long now)
     {

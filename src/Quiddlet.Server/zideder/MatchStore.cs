@@ -4,6 +4,8 @@ namespace Quiddlet.Server.Zideder;
 
 internal static class MatchStore
 {
+    private static readonly string[] BotIds = [.. Bot.All.Select(bot => bot.Id)];
+
     public static Match? Find(Connection db, string id) => Read(db.Prepared("SELECT * FROM matches WHERE id = ?1", id)).SingleOrDefault();
 
     /// <summary>Every match under way, then the latest twenty finished ones.</summary>
@@ -23,6 +25,28 @@ internal static class MatchStore
         WHERE finished = 0 AND ((host_id = @oneId AND guest_id = @otherId) OR (host_id = @otherId AND guest_id = @oneId))
         """,
         new { oneId, otherId });
+
+    /// <summary>The player's own matches under way that no person has joined: those against a bot, and those whose seat is empty.</summary>
+    public static int UnfinishedWithoutPeople(Connection db, string hostId) => db.ExecuteScalar<int>(
+        "SELECT count(*) FROM matches WHERE host_id = @hostId AND finished = 0 AND (guest_id IS NULL OR guest_id IN @BotIds)",
+        new { hostId, BotIds });
+
+    /// <summary>The player's random matches whose empty seat may still be taken by a person.</summary>
+    public static int Waiting(Connection db, string hostId, long createdAfter) => db.ExecuteScalar<int>(
+        "SELECT count(*) FROM matches WHERE host_id = @hostId AND finished = 0 AND guest_id IS NULL AND created_at > @createdAfter",
+        new { hostId, createdAfter });
+
+    /// <summary>Matches that others, friends aside, have opened against the player, who hasn't played a turn in them yet.</summary>
+    public static int UnplayedChallenges(Connection db, string guestId) => db.ExecuteScalar<int>(
+        """
+        SELECT count(*) FROM matches
+        WHERE guest_id = @guestId AND finished = 0 AND round <= 2
+          AND host_id NOT IN (SELECT friend_id FROM friends WHERE user_id = @guestId)
+        """,
+        new { guestId });
+
+    public static bool AreFriends(Connection db, string oneId, string otherId) => db.ExecuteScalar<bool>(
+        "SELECT EXISTS (SELECT 1 FROM friends WHERE user_id = @oneId AND friend_id = @otherId)", new { oneId, otherId });
 
     public static bool HasPlayed(Connection db, string userId) =>
         db.ExecuteScalar<bool>("SELECT EXISTS (SELECT 1 FROM matches WHERE host_id = @userId OR guest_id = @userId)", new { userId });

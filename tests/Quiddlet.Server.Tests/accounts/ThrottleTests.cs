@@ -1,3 +1,7 @@
+using System.Net;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using static Quiddlet.Server.Tests.TestServer;
 
@@ -9,63 +13,98 @@ public class ThrottleTests
     private const string Owner = "127.0.0.1";
 
     [Fact]
-    public async Task Guesses_from_elsewhere_lock_out_only_their_own_address_until_far_more_come()
+    public async Task Guesses_from_many_addresses_hold_every_new_address_but_not_the_one_the_owner_signs_in_from()
     {
-        await using var server = await StartAsync(("WrongPasswordsFromAnywherePerFiveMinutes", "30"));
+        await using var server = await StartAsync();
         await server.Register("ann");
         async Task<int[]> Guess(string from, int times) =>
             [.. (await Task.WhenAll(Enumerable.Range(0, times).Select(n => server.LogIn(Ann, $"guess number {n}", from)))).Select(reply => reply.Status)];
 
-        Assert.Equal(10, (await Guess("127.0.0.2", 10)).Count(status => status == 401));
-        Assert.Equal(10, (await Guess("127.0.0.3", 10)).Count(status => status == 401));
-        Assert.Equal(429, (await Guess("127.0.0.2", 1))[0]);
-        Assert.Equal(200, (await server.LogIn(Ann, Password, Owner)).Status);
+        // Ten from each of twenty addresses, under the bound for each and together up to the bound for all of them.
+        var guesses = await Task.WhenAll(Enumerable.Range(2, 20).Select(host => Guess($"127.0.0.{host}", 10)));
+        Assert.All(guesses.SelectMany(statuses => statuses), status => Assert.Equal(401, status));
+        Assert.Equal(429, (await Guess("127.0.0.30", 1))[0]);
 
-        Assert.Equal(10, (await Guess("127.0.0.4", 10)).Count(status => status == 401));
-        Assert.Equal(429, (await Guess("127.0.0.5", 1))[0]);
-        Assert.Equal(429, (await server.LogIn(Ann, Password, Owner)).Status);
-        server.Advance(300);
         Assert.Equal(200, (await server.LogIn(Ann, Password, Owner)).Status);
+        Assert.Equal(429, (await server.LogIn(Ann, Password, "127.0.0.31")).Status);
+        Assert.Equal(429, (await Guess("127.0.0.2", 1))[0]);
+
+        server.Advance(300);
+        Assert.Equal(200, (await server.LogIn(Ann, Password, "127.0.0.31")).Status);
     }
 
     [Fact]
-    public async Task Recoveries_asked_by_others_leave_the_owner_a_working_mail()
+    public async Task Only_the_newest_addresses_signed_in_from_within_the_bound_of_days_are_known()
     {
-        await using var server = await StartAsync(("RecoveriesFromAnywherePerHour", "8"));
+        await using var server = await StartAsync(
+            ("KnownAddressesPerPlayer", "2"), ("KnownAddressDays", "30"), ("WrongPasswordsFromAnywherePerFiveMinutes", "1"));
+        await server.Register("ann");
+        foreach (var from in new[] { "127.0.0.2", "127.0.0.3" })
+        {
+            server.Advance(60);
+            (await server.LogIn(Ann, Password, from)).Succeeded();
+        }
+
+        async Task<string> Statuses(params string[] from)
+        {
+            server.Advance(300);
+            Assert.Equal(401, (await server.LogIn(Ann, "a stranger's guess", "127.0.0.9")).Status);
+            return string.Join(' ', await Task.WhenAll(from.Select(async address => (await server.LogIn(Ann, Password, address)).Status)));
+        }
+
+        Assert.Equal("429 200 200", await Statuses(Owner, "127.0.0.2", "127.0.0.3"));
+        server.Advance(29 * 86400);
+        (await server.LogIn(Ann, Password, "127.0.0.3")).Succeeded();
+        server.Advance(2 * 86400);
+        Assert.Equal("429 200", await Statuses("127.0.0.2", "127.0.0.3"));
+    }
+
+    [Fact]
+    public async Task An_inbox_gets_five_mails_an_hour_from_everyone_and_one_more_that_its_owner_asks_for()
+    {
+        await using var server = await StartAsync();
         await server.Register("ann");
         async Task<int> Recover(string from) => (await server.Post($"{Platform}/recover", new { email = Ann }, from: from)).Status;
 
-        var stranger = new List<int>();
-        for (var time = 0; time < 6; time++)
-            stranger.Add(await Recover("127.0.0.2"));
-        Assert.Equal([200, 200, 200, 200, 200, 429], stranger);
-        Assert.Equal((200, 200, 200, 429), (await Recover(Owner), await Recover("127.0.0.3"), await Recover("127.0.0.3"), await Recover(Owner)));
+        // Fifty from ten addresses, as many as each address may ask for one inbox.
+        var strangers = await Task.WhenAll(Enumerable.Range(2, 50).Select(n => Recover($"127.0.0.{2 + (n % 10)}")));
+        Assert.Equal((5, 45), (strangers.Count(status => status == 200), strangers.Count(status => status == 429)));
+        Assert.Equal((429, 200, 429), (await Recover("127.0.0.20"), await Recover(Owner), await Recover(Owner)));
+
+        var outbox = Path.Combine(server.DataFolder, "outbox");
+        Assert.True(SpinWait.SpinUntil(() => Directory.Exists(outbox) && Directory.GetFiles(outbox).Length == 6, TimeSpan.FromSeconds(10)));
 
         // Every mail's password still works; the first one used spends the others.
-        var outbox = Path.Combine(server.DataFolder, "outbox");
         var mails = Directory.GetFiles(outbox).Order().ToList();
-        Assert.Equal(8, mails.Count);
         Assert.All(mails, mail => Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(mail) == (UnixFileMode.UserRead | UnixFileMode.UserWrite)));
         var passwords = mails.Select(mail => Regex.Match(File.ReadAllText(mail), @"password: (\w+)").Groups[1].Value).ToList();
-        server.Advance(3000);
+        server.Advance(1800);
         Assert.Equal(200, (await server.LogIn(Ann, passwords[0], Owner)).Status);
         Assert.Equal(401, (await server.LogIn(Ann, passwords[^1], Owner)).Status);
         Assert.Equal(200, (await server.LogIn(Ann, passwords[0], Owner)).Status);
+
+        server.Advance(1800);
+        Assert.Equal(200, await Recover("127.0.0.20"));
     }
 
     [Fact]
     public async Task Work_that_costs_the_server_is_bounded_per_player_and_per_address()
     {
         await using var server = await StartAsync(
-            ("GuestsPerAddressPerHour", "2"), ("PasswordChangesPerHour", "2"), ("InvitationsPerHour", "2"), ("RiddleUploadsPerHour", "2"));
+            ("GuestsPerAddressPerHour", "2"), ("PasswordChangesPerHour", "2"), ("InvitationsPerHour", "2"), ("RiddleUploadsPerHour", "2"),
+            ("RegistrationsPerAddressPerHour", "4"));
         var (ann, bob) = (await server.Register("ann"), await server.Register("bob"));
         var riddle = new { language = "en", metadata = new { solution = "moon", text = "The moon at night", image = new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A } } };
+        var registered = 0;
         (string Name, Func<TestPlayer, string?, Task<Reply>> Send)[] bounded =
         [
             ("guest", (_, from) => server.Post($"{Platform}/accounts", from: from)),
             ("password", (by, _) => server.Post($"{Platform}/change-password", new { email = $"{(by == ann ? "ann" : "bob")}@example.org", password = Password }, by.Token)),
             ("invitation", (by, _) => by.PostPlatform("friends/invite")),
             ("riddle", (by, _) => server.Post($"/factory/users/{by.Id}/riddle/v2", riddle, by.Token)),
+
+            // Ann and Bob took the first two.
+            ("registration", (_, from) => server.LogIn($"player{Interlocked.Increment(ref registered)}@example.org", Password, from)),
         ];
 
         foreach (var (name, send) in bounded)
@@ -80,5 +119,31 @@ public class ThrottleTests
         server.Advance(3600);
         foreach (var (name, send) in bounded)
             Assert.Equal((name, 200), (name, (await send(ann, null)).Status));
+    }
+
+    [Fact]
+    public async Task Hashes_past_the_few_at_once_are_told_to_come_back_and_count_for_nothing()
+    {
+        await using var server = await StartAsync(
+            ("PasswordIterations", "200000"), ("PasswordHashesAtOnce", "1"), ("PasswordHashWaitMilliseconds", "0"),
+            ("RegistrationsPerAddressPerHour", "8"));
+        using var http = new HttpClient { BaseAddress = server.Backend.Origin };
+        async Task<(int Status, string? RetryAfter, JsonNode? Body)> Register(int n)
+        {
+            var login = new { provider = "email", providerUserId = $"player{n}@example.org", credentials = new { password = Password } };
+            using var response = await http.PostAsync(
+                $"{Platform}/users/login", new StringContent(JsonSerializer.Serialize(login), Encoding.UTF8, "application/json"));
+            return ((int)response.StatusCode, response.Headers.RetryAfter?.ToString(), JsonNode.Parse(await response.Content.ReadAsStringAsync()));
+        }
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 8).Select(Register));
+        Assert.Contains(replies, reply => reply.Status == 200);
+        var busy = replies.Where(reply => reply.Status == (int)HttpStatusCode.ServiceUnavailable).ToList();
+        Assert.NotEmpty(busy);
+        Assert.All(busy, reply => Assert.Equal(("5", "503"), (reply.RetryAfter, reply.Body!.Text("code"))));
+
+        // The refused ones made no account and weren't counted against the address: one by one, each registers now.
+        foreach (var n in Enumerable.Range(0, 8).Where(n => replies[n].Status != 200))
+            Assert.True((await Register(n)).Body!.Flag("isNew"));
     }
 }

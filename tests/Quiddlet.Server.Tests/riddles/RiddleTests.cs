@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using Dapper;
+using Microsoft.Extensions.DependencyInjection;
+using Quiddlet.Server.Storage;
 
 namespace Quiddlet.Server.Tests.Riddles;
 
@@ -52,6 +55,14 @@ public class RiddleTests
 
         var riddle = Assert.Single(await Unrated(bob));
         Assert.Equal(Jpeg, await Download(server, riddle));
+        using (var http = new HttpClient())
+        {
+            using var picture = await http.GetAsync(new Uri(server.Backend.Origin, (string)riddle.Items("clue.imagePaths")[0]!));
+            Assert.Equal(
+                ("image/jpeg", "nosniff"),
+                (picture.Content.Headers.ContentType?.MediaType, string.Join(',', picture.Headers.GetValues("X-Content-Type-Options"))));
+        }
+
         Assert.Equal(400, (await bob.Post($"riddles/{riddle.Text("id")}/rate", new { rate = "MEH" })).Status);
         (await bob.Post($"riddles/{riddle.Text("id")}/rate", new { rate = "LIKE" })).Succeeded();
         Assert.Single(await Unrated(cy));
@@ -59,6 +70,60 @@ public class RiddleTests
 
         foreach (var player in new[] { ann, bob, cy })
             Assert.Empty(await Unrated(player));
+    }
+
+    [Fact]
+    public async Task Only_riddles_that_the_server_knows_can_be_answered_rated_or_reported_and_each_once()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (ann, bob) = (await server.Register("ann"), await server.Register("bob"));
+        (await Upload(server, ann, "A Sleepy otter", "sleepy", null)).Succeeded();
+        var uploaded = Assert.Single(await Unrated(bob)).Text("id");
+        (string Id, int Status)[] ids =
+        [
+            ("word-en-10001", 200), ("10001", 200), ("word-pt-10001", 404), ("picture-es-1", 200), ("trivia-en-1", 200),
+            (uploaded, 200), ("picture-en-9999", 404), ("made-up", 404),
+        ];
+
+        foreach (var (id, status) in ids)
+        {
+            foreach (var send in (Func<Task<Reply>>[])
+                [
+                    () => bob.Post("riddles/answer", new { riddleIds = new[] { id }, correctAnswer = false }),
+                    () => bob.Post($"riddles/{id}/rate", new { rate = "LIKE" }),
+                    () => bob.Post($"riddles/{id}/report", new { reason = "SPAM" }),
+                    () => bob.Post($"riddles/{id}/gameplayReport", new { reason = "OTHER" }),
+                ])
+            {
+                Assert.Equal(status, (await send()).Status);
+                Assert.Equal(status, (await send()).Status);
+            }
+        }
+
+        Assert.Equal(404, (await bob.Post("riddles/answer", new { riddleIds = new[] { "trivia-en-1", "made-up" }, correctAnswer = true })).Status);
+        Assert.Equal(
+            (5, 5, 10),
+            server.Backend.Services.GetRequiredService<Database>().Read(db => (
+                db.ExecuteScalar<int>("SELECT count(*) FROM riddle_answers"),
+                db.ExecuteScalar<int>("SELECT count(*) FROM riddle_ratings"),
+                db.ExecuteScalar<int>("SELECT count(*) FROM riddle_reports"))));
+    }
+
+    [Fact]
+    public async Task Every_riddle_dealt_in_any_language_can_be_answered()
+    {
+        await using var server = await TestServer.StartAsync();
+        var ann = await server.Register("ann");
+
+        foreach (var list in new[] { "riddles", "lemmasWithImages", "riddlesForZideder" })
+        {
+            foreach (var lang in new[] { "en", "es", "fr", "de", "it", "pt" })
+            {
+                var ids = (await ann.Get($"{list}?quantity=100&lang={lang}")).Json.Items("riddles").ConvertAll(riddle => riddle.Text("id"));
+                foreach (var batch in ids.Chunk(100))
+                    (await ann.Post("riddles/answer", new { riddleIds = batch, correctAnswer = true })).Succeeded();
+            }
+        }
     }
 
     [Fact]

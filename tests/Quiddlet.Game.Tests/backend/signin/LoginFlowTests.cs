@@ -113,11 +113,14 @@ public sealed class LoginFlowTests
         Assert.False(game.Shows("TID_link_facebook") || game.Shows("TID_unlink_facebook"));
     }
 
-    [Fact]
-    public void A_server_fault_starts_over_as_a_new_guest_and_a_failed_arming_can_be_retried()
+    // 503 is the server hashing as many passwords as it will.
+    [Theory]
+    [InlineData(500)]
+    [InlineData(503)]
+    public void A_server_fault_starts_over_as_a_new_guest_and_a_failed_arming_can_be_retried(int status)
     {
         using var game = TestGame.Launch().EnterEmail("ana@b.co").Until("Password");
-        game.Requests.Fail("/users/login", times: 1);
+        game.Requests.Fail("/users/login", status, times: 1);
         game.EnterPassword(TestGame.Password).Until<DefaultPopupView>();
         Assert.Equal(2, game.Requests.Post("/accounts").Count);
 
@@ -125,7 +128,7 @@ public sealed class LoginFlowTests
         game.Click("Continue").Click("Try again").Click("Back").Until("Email").Click("Back");
         game.Click(Facebook).UseLocalProfile("Ana").Until<QuiddletTabBar>();
 
-        Assert.Equal([401, 500, 200], game.Requests.Post("/users/login").Select(login => login.Status));
+        Assert.Equal([401, status, 200], game.Requests.Post("/users/login").Select(login => login.Status));
     }
 
     [Fact]

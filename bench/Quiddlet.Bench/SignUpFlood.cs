@@ -1,0 +1,103 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
+using System.Text.Json.Nodes;
+using Quiddlet.Server;
+
+namespace Quiddlet.Bench;
+
+/// <summary>
+/// How long other players wait while many connections register e-mail accounts, each from an address of its own, so that no
+/// bound per address stops them and every one asks for a full password hash.
+/// </summary>
+internal static class SignUpFlood
+{
+    private const int FloodConnections = 64;
+    private const int OtherConnections = 8;
+    private const int PlayerCount = 200;
+    private static readonly TimeSpan RoundLength = TimeSpan.FromSeconds(10);
+
+    // Others are players polling their matches, not a second flood.
+    private static readonly TimeSpan OthersPause = TimeSpan.FromMilliseconds(20);
+
+    public static async Task RunAsync()
+    {
+        using var folder = new ScratchFolder();
+
+        // A server of its own, as on the shared machine: it believes X-Forwarded-For from loopback, where its proxy would be.
+        var options = new BackendServerOptions
+        {
+            DataFolder = folder.Path,
+            Settings = new Dictionary<string, string?> { ["GuestsPerAddressPerHour"] = $"{PlayerCount}" },
+        };
+        await using var server = await BackendServer.StartAsync(options);
+        using var http = new HttpClient { BaseAddress = server.Origin };
+
+        var players = await Task.WhenAll(Enumerable.Range(0, PlayerCount).Select(async _ =>
+        {
+            using var response = (await http.PostAsJsonAsync("/platform/quiddlet/accounts", new { })).EnsureSuccessStatusCode();
+            var account = await response.Content.ReadFromJsonAsync<JsonNode>() ?? throw new InvalidDataException("No account.");
+            return ((string)account["accountId"]!, (string)account["accessToken"]!);
+        }));
+
+        Figures.Print("others_p95_quiet_ms", await OthersP95Async(http, players));
+
+        using var stop = new CancellationTokenSource();
+        var statuses = new ConcurrentDictionary<int, int>();
+        var flood = Task.WhenAll(Enumerable.Range(0, FloodConnections).Select(connection => FloodAsync(server.Origin, connection, statuses, stop.Token)));
+        var floodWatch = Stopwatch.StartNew();
+        var busy = await OthersP95Async(http, players);
+        await stop.CancelAsync();
+        await flood;
+
+        var seconds = floodWatch.Elapsed.TotalSeconds;
+        Figures.Print("signup_flood_registered_per_second", Math.Round(statuses.GetValueOrDefault(200) / seconds));
+        Figures.Print("signup_flood_turned_away_per_second", Math.Round(statuses.Where(status => status.Key != 200).Sum(status => status.Value) / seconds));
+        Figures.Print("signup_flood_p95_ms", busy);
+    }
+
+    /// <summary>The 95th percentile of match lists fetched by signed-in players, in milliseconds.</summary>
+    private static async Task<double> OthersP95Async(HttpClient http, (string Id, string Token)[] players)
+    {
+        var latencies = new ConcurrentBag<double>();
+        var watch = Stopwatch.StartNew();
+        await Task.WhenAll(Enumerable.Range(0, OtherConnections).Select(async _ =>
+        {
+            while (watch.Elapsed < RoundLength)
+            {
+                var (id, token) = players[Random.Shared.Next(players.Length)];
+                using var request = new HttpRequestMessage(HttpMethod.Get, $"/game/zideder/games/QDX/users/{id}/matches");
+                request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+                var started = Stopwatch.GetTimestamp();
+                using (var response = (await http.SendAsync(request)).EnsureSuccessStatusCode())
+                    await response.Content.CopyToAsync(Stream.Null);
+                latencies.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                await Task.Delay(OthersPause);
+            }
+        }));
+        return latencies.Percentile(95);
+    }
+
+    private static async Task FloodAsync(Uri origin, int connection, ConcurrentDictionary<int, int> statuses, CancellationToken stop)
+    {
+        using var http = new HttpClient { BaseAddress = origin };
+        for (var n = 0; !stop.IsCancellationRequested; n++)
+        {
+            var address = $"10.{connection}.{(n >> 8) & 255}.{n & 255}";
+            using var request = new HttpRequestMessage(HttpMethod.Post, "/platform/quiddlet/users/login")
+            {
+                Content = JsonContent.Create(new
+                {
+                    provider = "email",
+                    providerUserId = $"flood-{connection}-{n}@example.org",
+                    credentials = new { password = "open sesame" },
+                }),
+            };
+            request.Headers.Add("X-Forwarded-For", address);
+            // Not cancelled midway at the end: the server would take that for a client gone and log it.
+            using var response = await http.SendAsync(request, CancellationToken.None);
+            statuses.AddOrUpdate((int)response.StatusCode, 1, (_, count) => count + 1);
+        }
+    }
+}
