@@ -37,7 +37,7 @@ internal sealed class AccountService(
         throttle.Count($"login from {clientAddress}", settings.LoginsPerAddressPerMinute, TimeSpan.FromMinutes(1));
         var (userId, isNew) = byEmail
             ? await emails.SignInAsync(identity, password, clientAddress)
-            : SignInWithProfile(identity, request.Credentials?.Token);
+            : SignInWithProfile(identity, request.Credentials?.Token, clientAddress);
 
         return database.Write(db =>
         {
@@ -56,6 +56,8 @@ internal sealed class AccountService(
         return database.Write(db =>
         {
             var owner = Players.OwnerOf(db, identity);
+            if (owner is null && Players.IdentitiesOf(db, caller.UserId).Count >= settings.IdentitiesPerPlayer)
+                throw new ApiException(StatusCodes.Status429TooManyRequests, "You have linked enough identities. Unlink one first.");
             if (owner is null)
                 Players.Link(db, caller.UserId, identity);
             else if (owner != caller.UserId)
@@ -95,7 +97,7 @@ internal sealed class AccountService(
         new UserProfileReply(Players.Describe(db, userId).Name),
         [.. Players.IdentitiesOf(db, userId).Select(own => new IdentityReply(userId, "quiddlet", own.Provider, own.ProviderUserId))]);
 
-    private (string UserId, bool IsNew) SignInWithProfile(Identity identity, string? token)
+    private (string UserId, bool IsNew) SignInWithProfile(Identity identity, string? token, string clientAddress)
     {
         var name = LocalProfileToken.Verify(identity, token);
         return database.Write(db =>
@@ -103,7 +105,10 @@ internal sealed class AccountService(
             if (Players.OwnerOf(db, identity) is { } known)
                 return (known, false);
 
+            // Anyone can make up a profile, so an address makes only so many accounts this way, as it does by e-mail. Counted
+            // once the name is taken, and in the same transaction, so that a refusal leaves no player behind.
             var userId = players.Create(db, name);
+            EmailAccounts.CountRegistration(throttle, settings, clientAddress);
             Players.Link(db, userId, identity);
             return (userId, true);
         });

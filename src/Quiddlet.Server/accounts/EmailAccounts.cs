@@ -126,6 +126,10 @@ internal sealed class EmailAccounts(
             mailer.Post(identity.ProviderUserId, "Your new Quiddlet password", RecoveryMail(password));
     }
 
+    /// <summary>An account made by signing in, whichever the provider: an address makes only so many an hour.</summary>
+    public static Throttle.Counted CountRegistration(Throttle throttle, ServerSettings settings, string clientAddress) =>
+        throttle.Count($"registration from {clientAddress}", settings.RegistrationsPerAddressPerHour, TimeSpan.FromHours(1));
+
     private static ApiException WrongPassword() => ApiException.Unauthorized("Invalid credentials.");
 
     private static void CheckLength(string password)
@@ -147,7 +151,7 @@ internal sealed class EmailAccounts(
         if (Find(identity) is null)
         {
             // Each account made costs a hash and rows, so an address makes only so many, as it does guests.
-            var registration = throttle.Count($"registration from {clientAddress}", settings.RegistrationsPerAddressPerHour, TimeSpan.FromHours(1));
+            var registration = CountRegistration(throttle, settings, clientAddress);
             string? userId = null;
             try
             {

@@ -10,12 +10,13 @@ namespace Quiddlet.Server.Hosting;
 /// The replies to changes that carried an Idempotency-Key, kept for a day so that a retry is answered instead of applied.
 /// A reply is written in the change's own transaction: no change is committed without its reply, so none is made twice.
 /// </summary>
-internal sealed class KeptReplies(Database database, TimeProvider clock, IOptions<JsonOptions> json)
+/// <remarks>
+/// What one player can make us store is bounded by <see cref="ServerSettings.KeptRepliesPerPlayer"/>. A game retries only its
+/// latest few changes, so the oldest go first.
+/// </remarks>
+internal sealed class KeptReplies(Database database, TimeProvider clock, IOptions<JsonOptions> json, ServerSettings settings)
 {
     public static readonly TimeSpan KeptFor = TimeSpan.FromHours(24);
-
-    /// <summary>What one player can make us store. A game retries only its latest few changes, so the oldest go first.</summary>
-    public const int MaxPerPlayer = 1000;
 
     private const long SweepEveryMs = 60_000;
 
@@ -48,7 +49,7 @@ internal sealed class KeptReplies(Database database, TimeProvider clock, IOption
                 DELETE FROM kept_replies WHERE user_id = @UserId AND kept_at < (
                     SELECT kept_at FROM kept_replies WHERE user_id = @UserId ORDER BY kept_at DESC LIMIT 1 OFFSET @offset)
                 """,
-                new { request.UserId, offset = MaxPerPlayer - 1 });
+                new { request.UserId, offset = settings.KeptRepliesPerPlayer - 1 });
             return reply;
         });
     }

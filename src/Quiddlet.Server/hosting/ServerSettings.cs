@@ -38,6 +38,7 @@ internal sealed class ServerSettings : IValidatableObject
     [Range(1, int.MaxValue)] public int PasswordChangesPerHour { get; set; } = 10;
     [Range(1, int.MaxValue)] public int GuestsPerAddressPerHour { get; set; } = 100;
     [Range(1, int.MaxValue)] public int RegistrationsPerAddressPerHour { get; set; } = 50;
+    [Range(1, 1000)] public int IdentitiesPerPlayer { get; set; } = 10;
     [Range(0, 1000)] public int KnownAddressesPerPlayer { get; set; } = 10;
     [Range(1, 3650)] public int KnownAddressDays { get; set; } = 90;
     [Range(1024, 16 * 1024 * 1024)] public int ThrottleSketchWidth { get; set; } = 128 * 1024;
@@ -47,6 +48,7 @@ internal sealed class ServerSettings : IValidatableObject
     [Range(1, int.MaxValue)] public int RiddleUploadsPerHour { get; set; } = 20;
     [Range(1, 1000)] public int UnfinishedMatchesPerOpponent { get; set; } = 5;
     [Range(1, 10_000)] public int UnfinishedBotMatchesPerPlayer { get; set; } = 100;
+    [Range(1, 100_000)] public int MatchesPerDay { get; set; } = 500;
     [Range(1, 1000)] public int WaitingMatchesPerPlayer { get; set; } = 10;
     [Range(1, 10_000)] public int UnplayedChallengesPerPlayer { get; set; } = 50;
     [Range(1, 100_000)] public int SalesPerDay { get; set; } = 50;
@@ -56,6 +58,7 @@ internal sealed class ServerSettings : IValidatableObject
     [Range(1, 1000)] public int AccessTokensPerSession { get; set; } = 5;
     [Range(1, 100_000)] public int InvitationsPerPlayer { get; set; } = 100;
     [Range(1, 1000)] public int PushTokensPerPlayer { get; set; } = 20;
+    [Range(1, 100_000)] public int KeptRepliesPerPlayer { get; set; } = 1000;
     public SmtpSettings Smtp { get; } = new();
 
     [Range(0, Wallet.MaxBalance)] public int StartingCoins { get; set; } = 500;

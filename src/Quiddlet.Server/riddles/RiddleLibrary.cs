@@ -51,7 +51,7 @@ internal static class RiddleLibrary
 
     private static IEnumerable<Riddle> ReadPictures() =>
         from entry in PictureEntries.Value
-        from version in new[] { (Language: "en", Text: entry.En), (Language: "es", Text: entry.Es) }
+        from version in entry.Versions
         select new Riddle(
             $"picture-{version.Language}-{entry.Id}",
             "IMAGE",
@@ -74,7 +74,12 @@ internal static class RiddleLibrary
         select new Riddle(
             $"trivia-{language.Key}-{entry.Id}", "TRIVIA", language.Key, entry.Question, entry.Answer, WrongAnswers: entry.Wrong);
 
-    private sealed record PictureEntry(int Id, string Picture, PictureText En, PictureText Es);
+    /// <summary>One picture with its riddle in each of the game's languages, every one of which must be there.</summary>
+    private sealed record PictureEntry(
+        int Id, string Picture, PictureText En, PictureText Es, PictureText De, PictureText Fr, PictureText It, PictureText Pt)
+    {
+        public (string Language, PictureText Text)[] Versions => [("en", En), ("es", Es), ("de", De), ("fr", Fr), ("it", It), ("pt", Pt)];
+    }
 
     private sealed record PictureText(string Clue, string Answer);
 

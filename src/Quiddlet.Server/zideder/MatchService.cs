@@ -22,6 +22,7 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
             if (MatchStore.Waiting(db, userId, bots.SeatCutoff(now)) >= settings.WaitingMatchesPerPlayer)
                 throw TooMany("You have enough matches waiting for an opponent. Play one first.");
             CheckRoomForBot(db, userId);
+            CheckStartedToday(db, userId, now);
         }
 
         waiting?.Admit(userId, now);
@@ -48,6 +49,7 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
             CheckRoomForBot(db, userId);
 
         var now = clock.NowMs();
+        CheckStartedToday(db, userId, now);
         var bothHavePlayed = MatchStore.HasPlayed(db, userId) && (isBot || MatchStore.HasPlayed(db, opponentId));
         var match = NewMatch(userId, wanted, bothHavePlayed ? null : settings.FirstBoard, now);
         match.Admit(opponentId, now);
@@ -88,6 +90,16 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
     {
         if (MatchStore.UnfinishedWithoutPeople(db, userId) >= settings.UnfinishedBotMatchesPerPlayer)
             throw TooMany("You have enough matches against bots under way. Finish one first.");
+    }
+
+    /// <summary>
+    /// Finished matches are kept, and one can be started and played to its end at once, so the bounds on those under way
+    /// alone would let a player add matches without end.
+    /// </summary>
+    private void CheckStartedToday(Connection db, string userId, long now)
+    {
+        if (MatchStore.StartedSince(db, userId, now - TimeSpan.MillisecondsPerDay) >= settings.MatchesPerDay)
+            throw TooMany("You have started enough matches for today. Try again tomorrow.");
     }
 
     private static ApiException TooMany(string message) => new(StatusCodes.Status429TooManyRequests, message);

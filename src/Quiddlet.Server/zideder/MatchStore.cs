@@ -31,6 +31,10 @@ internal static class MatchStore
         "SELECT count(*) FROM matches WHERE host_id = @hostId AND finished = 0 AND (guest_id IS NULL OR guest_id IN @BotIds)",
         new { hostId, BotIds });
 
+    /// <summary>The matches of every kind that the player started since then, finished or not.</summary>
+    public static int StartedSince(Connection db, string hostId, long since) => db.ExecuteScalar<int>(
+        "SELECT count(*) FROM matches INDEXED BY matches_by_start WHERE host_id = @hostId AND created_at > @since", new { hostId, since });
+
     /// <summary>The player's random matches whose empty seat may still be taken by a person.</summary>
     public static int Waiting(Connection db, string hostId, long createdAfter) => db.ExecuteScalar<int>(
         "SELECT count(*) FROM matches WHERE host_id = @hostId AND finished = 0 AND guest_id IS NULL AND created_at > @createdAfter",

@@ -41,6 +41,10 @@ public sealed class ContentTests : IDisposable
     [Theory]
     [InlineData("en")]
     [InlineData("es")]
+    [InlineData("pt")]
+    [InlineData("de")]
+    [InlineData("fr")]
+    [InlineData("it")]
     public void Picture_riddles_are_sound(string language)
     {
         var catalogue = JsonElement.Parse(Resources.LoadText("PictureRiddles/catalogue")!).EnumerateArray()

@@ -80,6 +80,19 @@ public sealed class LivesTests
         Assert.Equal(0, ServiceProvider.UserLives().Current.Quantity());
     }
 
+    [Fact]
+    public void Enter_buys_no_play_at_the_offer_that_comes_up_when_the_lives_run_out()
+    {
+        using var game = OutOfLives(coins: 30, out var plays);
+        game.Find<NoMoreLivesPopupView>();
+
+        game.Run(0.5).Press(Key.Enter).Run(1);
+
+        Assert.True(game.Shows<NoMoreLivesPopupView>());
+        Assert.Single(plays);
+        Assert.Empty(game.Requests.Post("/spend/30"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

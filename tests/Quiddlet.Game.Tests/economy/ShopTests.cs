@@ -1,3 +1,4 @@
+using Presentations.Wallet.EngineDelivery.Views;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.Shop.EngineDelivery;
@@ -6,6 +7,29 @@ namespace Quiddlet.Game.Tests.Economy;
 
 public sealed class ShopTests
 {
+    [Fact]
+    public void The_balance_on_the_hud_counts_along_with_the_shop()
+    {
+        using var game = TestGame.SignedIn();
+        game.Click("ShopTab").Until("coins_120").Run(0.5).Click("coins_120");
+        var hud = game.Find<WalletView>().Coins;
+        var before = game.Find<ShopView>().CoinsHudView.CoinsText.Text;
+
+        game.Click("Confirm");
+        var seen = new List<(string Shop, string Hud)>();
+        for (var frame = 0; frame < 120; frame++) seen.Add((game.Step().Find<ShopView>().CoinsHudView.CoinsText.Text, hud.Text));
+
+        var counted = seen.Where(each => each.Shop != before).ToList();
+        Assert.Contains(counted, each => each.Shop is not ("500" or "620"));
+        Assert.All(counted, each => Assert.Equal(each.Shop, each.Hud));
+        Assert.Equal(("620", "620"), seen[^1]);
+
+        // Leaving the shop halfway through the count leaves the whole balance on the HUD.
+        game.Click("coins_120").Click("Confirm").Until(() => game.Find<ShopView>().CoinsHudView.CoinsText.Text is not ("620" or "740"));
+        game.Click("PlayTab").Run(2);
+        Assert.Equal("740", hud.Text);
+    }
+
     [Fact]
     public void A_purchase_and_a_trade_change_the_wallet_once_and_for_good()
     {

@@ -53,7 +53,7 @@ public sealed class AndroidBridgeTests : IDisposable
 
         for (var attempt = 0; attempt < 8; attempt++) rater.Show();
 
-        Assert.Equal(2, _host.Logged.Count(entry => entry.Message.StartsWith("Showing the rating dialog \"title\"", StringComparison.Ordinal)));
+        Assert.Equal(2, _host.Logged.Count(entry => entry.Message == "Title: title"));
     }
 
     [Fact]

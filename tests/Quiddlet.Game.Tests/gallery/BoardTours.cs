@@ -55,13 +55,18 @@ internal static class BoardTours
             AddRules(game, "rules-trivia").SpinToRiddle(1).AddTo(album, "riddle-trivia");
         }
 
-        using (var game = TestGame.SignedIn(new() { Locale = album.Language, ServerSettings = { ["FirstBoard"] = "Board75" } }))
+        // The campaign offers picture riddles in English and Spanish only; the local setting brings them to the other languages.
+        var pictures = new TestGameOptions
+        {
+            Locale = album.Language,
+            Settings = { ["ForceImageWithLemmas"] = true },
+            ServerSettings = { ["FirstBoard"] = "Board75" },
+        };
+        using (var game = TestGame.SignedIn(pictures))
         {
             AddRules(game, "rules").UntilWheel().AddTo(album, "board-start");
-            if (album.Language is not ("en" or "es"))
-                return;
 
-            // Only these two languages have picture riddles, and only from the second match on.
+            // Picture riddles come only from the second match on.
             game.Click("Exit").Click("Confirm").UntilHome().StartMatch();
             while (!game.SpinToRiddle(1).Shows("PictureRiddle"))
                 game.AnswerRight();

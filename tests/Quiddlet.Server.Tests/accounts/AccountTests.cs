@@ -145,6 +145,48 @@ public class AccountTests
     }
 
     [Fact]
+    public async Task Accounts_made_by_signing_in_with_a_new_profile_or_address_count_against_one_bound_for_the_sending_address()
+    {
+        await using var server = await StartAsync(("RegistrationsPerAddressPerHour", "2"));
+        var zoe = LocalProfile.Named("Zoë");
+        Task<Reply> SignIn(LocalProfile profile, string from) => server.Post(
+            $"{Platform}/users/login", new { provider = "facebook", providerUserId = profile.Id, credentials = new { token = profile.Token } }, from: from);
+
+        var statuses = new[]
+        {
+            (await SignIn(zoe, "127.0.0.2")).Status,
+            (await server.LogIn(Ann, Password, "127.0.0.2")).Status,
+            (await SignIn(LocalProfile.Named("Mallory"), "127.0.0.2")).Status,
+            (await server.LogIn("bob@example.org", Password, "127.0.0.2")).Status,
+
+            // Signing in again makes no account; another address makes its own.
+            (await SignIn(zoe, "127.0.0.2")).Status,
+            (await SignIn(LocalProfile.Named("Mallory"), "127.0.0.3")).Status,
+        };
+
+        Assert.Equal("200 200 429 429 200 200", string.Join(' ', statuses));
+        Assert.Equal(3, server.Backend.Services.GetRequiredService<Database>().Read(db => db.ExecuteScalar<int>("SELECT count(*) FROM players")));
+    }
+
+    [Fact]
+    public async Task A_player_links_only_so_many_identities()
+    {
+        await using var server = await StartAsync(("IdentitiesPerPlayer", "2"));
+        var ann = await server.Register("ann");
+        var (first, second) = (LocalProfile.Named("Ann"), LocalProfile.Named("Annie"));
+        Task<Reply> Send(string route, LocalProfile profile) => server.Post(
+            $"{Platform}/{route}", new { userId = ann.Id, provider = "apple", providerUserId = profile.Id, credentials = new { token = profile.Token } }, ann.Token);
+
+        Assert.Equal(
+            "200 429 200 200 200",
+            string.Join(' ', new[]
+            {
+                (await Send("link", first)).Status, (await Send("link", second)).Status, (await Send("link", first)).Status,
+                (await Send("unlink", first)).Status, (await Send("link", second)).Status,
+            }));
+    }
+
+    [Fact]
     public async Task Push_tokens_can_be_posted_and_deleted_twice()
     {
         await using var server = await StartAsync();

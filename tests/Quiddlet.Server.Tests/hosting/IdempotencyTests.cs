@@ -136,6 +136,23 @@ public class IdempotencyTests
     }
 
     [Fact]
+    public async Task A_players_oldest_replies_give_way_to_their_newest()
+    {
+        await using var server = await TestServer.StartAsync(("KeptRepliesPerPlayer", "2"));
+        var (ann, bob) = (await server.Register("ann"), await server.Register("bob"));
+        (await bob.Post(Earn, key: "first")).Succeeded();
+        foreach (var key in new[] { "first", "second", "third" })
+        {
+            server.Advance(1);
+            (await ann.Post(Earn, key: key)).Succeeded();
+        }
+
+        var kept = server.Backend.Services.GetRequiredService<Database>().Read(db =>
+            db.Query<(string, string)>("SELECT user_id, key FROM kept_replies ORDER BY kept_at").AsList());
+        Assert.Equal([(bob.Id, "first"), (ann.Id, "second"), (ann.Id, "third")], kept);
+    }
+
+    [Fact]
     public async Task Without_a_key_every_request_counts_and_a_keyed_reply_is_the_same_as_an_unkeyed_one()
     {
         await using var server = await TestServer.StartAsync();

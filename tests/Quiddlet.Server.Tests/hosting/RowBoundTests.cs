@@ -52,7 +52,7 @@ public class RowBoundTests(ITestOutputHelper output)
     public async Task Bounds_per_day_give_way_the_next_day_and_a_sale_reported_again_is_still_answered()
     {
         await using var server = await TestServer.StartAsync(
-            ("SalesPerDay", "2"), ("MissionDiscardsPerDay", "2"), ("UploadBytesPerDay", "250000"));
+            ("SalesPerDay", "2"), ("MissionDiscardsPerDay", "2"), ("UploadBytesPerDay", "250000"), ("MatchesPerDay", "2"));
         var ann = await server.Register("ann");
         var picture = new byte[] { 0xFF, 0xD8, 0xFF }.Concat(new byte[100_000]).ToArray();
         var mission = (await ann.Get("missions")).Json.Items("missions")[0].Text("userMissionProgress.id");
@@ -71,11 +71,21 @@ public class RowBoundTests(ITestOutputHelper output)
             new { language = "en", metadata = new { solution = "otter", text = "An otter", image = picture } },
             ann.Token);
 
+        // Played to its end at once, so that only the bound on matches started holds it.
+        async Task<Reply> StartAndFinish()
+        {
+            var reply = await ann.StartMatch("bot-ruby");
+            if (reply.Status == 200)
+                (await ann.Play(reply.Json, reply.Json.Int("board.size"))).Succeeded();
+            return reply;
+        }
+
         (Func<Task<Reply>> Allowed, Func<Task<Reply>> Next)[] bounds =
         [
             (() => Sell("t1"), () => Sell($"t{Guid.NewGuid()}")),
             (Discard, Discard),
             (Upload, Upload),
+            (StartAndFinish, StartAndFinish),
         ];
         foreach (var (allowed, next) in bounds)
         {

@@ -25,7 +25,16 @@ public class RiddleTests
 
         (await ann.Post("riddles/answer", new { riddleIds = ids[..^1].Append("10042"), correctAnswer = true })).Succeeded();
         Assert.Equal(ids[^1], (await Deal("es"))[0].Text("id"));
-        Assert.Empty(await Deal("fr"));
+        Assert.Empty(await Deal("nl"));
+        var everyLanguage = new List<JsonNode>();
+        foreach (var lang in (string[])["en", "es", "de", "fr", "it", "pt"])
+        {
+            var dealt = await Deal(lang);
+            Assert.All(dealt, riddle => Assert.Equal(lang, riddle.Text("metadata.language")));
+            everyLanguage.AddRange(dealt);
+        }
+
+        Assert.Equal(360, everyLanguage.DistinctBy(riddle => riddle.Text("id")).Count());
         Assert.Equal(404, (await server.Send(HttpMethod.Get, "/game/pictures/..%2Fsecret.png")).Status);
     }
 

@@ -16,7 +16,7 @@ public abstract class DeeplinkBaseHandler(string scheme, NotifyEvent notifyEvent
 
     public bool NotificationOpened(DeeplinkInfo info, bool force)
     {
-        Log.Debug("Enter from notification base");
+        Log.Info("Enter from notification base");
         NotifyEvent.Execute(AnalyticsEventsProvider.NotificationOpenedEvent(NotificationType));
         return PlayMatch(info, force);
     }

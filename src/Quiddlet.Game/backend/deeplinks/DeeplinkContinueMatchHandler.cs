@@ -11,7 +11,7 @@ public sealed class DeeplinkContinueMatchHandler(string scheme, NotifyEvent noti
 
     protected override bool PlayMatch(DeeplinkInfo info, bool force)
     {
-        Log.Debug("Enter from notification matches/play");
+        Log.Info("Enter from notification matches/play");
         if (!force) return false;
         if (!info.QueryParams().TryGetValue("matchId", out var matchId)) throw new ArgumentException("No match id on match deeplink");
 

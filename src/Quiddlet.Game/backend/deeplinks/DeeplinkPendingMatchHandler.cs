@@ -9,7 +9,7 @@ public sealed class DeeplinkPendingMatchHandler(string scheme, NotifyEvent notif
 
     protected override bool PlayMatch(DeeplinkInfo info, bool force)
     {
-        Log.Debug("Enter from notification matches/pending");
+        Log.Info("Enter from notification matches/pending");
         return false;
     }
 }

@@ -31,7 +31,7 @@ public sealed class FriendsService(IQdxGetFriends getFriends, IFriendsRepository
 
     public IObservable<List<Friend>> Refresh()
     {
-        Log.Debug("Refreshing Friends List");
+        Log.Info("Refreshing Friends List");
         return _refreshUnderWay = Observable.Defer(userProfileService.GetAccountId)
             .SelectMany(getFriends.Invoke)
             .Do(repository.PutAll)
@@ -48,7 +48,7 @@ public sealed class FriendsService(IQdxGetFriends getFriends, IFriendsRepository
 
     public IObservable<Unit> AcceptPendingFriendRequests()
     {
-        Log.Debug("Getting pending friends requests");
+        Log.Info("Getting pending friends requests");
         if (!GetAsyncEvent.Excecute(FriendRequestEvent).TryGet(out var request)) return Observable.Empty<Unit>();
 
         var forget = DeleteAsyncEvent.Excecute(FriendRequestEvent);

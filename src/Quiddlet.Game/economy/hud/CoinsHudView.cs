@@ -15,15 +15,19 @@ public sealed class CoinsHudView : Component
     private long _target;
     private Action? _onFinish;
     private Routine? _count;
+    private bool _isUnderway;
 
     public required Label CoinsText { get; init; }
 
     public required Animator Animator { get; init; }
 
+    /// <summary>Another label that shows the count as it runs, such as the balance on screen that the count brings up to date.</summary>
+    public Label? Echo { get; set; }
+
     public void AnimateTransaction(long origin, long amountToDeposit, TransactionType transaction, Action? onFinish)
     {
         _count?.Stop();
-        (_origin, _target, _onFinish) = (origin, origin + amountToDeposit, onFinish);
+        (_origin, _target, _onFinish, _isUnderway) = (origin, origin + amountToDeposit, onFinish, true);
         Show(origin);
         Animator.SetTrigger(transaction == TransactionType.WITHDRAW ? WithdrawTrigger : DepositTrigger);
     }
@@ -40,13 +44,28 @@ public sealed class CoinsHudView : Component
     public void OnAnimationEnded()
     {
         _count?.Stop();
+        _isUnderway = false;
         Show(_target);
         _onFinish?.Invoke();
     }
 
     public void Reset() => Animator.SetTrigger(IdleTrigger);
 
-    private void Show(long coins) => CoinsText.Text = $"{coins}";
+    protected override void OnDisabled()
+    {
+        // The object going out stops the count, which must not leave its echo on the way.
+        if (_isUnderway && Echo is not null)
+        {
+            _isUnderway = false;
+            Show(_target);
+        }
+    }
+
+    private void Show(long coins)
+    {
+        CoinsText.Text = $"{coins}";
+        Echo?.Text = CoinsText.Text;
+    }
 
     private IEnumerator Count()
     {

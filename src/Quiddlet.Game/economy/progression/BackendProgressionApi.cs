@@ -5,7 +5,11 @@ using Zandrel.Json;
 
 namespace Zandrel.Core.Progressions.Infrastructure;
 
-public sealed class BackendProgressionApi(IUserProfileService userProfileService, InMemoryLevelDefinitions levelDefinitions) : IProgressionApi
+/// <param name="progression">
+/// Takes the backend's level back after an XP change that failed, as the wallet does its balance: the XP was added here already.
+/// </param>
+public sealed class BackendProgressionApi(IUserProfileService userProfileService, InMemoryLevelDefinitions levelDefinitions, IProgressionService progression)
+    : IProgressionApi
 {
     // The backend knows these two routes with the double slash.
     private static string Users => ServerAddresses.Backend + "//users";
@@ -16,9 +20,11 @@ public sealed class BackendProgressionApi(IUserProfileService userProfileService
         .Do(reply => levelDefinitions.Set(reply.LevelSettings))
         .Select(reply => new Level(reply.Level.Number, reply.Level.Xp, levelDefinitions.Get(reply.Level.Number).MaxXp));
 
-    // The gateway has already told the player of a failure.
+    // The gateway has already told the player of a failure, after which only the backend knows the XP.
     public void IncrementXp(int xpToIncrement) => AccountId()
         .SelectMany(id => HttpBuilder.Post(Users + "/{0}/xp", JsonObject.Create().Add("quantity", xpToIncrement).ToString(), id).Kept().Send())
+        .AsUnit()
+        .Catch((Exception _) => LoadProgression().Do(progression.SetCurrent).AsUnit())
         .CatchIgnore()
         .Subscribe();
 

@@ -23,7 +23,7 @@ public sealed class TextureDownloader
 
         // The query may hold a signature or a token.
         var shown = address.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped);
-        Log.Debug($"Downloading image: {shown}");
+        Log.Info($"Downloading image: {shown}");
 
         var request = WebRequest.Get(address.GetComponents(UriComponents.HttpRequestUrl, UriFormat.UriEscaped));
         (request.Timeout, request.MaxResponseBytes) = (Timeout, MaxBytes);

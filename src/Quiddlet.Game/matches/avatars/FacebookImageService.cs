@@ -9,7 +9,7 @@ public sealed class FacebookImageService(int width, int height) : IImageService
 {
     public IObservable<Texture> Get(string? url) => Observable.Defer(() =>
     {
-        Log.Debug($"Downloading {url} picture from FB!");
+        Log.Info($"Downloading {url} picture from FB!");
         var picture = new AsyncSubject<Texture>();
         FacebookProvider.Sdk().GetPicture($"{UrlText.PathSegment(url ?? "")}/picture?width={width}&height={height}", result =>
         {

@@ -234,17 +234,17 @@ public sealed class HomeDashboardViewPresenter(IHomeDashboardView view)
         if (GetMatches.Execute().Count == 0)
             return false;
 
-        Log.Debug("FriendChallenge: Has more than one match");
+        Log.Info("FriendChallenge: Has more than one match");
         if (FriendChallengeRepository.Get() is not { HasValue: true } friendId)
             return false;
 
-        Log.Debug("FriendChallenge: Has friend challenge");
+        Log.Info("FriendChallenge: Has friend challenge");
         var status = NewMatch(UserProfileService.Get().Value.Id, friendId, OpponentType.friend);
-        Log.Debug("FriendChallenge: Has created match");
+        Log.Info("FriendChallenge: Has created match");
         view.ShowFriendChallengePopup(status);
-        Log.Debug("FriendChallenge: Has shown popup");
+        Log.Info("FriendChallenge: Has shown popup");
         FriendChallengeRepository.Reset();
-        Log.Debug("FriendChallenge: Has reset friend challenge repository");
+        Log.Info("FriendChallenge: Has reset friend challenge repository");
         return true;
     }
 

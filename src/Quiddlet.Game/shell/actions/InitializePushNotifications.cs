@@ -11,7 +11,7 @@ namespace Zandrel.Core.MainApplication.Actions;
 public sealed class InitializePushNotifications(IUserProfileService userProfileService, IWebClient webClient)
 {
     public IObservable<Unit> Execute() => Observable.Defer(Token)
-        .Do(_ => Log.Debug($"[PUSH-NOTIFICATIONS] Notifications Token: {LogMask.Mask}"), error => Log.Error(error.ToString()))
+        .Do(_ => Log.Info($"[PUSH-NOTIFICATIONS] Notifications Token: {LogMask.Mask}"), error => Log.Error(error.ToString()))
         .Take(1)
         .SelectMany(Register)
         .AsSingleUnit()
@@ -19,17 +19,17 @@ public sealed class InitializePushNotifications(IUserProfileService userProfileS
 
     private static IObservable<string> Token()
     {
-        Log.Debug("[PUSH-NOTIFICATIONS] Initialize push notifications");
+        Log.Info("[PUSH-NOTIFICATIONS] Initialize push notifications");
         return NotificationsActionsProvider.GetPushNotificationsToken().Execute()
             .SelectOrElse(Observable.Return, NotificationsActionsProvider.RegisterNotifications().Execute);
     }
 
     private IObservable<Unit> Register(string token)
     {
-        Log.Debug("Register notification started");
+        Log.Info("Register notification started");
         return NotificationsActionsProvider.RegisterNotificationsToken(ServerAddresses.Platform, webClient)
             .Execute(userProfileService.Get().Value.Id, token)
-            .DoOnCompleted(() => Log.Debug("Notification Token Registration success"))
+            .DoOnCompleted(() => Log.Info("Notification Token Registration success"))
             .DoOnError(_ => Log.Warning("Notification Token Registration fail"));
     }
 }

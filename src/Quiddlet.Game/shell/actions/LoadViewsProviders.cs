@@ -34,7 +34,7 @@ public sealed class LoadViewsProviders
 
     private static void Register()
     {
-        Log.Debug("Load views providers");
+        Log.Info("Load views providers");
 
         // Shell
         NavigationService.AddViewProvider(SpinnerLoadingProvider.View);

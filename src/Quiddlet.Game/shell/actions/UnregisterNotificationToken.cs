@@ -8,10 +8,10 @@ public sealed class UnregisterNotificationToken(IWebClient webClient)
 {
     public IObservable<Unit> Execute(string token, string accountId) => Observable.Defer(() =>
     {
-        Log.Debug("Unregister notification started");
+        Log.Info("Unregister notification started");
         return NotificationsActionsProvider.UnregisterNotificationsToken(ServerAddresses.Platform, webClient)
             .Execute(accountId, token)
-            .DoOnCompleted(() => Log.Debug("Notification Token Unregister success"))
+            .DoOnCompleted(() => Log.Info("Notification Token Unregister success"))
             .DoOnError(_ => Log.Warning("Notification Token Unregister fail"));
     });
 }

@@ -23,7 +23,7 @@ public static partial class ServiceProvider
     public static ProgressionService ProgressionService() => Provider.GetOrInstanciate(() => new ProgressionService(SettingsProvider.LevelSettings()));
 
     public static BackendProgressionApi BackendProgressionApi() =>
-        Provider.GetOrInstanciate(() => new BackendProgressionApi(UserProfileService(), SettingsProvider.LevelSettings()));
+        Provider.GetOrInstanciate(() => new BackendProgressionApi(UserProfileService(), SettingsProvider.LevelSettings(), ProgressionService()));
 
     public static MemoryUserLives UserLives() => Provider.GetOrInstanciate(() => new MemoryUserLives());
 

@@ -11,10 +11,10 @@ public sealed class LoadLocalProperties
 
     private static void Load()
     {
-        Log.Debug("Load Local Properties");
+        Log.Info("Load Local Properties");
         if (Resources.LoadText(ResourceName) is not { } text)
         {
-            Log.Debug($"File {ResourceName} not found");
+            Log.Info($"File {ResourceName} not found");
             return;
         }
 

@@ -74,8 +74,16 @@ public sealed class LoadingPresenter(ILoadingView view, IObservable<Unit> startU
         _running.Disposable = subscription;
         subscription.Disposable = jobs.Subscribe(
             _ => { },
-            error => ErrorPopupProvider.OpenLaunchErrorPopUp(error, retry),
+            error => OpenErrorPopUp(error, retry),
             onCompleted);
+    }
+
+    private void OpenErrorPopUp(Exception error, Action retry)
+    {
+        if (Zandrel.Core.Navigators.ErrorPopupProvider.IsBuiltInServerDown(error))
+            ErrorPopupProvider.OpenBuiltInServerDownPopUp(error);
+        else
+            ErrorPopupProvider.OpenErrorPopUp(error, "TID_error", "TID_exception_fallback", "Retry", retry);
     }
 
     /// <summary>Loading goes on whatever the answer; a refusal is asked again at the next launch.</summary>

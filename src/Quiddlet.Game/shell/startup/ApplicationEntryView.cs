@@ -14,14 +14,14 @@ public sealed class ApplicationEntryView : EngineView
 
     private static void NavigateToLoading(Navigator navigator)
     {
-        Log.Debug("NavigateToLoading");
+        Log.Info("NavigateToLoading");
         NavigationService.AddViewProvider(LoadingProvider.View);
         NavigationService.GetOrCreateInstance<LoadingView>().Navigate(navigator, NavigationType.REPLACE_AS_ROOT, destroyOnUnload: true);
     }
 
     private void NavigateToSplash()
     {
-        Log.Debug("NavigateToSplash");
+        Log.Info("NavigateToSplash");
         NavigationService.AddViewProvider(ZandrelSplashProvider.View);
         NavigationService.GetOrCreateInstance<ZandrelSplashView>()
             .WithCallback(NavigateToLoading)

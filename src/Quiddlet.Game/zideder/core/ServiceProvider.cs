@@ -65,7 +65,7 @@ public static class ServiceProvider
         LemmaWithImageService(),
         LemmaService(),
         SeenLemmasPerTurnRepository(),
-        Configs().Current.IsLemmaWithImageEnabled(),
+        () => Configs().Current.IsLemmaWithImageEnabled(),
         Configs().Current.ProxyLemmaServiceConfigs() ?? throw new InvalidProxyLemmaConfigurationException()));
 
     public static LemmaService LemmaService() =>
@@ -77,7 +77,8 @@ public static class ServiceProvider
         LemmasWithImageAPI(),
         new LemmasWithImageServiceConfigs(AmountPerPopulation: 20, MinimumAmount: 5),
         QuizImages(),
-        Configs()));
+        Configs(),
+        GetLanguage()));
 
     public static TriviaService TriviaService() =>
         Once(() => new TriviaService(new TriviaMemoryRepository(), new TriviaMemoryRepository(), TriviaAPI()));

@@ -24,9 +24,10 @@ public sealed class GatewayFailureTests : IDisposable
 
         _game.AnswerPopup(message).Until<LoadingView>().Until<QuiddletTabBar>();
 
-        // A server that fails is an error; one that can't be reached is named with the reason, as a warning.
-        Assert.Equal(status != 0, _game.Host.Logged.Any(entry => entry.Level is LogLevel.Error or LogLevel.Exception));
-        Assert.Equal(status == 0, _game.Host.Logged.Any(entry => entry.Message.StartsWith($"Could not reach the server at {ServerAddresses.Server}: ", StringComparison.Ordinal)));
+        // The popup's failure goes to the error log in full, and one that never reached the server names it.
+        var errors = _game.Host.Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message).ToList();
+        Assert.Contains(errors, error => error.Contains(status == 0 ? "Zandrel.Core.Http.NetworkError" : "Zandrel.Core.Http.HttpError", StringComparison.Ordinal));
+        Assert.Equal(status == 0, errors.Any(error => error.StartsWith($"Could not reach the server at {ServerAddresses.Server}: ", StringComparison.Ordinal)));
     }
 
     [Theory]

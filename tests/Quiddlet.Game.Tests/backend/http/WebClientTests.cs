@@ -62,6 +62,7 @@ public sealed class WebClientTests : IDisposable
 
         App.Web.IsReachable = false;
         Assert.Throws<NetworkNotReachable>(() => _backend.Await(Post().Send()));
+        Assert.Contains("Could not reach https://backend.test/x .Check connection.", _backend.LogText);
         Assert.Contains("Could not reach the server for POST https://backend.test/x: ", _backend.LogText);
     }
 

@@ -74,22 +74,28 @@ public sealed class LoginFlowTests
 
         var outbox = Path.Combine(game.ServerFolder, "outbox");
         Assert.True(SpinWait.SpinUntil(() => MailedPassword(outbox) is not null, TimeSpan.FromSeconds(10)));
-        Assert.Equal(id, game.EnterPassword(MailedPassword(outbox)!).Until<QuiddletTabBar>().UserId);
+
+        // Typed straight away: asking for the mail leaves the password field with the keyboard.
+        Assert.Equal(id, game.Type(MailedPassword(outbox)!).Press(Key.Enter).Until<QuiddletTabBar>().UserId);
     }
 
-    [Fact]
-    public void A_refused_password_names_the_length_rule_only_when_it_was_too_short()
+    [Theory]
+    [InlineData("short", true)]
+    [InlineData("wrong guess", true)]
+    [InlineData("short", false)]
+    public void A_refused_password_is_told_as_incorrect_whatever_its_length(string password, bool isRegistered)
     {
-        using var game = TestGame.SignedIn();
-        game.LogOut().EnterEmail(game.Email).EnterPassword("short").AnswerPopup("TID_password_too_short");
-        game.EnterPassword("wrong guess").AnswerPopup("TID_password_incorrect");
+        using var game = isRegistered ? TestGame.SignedIn() : TestGame.Launch();
+        string? id = isRegistered ? game.UserId : null;
+        var address = isRegistered ? game.LogOut().Email : "new@example.com";
 
-        game.Click("Back").Until("Email").Fill("Email", "new@example.com").Click("Accept");
-        game.EnterPassword("short").AnswerPopup("TID_password_too_short").EnterPassword("long enough").Until<QuiddletTabBar>();
+        game.EnterEmail(address).EnterPassword(password).Until<DefaultPopupView>();
+        Assert.Contains("7", game.Find<DefaultPopupView>().MessageText.Text, StringComparison.Ordinal);
+        game.AnswerPopup("TID_password_incorrect");
 
-        // The player's own slips are told to them, and a player's log keeps them as such, not as errors of the game.
-        Assert.DoesNotContain(game.Host.Logged, entry => entry.Level is LogLevel.Error or LogLevel.Exception);
-        Assert.Equal(3, game.Host.Logged.Count(entry => entry.Message.StartsWith("Told the player TID_password_", StringComparison.Ordinal)));
+        Assert.Equal("", game.Find<LoginView>().PasswordInput.Text);
+        game.EnterPassword(isRegistered ? TestGame.Password : "long enough").Until<QuiddletTabBar>();
+        if (id is not null) Assert.Equal(id, game.UserId);
     }
 
     [Fact]

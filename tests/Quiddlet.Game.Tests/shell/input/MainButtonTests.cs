@@ -9,17 +9,21 @@ namespace Quiddlet.Game.Tests.Shell;
 public sealed class MainButtonTests
 {
     [Fact]
-    public void Enter_keeps_going_down_a_chute_and_after_a_wrong_answer_and_leaves_the_result_and_the_advertisement()
+    public void Enter_pays_for_no_second_chance_and_leaves_the_result_and_the_advertisement()
     {
         using var game = TestGame.SignedIn(new() { ServerSettings = { ["FirstBoard"] = "Board50" } });
         game.StartMatch(match => match.MovePlayerTo(13)).Spin(1).Until<TobogganPopupView>();
-        Settle(game).Press(Key.Enter).UntilGone<TobogganPopupView>().UntilWheel();
+        Settle(game).Press(Key.Enter).Run(1);
+        Assert.True(game.Shows<TobogganPopupView>());
+        game.Click("PayCoins").UntilGone<TobogganPopupView>().UntilWheel();
 
         // Keeping going steps back off the chute rather than down it.
         Assert.Equal(13, game.Tile);
 
         game.SpinToRiddle(2).AnswerWrong().Until<SecondChancePopupView>();
-        Settle(game).Press(Key.Enter).UntilGone<SecondChancePopupView>().AnswerWrong().Until<SecondChancePopupView>();
+        Settle(game).Press(Key.Enter).Run(1);
+        Assert.True(game.IsOfferingSecondChance);
+        game.Click("PayCoins").UntilGone<SecondChancePopupView>().AnswerWrong().Until<SecondChancePopupView>();
         Settle(game).Press(Key.Escape).Until<ResultView>().Run(3).Press(Key.Enter).Until("CloseAd");
         Settle(game).Press(Key.Enter).UntilHome();
 
@@ -37,6 +41,43 @@ public sealed class MainButtonTests
 
         game.Click("coins_120").Until<DefaultPopupView>();
         Settle(game).Press(Key.Enter).UntilHud(1620).UntilGone<DefaultPopupView>();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_second_chance_that_comes_up_while_the_player_types_takes_neither_the_letters_nor_the_Enter(bool timesOut)
+    {
+        using var game = TestGame.SignedIn();
+        game.StartMatch().SpinToRiddle();
+        var coins = game.Await(ServiceProvider.UserWallet().Wallet()).Coins;
+
+        if (timesOut)
+        {
+            // The time runs out under the player's fingers.
+            game.Run(29.5);
+            while (!game.IsOfferingSecondChance) game.Type("tr");
+        }
+        else
+        {
+            // The Enter that sends a wrong answer is still held, and repeating, as the popup comes up.
+            game.Type(new string('z', game.Board.LemmaView.Current!.Word.Length));
+            var framesOpen = 0;
+            game.Host.Input.PressKey(Key.Enter);
+            game.Until(() =>
+            {
+                game.Host.Input.PressKey(Key.Enter);
+                return game.IsOfferingSecondChance && ++framesOpen > 60;
+            });
+            game.Host.Input.ReleaseKey(Key.Enter);
+        }
+
+        game.Type("actor").Press(Key.Enter);
+        Settle(game).Type("tor").Press(Key.Enter).Run(1).Press(Key.Enter).Run(1);
+
+        Assert.True(game.IsOfferingSecondChance);
+        Assert.Empty(game.Requests.Post("/secondchance"));
+        Assert.Equal(coins, game.Await(ServiceProvider.UserWallet().Wallet()).Coins);
     }
 
     private static TestGame Settle(TestGame game) => game.Run(0.5);

@@ -1,6 +1,7 @@
 using Zandrel.Core.MainApplication.EngineDelivery;
 using Zandrel.Core.Providers;
 using Zandrel.Core.Settings;
+using Zandrel.EngineTranslationClient;
 using Zandrel.FacebookLogin.Infrastructure;
 using Zandrel.Notifications.Infrastructure.Services;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
@@ -46,30 +47,47 @@ public sealed class StartUpTests
         Assert.False(game.Shows<DefaultPopupView>());
     }
 
-    [Fact]
-    public void A_launch_that_cannot_reach_the_server_names_it_and_the_back_key_quits_rather_than_trying_again()
+    [Theory]
+    [InlineData(false, "Escape")]
+    [InlineData(false, "Enter")]
+    [InlineData(false, "Try again")]
+    [InlineData(true, "Escape")]
+    [InlineData(true, "Enter")]
+    [InlineData(true, "Quit")]
+    public void Whatever_closes_the_launch_popup_tries_again_unless_the_server_inside_the_game_did_not_start(bool isServerBuiltIn, string close)
     {
-        using var game = TestGame.SignedIn();
+        using var game = TestGame.SignedIn(new() { IsServerBuiltIn = isServerBuiltIn });
         game.Requests.Drop();
-        game.Relaunch().Until<DefaultPopupView>();
-        Assert.Contains($"We can't reach the server at {ServerAddresses.Server}. Check your connection.", game.Texts);
+        var popup = game.Relaunch().Find<DefaultPopupView>();
+        var translator = TranslatorProvider.GetTranslator();
+        Assert.Equal(translator.Translate(isServerBuiltIn ? "TID_built_in_server_failed" : "TID_exception_fallback"), popup.MessageText.Text);
+        Assert.Single((Button[])[popup.PositiveButton, popup.NeutralButton], button => button.Object.ActiveInHierarchy);
+        Assert.True(game.Shows(isServerBuiltIn ? "Quit" : "Try again"));
+
+        // The log says which server could not be reached, with the failure in full.
+        var logged = Assert.Single(game.Host.Logged, entry => entry.Level == LogLevel.Error);
+        Assert.StartsWith($"Could not reach the server at {ServerAddresses.Server}: Zandrel.", logged.Message, StringComparison.Ordinal);
         Assert.Matches("^https?://[^/]+$", ServerAddresses.Server);
 
         var tries = game.Requests.Count();
-        game.Run(0.5).Press(Key.Escape).Until(() => game.Host.IsQuitRequested);
-        Assert.Equal(tries, game.Requests.Count());
-    }
+        game.Run(0.5);
+        _ = close switch
+        {
+            "Escape" => game.Press(Key.Escape),
+            "Enter" => game.Press(Key.Enter),
+            _ => game.Click(close),
+        };
 
-    [Fact]
-    public void A_built_in_server_that_did_not_start_is_named_and_leaves_only_the_way_out()
-    {
-        using var game = TestGame.SignedIn(new() { IsServerBuiltIn = true });
-        game.Requests.Drop();
-        game.Relaunch().Until<DefaultPopupView>();
-        Assert.Contains("The built-in server could not start. The file quiddlet.log in the game's data folder says why.", game.Texts);
-        Assert.False(game.Shows("Try again"));
-
-        game.Run(0.5).Press(Key.Enter).Until(() => game.Host.IsQuitRequested);
+        if (isServerBuiltIn)
+        {
+            game.Until(() => game.Host.IsQuitRequested);
+            Assert.Equal(tries, game.Requests.Count());
+        }
+        else
+        {
+            game.Until(() => game.Requests.Count() > tries).Until<DefaultPopupView>();
+            Assert.False(game.Host.IsQuitRequested);
+        }
     }
 
     [Fact]

@@ -136,6 +136,21 @@ public sealed class BackendTests : IDisposable
         Assert.Equal("5", pictures.GetLemma().Value.Id);
     }
 
+    [Fact]
+    public void After_a_change_of_language_no_picture_riddle_of_the_old_one_is_served_even_one_still_on_its_way()
+    {
+        var pictures = Mode.LemmaWithImageService();
+        _game.Run(1);
+        Assert.StartsWith("picture-en-", pictures.GetLemma().Value.Id);
+
+        _language = "de";
+        Assert.Equal([false, false], new[] { pictures.GetLemma(), pictures.GetFTUELemma(false) }.Select(riddle => riddle.HasValue));
+        _game.Run(1);
+
+        IQuiz[] served = [pictures.GetLemma().Value, pictures.GetFTUELemma(false).Value];
+        Assert.All(served, riddle => Assert.StartsWith("picture-de-", riddle.Id));
+    }
+
     private static string Pictured(string id, string solution, Uri picture) =>
         $$$"""{"id":"{{{id}}}","solution":"{{{solution}}}","clue":{"text":"?","imagePaths":["{{{picture}}}"]}}""";
 

@@ -93,6 +93,22 @@ public sealed class RiddleServingTests : IDisposable
     }
 
     [Fact]
+    public void Whether_pictures_take_part_is_asked_again_at_each_reload()
+    {
+        var enabled = false;
+        var proxy = Proxy(matches: 2, () => enabled);
+        string Serve(int count) => string.Join(' ', Enumerable.Range(0, count).Select(_ => proxy.GetLemma().Value.Id));
+
+        Assert.Equal("w* w*", Serve(2));
+        enabled = true;
+        proxy.Reload(() => "de");
+        Assert.Equal("w* p* w* p*", Serve(4));
+        enabled = false;
+        proxy.Reload(() => "de");
+        Assert.Equal("w* w* w*", Serve(3));
+    }
+
+    [Fact]
     public void The_sixth_picture_pushes_out_the_first_whose_riddle_is_then_passed_over()
     {
         var images = new InMemoryQuizImagesService(5, new UrlImageService());
@@ -103,7 +119,9 @@ public sealed class RiddleServingTests : IDisposable
         Assert.Equal(("2", 5), (pool.GetRandom().Value.Id, pool.GetCount()));
     }
 
-    private ProxyLemmaService Proxy(int matches, bool picturesEnabled)
+    private ProxyLemmaService Proxy(int matches, bool picturesEnabled) => Proxy(matches, () => picturesEnabled);
+
+    private ProxyLemmaService Proxy(int matches, Func<bool> picturesEnabled)
     {
         for (var i = 0; i < matches; i++) _matches.Put(Sample.Match($"m{i}"));
         return new ProxyLemmaService(_matches, _pictures, _words, _turn, picturesEnabled, new ProxyLemmaServiceConfigs(1, 1, ftueContentAmount: 3));

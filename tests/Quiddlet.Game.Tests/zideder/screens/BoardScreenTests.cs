@@ -19,6 +19,29 @@ public sealed class BoardScreenTests
             Enumerable.Range(4, 13).Select(tile => board.GetTile(tile).Opacity.Alpha));
     }
 
+    [Fact]
+    public void Tile_numbers_and_pennants_lie_over_ladders_and_chutes_and_are_dimmed_with_the_board_while_a_token_travels_one()
+    {
+        using var stage = new ScreenStage();
+        var view = Open(stage, position: 10);
+        var (board, leaps) = (view.BoardView, view.Object.GetAllInChildren<LadderView>(includeInactive: true));
+        Assert.NotEmpty(leaps);
+
+        var drawn = DrawOrder(view.Object);
+        Assert.All(board.Tiles, tile =>
+        {
+            Assert.True(leaps.All(leap => drawn[tile.Marks] > drawn[leap.Object]) && drawn[tile.Marks] > drawn[tile.StateImage.Object]);
+            Assert.Equal(tile.Object.WorldBounds, tile.Marks.WorldBounds);
+            Assert.Equal(tile.Opacity.Alpha, tile.Marks.Get<CanvasGroup>()!.Alpha);
+        });
+
+        var travelled = leaps[^1];
+        stage.Await(board.FocusPathView(travelled.Id, view.FocusContainer));
+        drawn = DrawOrder(view.Object);
+        Assert.All(board.Tiles, tile => Assert.InRange(drawn[tile.Marks], 0, drawn[view.FocusContainer]));
+        Assert.True(drawn[travelled.Object] > drawn[view.FocusContainer]);
+    }
+
     [Theory]
     [InlineData(1, false, 0)]
     [InlineData(4, true, 180)]
@@ -205,6 +228,9 @@ public sealed class BoardScreenTests
         stage.Until(() => view.RouletteView.CanRotate).Run(0.5);
         return view;
     }
+
+    private static Dictionary<SceneObject, int> DrawOrder(SceneObject root) =>
+        root.SelfAndDescendants(includeInactive: true).Index().ToDictionary(each => each.Item, each => each.Index);
 
     /// <summary>Beside a control, or on the side of it away from the edge of the screen that it sits at.</summary>
     private static bool IsWellClear(Rect prop, Rect control)

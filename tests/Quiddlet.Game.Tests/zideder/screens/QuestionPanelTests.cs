@@ -35,13 +35,10 @@ public sealed class QuestionPanelTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Fact]
-    public void A_riddle_takes_one_answer_and_never_one_with_an_empty_slot()
+    public void A_riddle_takes_one_answer_and_never_an_empty_one()
     {
         Ask(_words, Candle).Click("OK");
         Assert.Equal(["Button_generic_SFX", "Button_error_SFX"], _stage.Sounds.TakeLast(2));
-        Erase(_stage.Type("cand").Press(Key.Enter), 4);
-        Assert.Equal(2, _stage.Sounds.Count(sound => sound == "Button_error_SFX"));
-        Assert.Empty(_answers);
 
         _stage.Click("Key c").Type("andx").Click("Backspace").Type("lesss").Press(Key.Enter).Press(Key.Enter).Press(Key.Backspace);
 
@@ -49,15 +46,39 @@ public sealed class QuestionPanelTests : IDisposable
         Assert.Equal("candle", _words.Display.Text);
     }
 
+    /// <summary>
+    /// A revealed letter is only a placeholder: what is typed is the answer, from the first slot on and over revealed letters too;
+    /// any typed text is judged, however short, and only an empty one is refused.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "", null, "c.....")]
+    [InlineData(2, "", null, "ca....")]
+    [InlineData(2, "x", "x", ".a....")]
+    [InlineData(3, "can", "can", "......")]
+    [InlineData(1, "cand", "cand", "......")]
+    [InlineData(2, "andle", "andle", "......")]
+    [InlineData(4, "candle", "candle", "......")]
+    public void Revealed_letters_are_placeholders_and_the_typed_text_is_the_answer(int revealed, string typed, string? judged, string placeHoldersSeen)
+    {
+        Ask(_words, Candle);
+        for (var hint = 0; hint < revealed; hint++) _stage.Click("RevealLetter");
+        _stage.Type(typed).Press(Key.Enter);
+
+        Assert.Equal(judged is null ? [] : [(judged, false)], _answers);
+        Assert.Equal(judged is null ? 1 : 0, _stage.Sounds.Count(sound => sound == "Button_error_SFX"));
+        Assert.Equal(judged is null, _words.OkButton.Interactable);
+        Assert.Equal((Candle.Word[..revealed], typed), (_words.Display.PlaceHolder, _words.Display.Text));
+        var seen = _words.Display.Slots[..6].Select(slot => slot.PlaceHolder.Object.ActiveInHierarchy ? slot.PlaceHolder.Text : ".");
+        Assert.Equal(placeHoldersSeen, string.Concat(seen.Select(text => text == "" ? "." : text)));
+    }
+
     [Fact]
     public void Letters_are_revealed_until_none_is_left_and_the_next_riddle_starts_afresh()
     {
         Ask(_words, Fork).Click("RevealLetter").Click("RevealLetter").Click("RevealLetter").Click("RevealLetter");
 
-        Assert.Equal(("fork", "fork", "160"), (_words.Display.PlaceHolder, _words.Display.Text, _words.Frame.Coins.Text));
+        Assert.Equal(("fork", "", "160"), (_words.Display.PlaceHolder, _words.Display.Text, _words.Frame.Coins.Text));
         Assert.False(CanBuy(PowerUp.RevealLetter));
-        Erase(_stage.Type("x"), 1).Press(Key.Enter);
-        Assert.Equal([("fork", false)], _answers);
 
         _words.Show(Candle, refresh: true).Subscribe();
         Assert.Equal(("", Fork.Definition), (_words.Display.PlaceHolder, _words.Definition.Text));
@@ -67,20 +88,6 @@ public sealed class QuestionPanelTests : IDisposable
 
         Assert.Equal(("c", Candle.Definition), (_words.Display.PlaceHolder, _words.Definition.Text));
         Assert.Equal([1, 2, 3, 4, 5], _stage.Published("powerup_consumed").Select(used => used.Parameters!["uses"]).Cast<int>());
-    }
-
-    [Fact]
-    public void Revealed_letters_stay_in_their_slots_while_the_rest_is_typed_around_them()
-    {
-        Ask(_words, Candle).Type("xa").Click("RevealLetter");
-        Assert.Equal("ca", _words.Display.Text);
-
-        Erase(_stage.Type("nd").Click("RevealLetter"), 5);
-        Assert.Equal(("ca", true), (_words.Display.Text, _words.Display.Slots[2].Cursor!.ActiveSelf));
-
-        _stage.Press(Key.Enter).Type("ndlex").Press(Key.Enter);
-        Assert.Equal([("candle", false)], _answers);
-        Assert.Equal("candle", _words.Display.Text);
     }
 
     [Fact]
@@ -153,12 +160,6 @@ public sealed class QuestionPanelTests : IDisposable
         _stage.Await(panel.Show(quiz, refresh: false));
         Mode.PowerUpService().ShowLemma();
         return _stage.Step();
-    }
-
-    private static ScreenStage Erase(ScreenStage stage, int letters)
-    {
-        for (var stroke = 0; stroke < letters; stroke++) stage.Press(Key.Backspace);
-        return stage;
     }
 
     private bool CanBuy(PowerUp powerUp) => _bar.GetPowerUpView(powerUp).Value.Button.IsInteractable;

@@ -1,4 +1,9 @@
+using Presentations.Wallet.EngineDelivery.Views;
+using Quiddlet.Game.Tests.Faults;
+using Zandrel.Presentation.Modules.MainHud.EngineDelivery;
+using Zandrel.Presentation.Popups.SettingsProfilePopup;
 using Zideder.Core.Domain.Boards;
+using Zideder.Core.Domain.Lemma;
 using Zideder.Core.Domain.Matches;
 using Zideder.Core.Domain.PowerUp;
 using Zideder.Core.EngineDelivery.Game;
@@ -51,6 +56,29 @@ public sealed class TurnFlowTests
         Assert.Equal(["win", "lose"], game.Published("word_sent").Select(sent => sent.Parameters!["result"]));
         game.UntilHud(512).StartMatch();
         Assert.Single(game.Published("show_tutorial"));
+    }
+
+    [Fact]
+    public void A_refused_turn_takes_its_coins_and_xp_back_as_soon_as_the_server_has_refused_it()
+    {
+        using var game = On("Board50");
+        game.Requests.Fail("/play", status: 409);
+
+        game.StartMatch(match =>
+        {
+            match.MovePlayerTo(44);
+            match.Me.CorrectStreak = 3;
+        }).WinMatch();
+        Assert.True(Mode.TurnEconomyTracker() is { Coins: > 0, Xp: > 0 });
+        game.Until("Oops!").Run(1);
+
+        var onServer = game.Await(ServiceProvider.BackendProgressionApi().LoadProgression());
+        Assert.Equal((500, 0), (Books.OnServer(game).Coins, onServer.Xp));
+        Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+
+        game.Click("Reload").UntilHome().Run(2);
+        var (hud, wallet) = (game.Find<MainHudView>(), game.Find<WalletView>());
+        Assert.Equal(("500", $"{onServer.Number}", onServer.NormalizedXp), (wallet.Coins.Text, hud.LevelText.Text, hud.FilledXp.FillAmount));
     }
 
     [Fact]
@@ -206,6 +234,36 @@ public sealed class TurnFlowTests
         }
 
         Assert.Contains(game.Published("word_sent"), sent => sent.Parameters!["is_image"] is true && sent.Parameters["result"] is "win");
+    }
+
+    // The campaign brings picture riddles to English and Spanish; the local setting forces them in any language.
+    [Theory]
+    [InlineData("Español", "Ajustes", false, "picture-es-", 'ñ')]
+    [InlineData("Deutsch", "Einstellungen", true, "picture-de-", 'ü')]
+    public void After_a_change_of_language_the_picture_riddles_are_in_the_new_one(
+        string language, string settingsTitle, bool forced, string ids, char key)
+    {
+        using var game = TestGame.SignedIn(new()
+        {
+            Settings = { ["ForceImageWithLemmas"] = forced },
+            ServerSettings = { ["LaterBoards:0"] = "Board50" },
+        });
+        game.StartMatch().Click("Exit").Click("Confirm").UntilHome().StartMatch();
+        Assert.StartsWith("picture-en-", NextPicture().Id);
+
+        game.AnswerRight().UntilWheel().Click("Exit").Click("Confirm").UntilHome().OpenSettings().Click("Language").Click(language).Until(settingsTitle);
+        game.Press(Key.Escape).UntilGone<SettingsProfilePopupView>().StartMatch();
+
+        Assert.StartsWith(ids, NextPicture().Id);
+        Assert.NotNull(game.Board.LemmaView.Keyboard.GetKey(key));
+
+        // Every second riddle is a picture once one has arrived.
+        Lemma NextPicture()
+        {
+            for (var riddle = 0; riddle < 6 && !game.SpinToRiddle(1).Shows("PictureRiddle"); riddle++) game.AnswerRight();
+            Assert.True(game.Shows("PictureRiddle"), "No picture riddle came.");
+            return game.Board.LemmaView.Current!;
+        }
     }
 
     [Theory]

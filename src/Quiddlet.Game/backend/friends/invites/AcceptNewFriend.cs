@@ -10,14 +10,14 @@ public sealed class AcceptNewFriend(AcceptFriend acceptFriend, NotifyEvent notif
     public IObservable<Unit> Execute(InviteCode inviteCode, string userId) => acceptFriend.Execute(inviteCode, userId)
         .Do(_ => OnAccepted(inviteCode))
         .DoOnError(error => Log.Error(error.Message))
-        .DoOnCompleted(() => Log.Debug("FriendInviteDynamicLinkHandler::On complete"));
+        .DoOnCompleted(() => Log.Info("FriendInviteDynamicLinkHandler::On complete"));
 
     private void OnAccepted(InviteCode inviteCode)
     {
         notifyEvent.Execute(AnalyticsEventsProvider.FriendRequestAccepted());
         var friendId = inviteCode.InviterId();
-        Log.Debug($"FriendInviteDynamicLinkHandler::Friend Id: {friendId}");
+        Log.Info($"FriendInviteDynamicLinkHandler::Friend Id: {friendId}");
         challengeRepository.Set(friendId);
-        Log.Debug("FriendInviteDynamicLinkHandler::Accepted friend");
+        Log.Info("FriendInviteDynamicLinkHandler::Accepted friend");
     }
 }

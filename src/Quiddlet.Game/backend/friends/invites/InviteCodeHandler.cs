@@ -26,7 +26,7 @@ public sealed class InviteCodeHandler(
         else
         {
             saveAsyncEvent.Excecute(new AsyncEvent(FriendsService.FriendRequestEvent, inviteId))
-                .Subscribe(_ => Log.Debug("FriendInviteDynamicLinkHandler::Store friend accept request"));
+                .Subscribe(_ => Log.Info("FriendInviteDynamicLinkHandler::Store friend accept request"));
         }
     }
 }

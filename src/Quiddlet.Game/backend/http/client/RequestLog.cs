@@ -30,6 +30,7 @@ internal sealed class RequestLog(ILogger logger)
         }
         else if (error is NetworkException or NetworkNotReachable)
         {
+            logger.Write(Tag, $"Could not reach {LogMask.Url(request.GetAbsUrl())} .Check connection.");
             logger.Warn(LogMask.Unreachable(method, request.GetAbsUrl(), error.Message));
         }
     }

@@ -10,7 +10,7 @@ public static class HttpGateway
     /// <param name="delivery">How hard to try.</param>
     public static IObservable<HttpResponse> Execute(WebRequest request, bool restartApplicationIfFails, ChangeDelivery delivery = ChangeDelivery.Once)
     {
-        Log.Debug($"Request {request.Method}: {LogMask.Url(request.Url)}");
+        Log.Info($"Request {request.Method}: {LogMask.Url(request.Url)}");
         var outcome = new Subject<HttpResponse>();
         ServiceProvider.PendingChanges().Send(request, delivery).Subscribe(reply =>
         {
@@ -26,7 +26,7 @@ public static class HttpGateway
             {
                 var error = new HttpError(reply.StatusCode, body, bytes, reply.Headers);
                 Log.Debug($"Error Response {reply.StatusCode}: {LogMask.Body(body)}");
-                Log.Warning(LogMask.Refused(request.Method, request.Url, reply.StatusCode));
+                Log.Error($"httpError {LogMask.Url(request.Url)} {(App.IsDevelopmentBuild ? LogMask.Body(body) : reply.StatusCode)}");
                 if (restartApplicationIfFails) ErrorResponseHandler.HandleHttpError(error);
                 outcome.OnError(error);
             }

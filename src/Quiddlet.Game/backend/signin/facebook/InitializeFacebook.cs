@@ -14,7 +14,7 @@ public sealed class InitializeFacebook
         var done = new AsyncSubject<Unit>();
         sdk.Init(() =>
         {
-            Log.Debug(sdk.IsLoggedIn ? "FB Logged in during Init" : "FB NOT Logged in during Init");
+            Log.Info(sdk.IsLoggedIn ? "FB Logged in during Init" : "FB NOT Logged in during Init");
             done.OnNext(Unit.Default);
             done.OnCompleted();
         });

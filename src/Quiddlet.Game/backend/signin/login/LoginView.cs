@@ -140,7 +140,7 @@ public sealed class LoginView : EngineView, ILoginView
         OnPress(CancelPasswordButton, Presenter.OnPasswordCancelled);
         OnPress(PrivacyPolicyButton, () => OpenLink("privacy_link"));
         OnPress(TermsButton, () => OpenLink("terms_link"));
-        OnPress(ResetPasswordButton, () => Presenter.OnResetPasswordPressed(EmailInput.Text));
+        OnPress(ResetPasswordButton, RecoverPassword);
     }
 
     protected override void WillDisappear()
@@ -157,6 +157,14 @@ public sealed class LoginView : EngineView, ILoginView
             AppleLogin.OnLoggedIn().Subscribe(Presenter.OnAppleLoggedIn),
             AppleLogin.OnLoginError().Subscribe(Presenter.OnAppleLoginFailed));
         AppleLogin.Load();
+    }
+
+    private void RecoverPassword()
+    {
+        Presenter.OnResetPasswordPressed(EmailInput.Text);
+
+        // The click on the link took the field's focus, and the mailed password is typed there.
+        OpenKeyboardForPassword();
     }
 
     private void OnPress(Button button, Action action) => RegisterLifeCycleSubscriptions(button.OnClickAsObservable().Subscribe(_ => action()));

@@ -24,9 +24,6 @@ public sealed class LoginViewPresenter(
     IResetPassword resetPassword,
     IErrorPopupProvider errorPopups)
 {
-    // The server's rule for a new account. A longer password that is refused can only be the wrong one for an existing account.
-    private const int NewAccountPasswordLength = 7;
-
     private readonly Disposer _pending = new();
 
     public void OnShown()
@@ -129,8 +126,8 @@ public sealed class LoginViewPresenter(
 
     private void OnLoginError(Exception error, string secret)
     {
+        Log.Info($"Platform login error: {error.Source} Exception Message: {error.Message}");
         view.CloseSpinnerLoading();
-        var isTooShort = secret.Length < NewAccountPasswordLength;
 
         switch (error)
         {
@@ -139,16 +136,15 @@ public sealed class LoginViewPresenter(
                 Log.Info("Asking for the password of the e-mail address");
                 view.AskPassword();
                 break;
+
+            // Whatever its length: the text names the rule for a new account, which covers a password too short for one.
             case UnauthorizedException:
-                Log.Info(isTooShort ? "The server refused a password of fewer than 7 characters" : "The server refused the password");
-                ShowError(error, "LoginPasswordIncorrect", isTooShort ? "TID_password_too_short" : "TID_password_incorrect", view.ClearPassword);
+                ShowError(error, "LoginPasswordIncorrect", "TID_password_incorrect", view.ClearPassword);
                 break;
             case { Message: FacebookLoginFlow.CancelledMessage }:
-                Log.Debug("The Facebook login was cancelled");
                 SubscribeToLogin();
                 break;
             default:
-                Log.Warning($"The login failed: {error.Message}");
                 users.Logout().Execute().Subscribe(_ => OfferRetry(error), OfferRetry).AddTo(_pending);
                 break;
         }

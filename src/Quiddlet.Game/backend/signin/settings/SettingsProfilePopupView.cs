@@ -59,7 +59,7 @@ public sealed class SettingsProfilePopupView : EngineView, ISettingsProfilePopup
     public void NavigateToLogin()
     {
         CloseLoading();
-        Log.Debug("NavigateToLogin");
+        Log.Info("NavigateToLogin");
         NavigationService.GetOrCreateInstance<ApplicationEntryView>()
             .Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.REPLACE_AS_ROOT, destroyOnUnload: true);
     }

@@ -10,7 +10,8 @@ internal static class NoMoreLivesPopupTemplate
     {
         var countdown = Label(TextStyle.Title.OneLine.In(Palette.Stop.Lip)).Width(360);
         var cost = Label(ButtonText(Palette.Go).OneLine);
-        var purchase = Button(HStack(Text("TID_no_more_lives_play", ButtonText(Palette.Go).OneLine), Icon("coin", 72), cost), Palette.Go).Named("BuyPlay").OnEnter();
+        // No Enter: the player asked for a match, not for this, and an Enter meant for the screen below must not pay.
+        var purchase = Button(HStack(Text("TID_no_more_lives_play", ButtonText(Palette.Go).OneLine), Icon("coin", 72), cost), Palette.Go).Named("BuyPlay");
         var close = CloseButton().OnEscape();
         var dialog = Dialog(
             Group(Mascot("sad", 320).At(Anchor.Center, -110), Icon("heart-broken", 220).At(Anchor.Center, 150).Bobs()).Height(320),

@@ -7,6 +7,7 @@ using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.Shop.Model;
 using Zandrel.Presentation.Screens.Shop.Presentation;
+using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 using Zandrel.Presentation.Utils;
 using Zandrel.Shop.Domain;
 using Item = Zandrel.Presentation.Screens.Shop.Model.Item;
@@ -68,7 +69,12 @@ public sealed class ShopView : EngineView, IShopView
         "TID_accept",
         "TID_cancel");
 
-    public void AnimateTransaction(int amount, int quantity, TransactionType type) => CoinsHudView.AnimateTransaction(amount, quantity, type, onFinish: null);
+    /// <summary>Counts here and in the HUD's balance alike, so that no coin pill on screen shows another number meanwhile.</summary>
+    public void AnimateTransaction(int amount, int quantity, TransactionType type)
+    {
+        CoinsHudView.Echo ??= Object.GetInParents<QuiddletTabBar>()?.MainHud.Wallet.Coins;
+        CoinsHudView.AnimateTransaction(amount, quantity, type, onFinish: null);
+    }
 
     public void ShowTrinkets(int trinkets) => Trinkets.Text = $"{trinkets}";
 

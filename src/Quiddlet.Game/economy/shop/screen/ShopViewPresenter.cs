@@ -93,8 +93,9 @@ public sealed class ShopViewPresenter(
         if (wallet.Coins == coinsBefore)
             return;
 
-        view.AnimateTransaction(coinsBefore, wallet.Coins - coinsBefore, wallet.Coins > coinsBefore ? TransactionType.DEPOSIT : TransactionType.WITHDRAW);
+        // The count then takes the balance on the HUD along with it, from the old balance up.
         EngineGlobalObjectsProvider.OnCoinsChanged.Invoke();
+        view.AnimateTransaction(coinsBefore, wallet.Coins - coinsBefore, wallet.Coins > coinsBefore ? TransactionType.DEPOSIT : TransactionType.WITHDRAW);
     });
 
     /// <summary>Only the reply may have been lost. A player who can't see that the trade went through would make it again.</summary>

@@ -109,7 +109,7 @@ public sealed class PlatformInAPPurchaseService(IShopRegistryService registry, I
 
     private PurchaseOrder? RecoverOrder(string storeProductId)
     {
-        Log.Debug($"Processing {storeProductId}");
+        Log.Info($"Processing {storeProductId}");
         if (registry.GetProductByStoreId(storeProductId).TryGet(out var offer))
             return PurchaseOrder.From(offer);
 

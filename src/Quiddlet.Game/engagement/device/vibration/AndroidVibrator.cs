@@ -19,7 +19,7 @@ public sealed class AndroidVibrator(IJavaBridge java) : Vibrator
     // All in milliseconds.
     private void Play(string name, long firstPulse, params ReadOnlySpan<(long At, long Length)> laterPulses)
     {
-        Log.Debug($"Android Vibration: {name}");
+        Log.Info($"Android Vibration: {name}");
         _vibration.Execute(firstPulse);
         foreach (var (at, length) in laterPulses) FrameLoop.After(TimeSpan.FromMilliseconds(at), () => _vibration.Execute(length));
     }

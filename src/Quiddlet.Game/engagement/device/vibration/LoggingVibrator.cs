@@ -13,7 +13,7 @@ public abstract class LoggingVibrator(string platform, string successName) : Vib
 
     public void VibrateError() => Write("VibrationError");
 
-    private void Write(string name) => Log.Debug($"{platform} Vibration: {name}");
+    private void Write(string name) => Log.Info($"{platform} Vibration: {name}");
 }
 
 public sealed class DefaultVibrator() : LoggingVibrator("Default", "VibrationSucess");

@@ -22,25 +22,25 @@ public sealed class DesktopNotificationScheduler : INotificationScheduler
 
     public IEnumerable<ScheduledNotification> All => _launched.Concat(_scheduled);
 
-    public void SetAndroidChannelId(string channelId) => Log.Debug($"Android channel id set to {channelId}");
+    public void SetAndroidChannelId(string channelId) => Log.Info($"Android channel id set to {channelId}");
 
-    public void SetAndroidChannelName(string channelName) => Log.Debug($"Android name set to {channelName}");
+    public void SetAndroidChannelName(string channelName) => Log.Info($"Android name set to {channelName}");
 
     public void Schedule(Notification notification, Date date)
     {
-        Log.Debug($"Schedule message: {notification.Message} - Date: {date.Value:s}");
+        Log.Info($"Schedule message: {notification.Message} - Date: {date.Value:s}");
         _scheduled.Add(new(All.Select(each => each.Id).DefaultIfEmpty().Max() + 1, notification, date));
     }
 
     public void CancelAll()
     {
-        Log.Debug("Cancel All");
+        Log.Info("Cancel All");
         _scheduled.Clear();
     }
 
     public void ClearAll()
     {
-        Log.Debug("Clear All");
+        Log.Info("Clear All");
         _launched.Clear();
     }
 

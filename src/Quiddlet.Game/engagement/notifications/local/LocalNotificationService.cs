@@ -39,11 +39,11 @@ public sealed class LocalNotificationService
     public void ResetNotifications(DateTime fromDate)
     {
         _cancel.Execute();
-        Log.Debug("Cancel local notifications");
+        Log.Info("Cancel local notifications");
         if (!_userProfileService.Get().HasValue) return;
 
         var now = Clock.Now;
-        Log.Debug($"Local notification providers {_providers.Count}");
+        Log.Info($"Local notification providers {_providers.Count}");
         foreach (var notification in _providers.SelectMany(provider => provider.GetNotifications()))
         {
             if (now + notification.ScheduledInterval >= fromDate) Schedule(notification);
@@ -54,7 +54,7 @@ public sealed class LocalNotificationService
 
     private void Schedule(ScheduledNotification notification)
     {
-        Log.Debug($"Schedule Notification: {notification.Message}");
+        Log.Info($"Schedule Notification: {notification.Message}");
         try
         {
             _schedule.Execute(notification, notification.GetDate());

@@ -10,7 +10,7 @@ public sealed class PendingMatchNotificationProvider(int minutes, TranslatorSour
     public override IEnumerable<ScheduledNotification> GetNotifications()
     {
         var pending = matches.GetAll().Count(match => match.IsMyTurn && !match.IsFinished);
-        Log.Debug($"Matches in my turn -> {pending}");
+        Log.Info($"Matches in my turn -> {pending}");
         if (pending > 0)
             yield return Create("TID_noti_qdx_pendingmatches_title", "TID_noti_qdx_pendingmatches_message", TimeSpan.FromMinutes(minutes));
     }

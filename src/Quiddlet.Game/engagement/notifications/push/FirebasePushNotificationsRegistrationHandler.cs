@@ -25,7 +25,7 @@ public sealed class FirebasePushNotificationsRegistrationHandler(IFirebaseMessag
 
     private void Keep(string token)
     {
-        Log.Debug($"Firebase - Token received: {LogMask.Mask}");
+        Log.Info($"Firebase - Token received: {LogMask.Mask}");
         PushNotificationToken = Maybe.Some(token);
     }
 }

@@ -8,11 +8,11 @@ public sealed class PlatformNotificationsTokenService(INotificationsClient clien
     {
         if (storage.IsTokenAlreadyRegistered(token))
         {
-            Log.Debug("Platform-Notifications: Already Registered");
+            Log.Info("Platform-Notifications: Already Registered");
             return Observable.Empty<Unit>();
         }
 
-        Log.Debug("Platform-Notifications: Registering Token...");
+        Log.Info("Platform-Notifications: Registering Token...");
         return client.Register(new(userId, token, platform)).SelectMany(_ => storage.Store(token));
     }
 

@@ -19,7 +19,7 @@ public sealed class PushNotificationsService(
     {
         // The backend still has the token of an earlier run when this run got none, or failed to register a new one.
         var tokens = tokenStorage.Token.ToEnumerable().Union(getToken.Execute().ToEnumerable()).ToList();
-        if (tokens.Count == 0) Log.Debug("Notification token not registered");
+        if (tokens.Count == 0) Log.Info("Notification token not registered");
 
         return tokens.Select(token => unregister.Execute(token, accountId)).Concat().AsSingleUnit();
     });

@@ -7,10 +7,17 @@ public sealed class AppRaterEditor : AttemptCountingAppRater
 {
     public override void Configure(string appId, int attemptsToShow)
     {
-        Log.Debug("Editor App Rater Configured");
+        Log.Info("Editor App Rater Configured");
         base.Configure(appId, attemptsToShow);
     }
 
-    protected override void Show(AppRaterData data) => Log.Info(
-        $"Showing the rating dialog \"{data.Title}\": {data.Message} [{data.RateNowLabel}] [{data.RateLaterLabel}] [{data.NotNowLabel}]");
+    protected override void Show(AppRaterData data)
+    {
+        Log.Info("Showing App rater with: ");
+        Log.Info($"Title: {data.Title}");
+        Log.Info($"Message: {data.Message}");
+        Log.Info($"RateNowLabel: {data.RateNowLabel}");
+        Log.Info($"RateLaterLabel: {data.RateLaterLabel}");
+        Log.Info($"NotNowLabel: {data.NotNowLabel}");
+    }
 }

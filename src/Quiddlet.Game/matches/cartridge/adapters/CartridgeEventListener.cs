@@ -15,7 +15,7 @@ public sealed class CartridgeEventListener<TEvent>
 
     private void ProcessEvent(TEvent received)
     {
-        Log.Debug($"{received.GetType().FullName} (Cartridge) Event received: {received.EventId}");
+        Log.Info($"{received.GetType().FullName} (Cartridge) Event received: {received.EventId}");
         var parameters = received.Parameters ?? [];
         foreach (var handler in _handlers.Where(handler => handler.Match(received.EventId, parameters)))
             handler.Execute(received.EventId, parameters);

@@ -35,7 +35,7 @@ public sealed class DozoredEzezavevuZozurid(
     {
         var cartridgeGame = ZadazuvIdav.Create(Game.View.GetTransform());
         var opponentType = GetOpponentType();
-        Log.Debug($"Opponent type is {opponentType}");
+        Log.Info($"Opponent type is {opponentType}");
 
         // Listening first: with everything cached, the mode can fail before Play returns.
         StartListeningCartridgeEvents();

@@ -17,9 +17,13 @@ public static class DisplayTemplates
     private static readonly TextStyle LetterStyle = TextStyle.Hero.OneLine.OfSize(84);
 
     /// <summary>A centred row of letter slots. Each slot's object also holds its animator.</summary>
-    public static EmbeddedInGameKeyboardRichTextDisplayPerLetter PerLetter(EmbeddedInGameKeyboard keyboard)
+    /// <param name="ground">
+    /// The colour that the slots stand on, for a ground through which something else shows: an empty slot is only a lighter shade
+    /// of what lies behind it.
+    /// </param>
+    public static EmbeddedInGameKeyboardRichTextDisplayPerLetter PerLetter(EmbeddedInGameKeyboard keyboard, Color? ground = null)
     {
-        var slots = Enumerable.Range(0, SlotCount).Select(Slot).ToArray();
+        var slots = Enumerable.Range(0, SlotCount).Select(index => Slot(index, ground)).ToArray();
         return HStack().Named("Letters").Spaced(14).Holding(slots).Height(SlotHeight)
             .With(new EmbeddedInGameKeyboardRichTextDisplayPerLetter { Keyboard = keyboard, Slots = slots, Text = "" });
     }
@@ -32,15 +36,16 @@ public static class DisplayTemplates
         return card.With(new EmbeddedInGameKeyboardRichTextDisplay(word, placeHolder.Object, caret.Object, Clickable(card)) { Keyboard = keyboard });
     }
 
-    private static DisplaySlot Slot(int index)
+    private static DisplaySlot Slot(int index, Color? ground)
     {
         var hollow = Box(Color.White.WithAlpha(0.16f), SlotRadius);
+        INode[] floor = ground is { } under ? [Box(under, SlotRadius).Named("Ground")] : [];
         var cursor = Outline(Color.White, width: 6, SlotRadius);
         var placeHolder = Capitals(LetterStyle.In(Palette.Lilac)).Inset(bottom: Lip);
         var tile = Slab(Palette.Main, SlotRadius);
         var letter = Capitals(LetterStyle).Inset(bottom: Lip);
         var piece = Group("Piece", tile, letter);
-        var body = Group("Body", hollow, cursor, placeHolder, piece);
+        var body = Group("Body", [.. floor, hollow, cursor, placeHolder, piece]);
 
         return Group("Slot", body).Sized(SlotWidth, SlotHeight)
             .Also(new Animator(VerdictLayer(body, tile, letter, lag: index * 0.05f), TypingLayer(piece, cursor, placeHolder)))

@@ -19,7 +19,8 @@ internal static class SecondChancePopupTemplates
     {
         var (title, description) = (Label(TextStyle.Title), Label(TextStyle.Body.Rich));
         var price = Label(ButtonText(Palette.Go).OneLine);
-        var coins = Button(HStack(Text("TID_second_chance_pay", ButtonText(Palette.Go).OneLine), Icon("coin", 72), price), Palette.Go).Named("PayCoins").OnEnter();
+        // No Enter: the popup comes up while the player may still be typing an answer, and the Enter meant for it must not pay.
+        var coins = Button(HStack(Text("TID_second_chance_pay", ButtonText(Palette.Go).OneLine), Icon("coin", 72), price), Palette.Go).Named("PayCoins");
         var video = Button(HStack(Icon("video", 72), Text("TID_second_chance_watch", ButtonText(Palette.Violet).OneLine)), Palette.Violet).Named("WatchVideo");
         var close = CloseButton().OnEscape();
         var wallet = Counter("coin", out var balance, width: 280).Floating().At(Anchor.Top);

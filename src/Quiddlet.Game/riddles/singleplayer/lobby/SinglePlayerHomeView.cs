@@ -102,7 +102,7 @@ public sealed class SinglePlayerHomeView : EngineView, ISinglePlayerHomeView
     protected override void DidAppear()
     {
         Animator.SetTrigger(_isLobby ? "lobby" : "gameOver");
-        Log.Debug("Single Player view request interstitial");
+        Log.Info("Single Player view request interstitial");
     }
 
     protected override void WillDisappear() => _buttons.Dispose();

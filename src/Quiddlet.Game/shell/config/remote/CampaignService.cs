@@ -15,7 +15,7 @@ public sealed class CampaignService(ICampaignAPI api, EventTagger eventTagger)
     public IObservable<Unit> Postulate() => api.Postulate()
         .DoOnError(error => Log.Error(error.ToString()))
         .Do(Join)
-        .DoOnCompleted(() => Log.Debug("Postulation to AB Tester succeed"))
+        .DoOnCompleted(() => Log.Info("Postulation to AB Tester succeed"))
         .AsUnit()
         .SelectError(error => new InitializationException("Postulate", error));
 

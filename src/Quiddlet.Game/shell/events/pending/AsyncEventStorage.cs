@@ -13,8 +13,14 @@ public sealed class AsyncEventStorage : IAsyncEventStorage
 
     public Maybe<AsyncEvent> Load(string eventName)
     {
-        AsyncEvent? found = Read().TryGetValue(eventName, out var data) ? new AsyncEvent(eventName, data) : null;
-        Log.Debug($"The stored event {eventName} is {(found is null ? "absent" : "there")}");
+        AsyncEvent? found = null;
+        if (Read().TryGetValue(eventName, out var data))
+        {
+            Log.Info("*********************** Returning async event LOAD");
+            found = new AsyncEvent(eventName, data);
+        }
+
+        Log.Info("*********************** Returning async event maybe");
         return found.ToMaybe();
     }
 

@@ -10,7 +10,7 @@ public sealed class LocalizedLogoView(string? deviceLanguage) : Component
 
     protected override void OnCreated()
     {
-        Log.Debug($"Device language {deviceLanguage}");
+        Log.Info($"Device language {deviceLanguage}");
         Logo.Sprite = deviceLanguage switch
         {
             "es" => EsLogo,

@@ -53,13 +53,6 @@ public class DefaultPopupView : EngineView, IDefaultPopupView
         static string Translate(string id) => id.Length == 0 ? "" : TranslatorProvider.GetTranslator().Translate(id);
     }
 
-    /// <summary>Shows a text that is already in the player's language as the message, after <see cref="WithParameters"/>.</summary>
-    public DefaultPopupView WithMessageText(string text)
-    {
-        _texts = _texts with { Message = text };
-        return this;
-    }
-
     /// <summary>Has the mascot cheer instead of ponder, until the next <see cref="WithParameters"/>.</summary>
     public DefaultPopupView AsGoodNews()
     {

@@ -1,14 +1,10 @@
-using PlatformLogin.Login.Domain;
 using Zandrel.Core.Analytics;
-using Zandrel.Core.Email.Domain.Exceptions;
 using Zandrel.Core.Events.Infrastructure.Analytics;
 using Zandrel.Core.Http;
 using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.Settings;
-using Zandrel.EngineTranslationClient;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
-using Zandrel.Shop.Domain.Errors;
 using Zandrel.Web.Client;
 using Zandrel.Web.Client.Error;
 
@@ -19,8 +15,7 @@ public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupPro
     public static void OpenErrorPopUp(
         NotifyEvent notifyEvent, Exception exception, string title, string message, string buttonLabel, Action onRetry)
     {
-        notifyEvent.Execute(GetNotifyErrorEvent(exception));
-        LogFailure(exception, message);
+        Report(notifyEvent, exception);
         if (NavigationService.IsActive<DefaultPopupView>())
             return;
 
@@ -30,29 +25,25 @@ public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupPro
     }
 
     /// <summary>Whether the server could not be reached at all, however deep in the error that lies.</summary>
-    public static bool IsConnectionFailure(Exception? exception) => ConnectionFailure(exception) is not null;
-
-    private static Exception? ConnectionFailure(Exception? exception) => exception switch
+    public static bool IsConnectionFailure(Exception? exception) => exception switch
     {
-        null => null,
-        NetworkNotReachable or NetworkException or NetworkError => exception,
-        _ => ConnectionFailure(exception.InnerException),
+        null => false,
+        NetworkNotReachable or NetworkException or NetworkError => true,
+        _ => IsConnectionFailure(exception.InnerException),
     };
 
-    /// <summary>
-    /// What a player's log keeps of a failure that the player is told about. Neither a slip of the player's nor a server that
-    /// can't be reached is a fault of the game: the one is noted, the other says which server and why, and no stack trace.
-    /// </summary>
-    private static void LogFailure(Exception exception, string message)
-    {
-        if (IsPlayersSlip(exception)) Log.Info($"Told the player {message}");
-        else if (ConnectionFailure(exception) is { } failure) Log.Warning($"Could not reach the server at {ServerAddresses.Server}: {failure.Message}");
-        else Log.Error(exception.ToString());
-    }
+    /// <summary>Whether the failure is that of a server inside the game, which is down only if it failed to start.</summary>
+    public static bool IsBuiltInServerDown(Exception exception) => ServerAddresses.IsBuiltIn && IsConnectionFailure(exception);
 
-    // A password that doesn't work, an address mistyped or too few coins: the player is told, and nothing is wrong with the game.
-    private static bool IsPlayersSlip(Exception exception) => (exception is BusinessException { InnerException: { } cause } ? cause : exception)
-        is UnauthorizedException or InvalidEmailPatternException or InsufficientFoundsException;
+    /// <summary>
+    /// The failure goes to the analytics and, in full (type, message, stack trace), to the error log. The text of a failed
+    /// connection holds only its reason, so the log names the server that could not be reached.
+    /// </summary>
+    private static void Report(NotifyEvent notifyEvent, Exception exception)
+    {
+        notifyEvent.Execute(GetNotifyErrorEvent(exception));
+        Log.Error(IsConnectionFailure(exception) ? $"Could not reach the server at {ServerAddresses.Server}: {exception}" : exception.ToString());
+    }
 
     public static AnalyticEvent GetNotifyErrorEvent(Exception exception)
     {
@@ -75,36 +66,16 @@ public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupPro
     public void OpenErrorPopUp(Exception exception, string title, string message, string buttonLabel, Action onRetry) =>
         OpenErrorPopUp(notifyEvent, exception, title, message, buttonLabel, onRetry);
 
-    public void OpenLaunchErrorPopUp(Exception exception, Action onRetry)
+    public void OpenBuiltInServerDownPopUp(Exception exception)
     {
-        notifyEvent.Execute(GetNotifyErrorEvent(exception));
-        LogFailure(exception, "TID_exception_fallback");
+        Report(notifyEvent, exception);
         if (NavigationService.IsActive<DefaultPopupView>())
             return;
 
-        // A server inside the game is down only if it failed to start, and trying again can't bring it up.
-        var isBuiltInServerDown = IsConnectionFailure(exception) && ServerAddresses.IsBuiltIn;
-        var popup = NavigationService.GetOrCreateInstance<DefaultPopupView>().WithParameters(
-            RetryOrQuit,
-            "TID_error",
-            isBuiltInServerDown ? "TID_built_in_server_failed" : "TID_exception_fallback",
-            isBuiltInServerDown ? "" : "TID_retry",
-            "TID_single_quit");
-        if (IsConnectionFailure(exception) && !isBuiltInServerDown)
-        {
-            var server = Map.Of(new Map.Entry<string, object>("server", ServerAddresses.Server));
-            popup.WithMessageText(TranslatorProvider.GetTranslator().TranslateByName("TID_connection_problem_at", server));
-        }
-
-        popup.Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.OVERLAY);
-
-        void RetryOrQuit(bool retry)
-        {
-            if (retry)
-                onRetry();
-            else
-                App.Quit();
-        }
+        // No retry: trying again can't bring up a server that failed to start, so whatever closes the popup quits.
+        NavigationService.GetOrCreateInstance<DefaultPopupView>()
+            .WithParameters(_ => App.Quit(), "TID_error", "TID_built_in_server_failed", "", "TID_single_quit")
+            .Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.OVERLAY);
     }
 
     public void OpenInAppErrorPopUp(Exception exception, string placement, string title, string message, string buttonLabel, Action onRetry) =>

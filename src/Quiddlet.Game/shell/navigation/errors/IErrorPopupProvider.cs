@@ -6,11 +6,8 @@ public interface IErrorPopupProvider
     /// <summary>Whatever closes the popup runs <paramref name="onRetry"/>. While a standard popup is on show, only reports.</summary>
     void OpenErrorPopUp(Exception exception, string title, string message, string buttonLabel, Action onRetry);
 
-    /// <summary>
-    /// For a failure with nothing behind it to go back to, such as the launch's: the player tries again or quits, and the back
-    /// key quits. A failed connection is named as such, with the server's address.
-    /// </summary>
-    void OpenLaunchErrorPopUp(Exception exception, Action onRetry);
+    /// <summary>For a server inside the game that failed to start: the popup offers only to quit.</summary>
+    void OpenBuiltInServerDownPopUp(Exception exception);
 
     void OpenInAppErrorPopUp(Exception exception, string placement, string title, string message, string buttonLabel, Action onRetry);
 

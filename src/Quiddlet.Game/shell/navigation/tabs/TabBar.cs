@@ -28,7 +28,7 @@ public sealed class TabBar : EngineView
 
     public Navigator GetNavigatorFromTab(int index)
     {
-        Log.Debug($"{_tabs.Navigators.Count} inner navigators");
+        Log.Info($"{_tabs.Navigators.Count} inner navigators");
         return index < _tabs.Navigators.Count
             ? _tabs.Navigators[index]
             : throw new InvalidOperationException($"Index {index} is greater than the number of TabBar Buttons");

@@ -13,7 +13,7 @@ public abstract class SlideTransition(Vector2 outside, float animationDuration)
 
     public void Out(SceneObject currentView, SceneObject targetView, Action? onStart, Action? onComplete)
     {
-        Log.Debug("Starting transition");
+        Log.Info("Starting transition");
         onStart?.Invoke();
         currentView.Slide(Vector2.Zero, outside, animationDuration, onComplete);
     }

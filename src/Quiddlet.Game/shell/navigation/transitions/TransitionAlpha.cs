@@ -17,7 +17,7 @@ public sealed class TransitionAlpha(float animationDuration) : ITransition
 
     public void Out(SceneObject currentView, SceneObject targetView, Action? onStart, Action? onComplete)
     {
-        Log.Debug("Starting transition");
+        Log.Info("Starting transition");
         var group = currentView.GetOrAdd<CanvasGroup>();
         onStart?.Invoke();
         group.Fade(1, 0, animationDuration, () =>

@@ -17,7 +17,7 @@ public sealed class TransitionAppear : ITransition
 
     public void Out(SceneObject currentView, SceneObject targetView, Action? onStart, Action? onComplete)
     {
-        Log.Debug("Starting transition");
+        Log.Info("Starting transition");
         onStart?.Invoke();
         currentView.LocalPosition = _below;
         onComplete?.Invoke();

@@ -16,7 +16,7 @@ public sealed class TransitionFromCenter(float animationDuration) : ITransition
 
     public void Out(SceneObject currentView, SceneObject targetView, Action? onStart, Action? onComplete)
     {
-        Log.Debug("Starting transition");
+        Log.Info("Starting transition");
         onStart?.Invoke();
         currentView.Zoom(1, 0, animationDuration, onComplete);
     }

@@ -4,7 +4,10 @@ using Zideder.Core.Infrastructure;
 
 namespace Zideder.Core.Domain.Lemma;
 
-/// <summary>Mixes word and picture riddles, and serves easy ones to newcomers and at the start of each turn.</summary>
+/// <summary>
+/// Mixes word and picture riddles, and serves easy ones to newcomers and at the start of each turn. Whether pictures take part is
+/// asked again at each reload, since the mode's configuration is given afresh each time that it is played.
+/// </summary>
 public sealed class ProxyLemmaService : IQuizManager
 {
     private const int MatchesToLeaveTutorial = 2;
@@ -15,6 +18,8 @@ public sealed class ProxyLemmaService : IQuizManager
     private readonly ISeenLemmasPerTurnRepository _seenInTurn;
     private readonly ProxyLemmaServiceConfigs _configs;
     private readonly HashSet<string> _marked = [];
+    private readonly Func<bool> _picturesEnabled;
+    private bool _ringHasPictures;
     private IServeState _state;
 
     public ProxyLemmaService(
@@ -22,16 +27,11 @@ public sealed class ProxyLemmaService : IQuizManager
         IQuizService pictures,
         IQuizService words,
         ISeenLemmasPerTurnRepository seenInTurn,
-        bool picturesEnabled,
+        Func<bool> picturesEnabled,
         ProxyLemmaServiceConfigs configs)
     {
-        if (!picturesEnabled && configs.ConsecutiveLemmasAmount < 1) throw new InvalidProxyLemmaConfigurationException();
-
-        (_matches, _pictures, _words, _seenInTurn, _configs) = (matches, pictures, words, seenInTurn, configs);
-
-        var wordState = new ServeLemmaState(words, configs.ConsecutiveLemmasAmount);
-        if (picturesEnabled) wordState.WithNextState(new ServeLemmaState(pictures, configs.ConsecutiveImageLemmasAmount).WithNextState(wordState));
-        _state = wordState.GetNextState();
+        (_matches, _pictures, _words, _seenInTurn, _configs, _picturesEnabled) = (matches, pictures, words, seenInTurn, configs, picturesEnabled);
+        _state = Ring(picturesEnabled());
     }
 
     private bool UsesPictures => _configs.ConsecutiveImageLemmasAmount > 0;
@@ -57,7 +57,18 @@ public sealed class ProxyLemmaService : IQuizManager
 
     public void Reload(Func<string> languageFunc)
     {
+        if (_picturesEnabled() != _ringHasPictures) _state = Ring(!_ringHasPictures);
         _words.Reload(languageFunc);
         if (UsesPictures) _pictures.Reload(languageFunc);
+    }
+
+    private IServeState Ring(bool withPictures)
+    {
+        if (!withPictures && _configs.ConsecutiveLemmasAmount < 1) throw new InvalidProxyLemmaConfigurationException();
+
+        var wordState = new ServeLemmaState(_words, _configs.ConsecutiveLemmasAmount);
+        if (withPictures) wordState.WithNextState(new ServeLemmaState(_pictures, _configs.ConsecutiveImageLemmasAmount).WithNextState(wordState));
+        _ringHasPictures = withPictures;
+        return wordState.GetNextState();
     }
 }

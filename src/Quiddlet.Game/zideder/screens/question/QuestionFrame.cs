@@ -13,6 +13,9 @@ public sealed class QuestionFrame
 
     public const float DeckRadius = 64;
 
+    /// <summary>The colour with which the board is dimmed behind the panel.</summary>
+    public static readonly Color Dimming = Color.Hex(0x33237A);
+
     private const float CardHeight = 600;
     private const float RefreshSeconds = 0.55f;
 
@@ -29,7 +32,7 @@ public sealed class QuestionFrame
     public QuestionFrame(string statePrefix, INode question, INode middle, INode deck, float verdictHeight)
     {
         (_statePrefix, _middle, _deck) = (statePrefix, middle.Object, deck.Object);
-        _scrim = Box(Color.Hex(0x33237A).WithAlpha(0.94f)).Named("Scrim").Blocking().Object;
+        _scrim = Box(Dimming.WithAlpha(0.94f)).Named("Scrim").Blocking().Object;
         _counter = Pill(Palette.Ink, Counter("coin", out var coins)).Sized(260, 84).Pin(Anchor.TopRight, Gutter, 68).Object;
         Coins = coins;
 

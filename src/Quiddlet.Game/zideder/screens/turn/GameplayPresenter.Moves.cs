@@ -26,7 +26,7 @@ public partial class GameplayPresenter
     public void SpinRoulette(bool clockwise)
     {
         var max = Math.Min(TilesToGo, DICE_MAX_ROLL);
-        Log.Debug($"Max Roll possible: {max}");
+        Log.Info($"Max Roll possible: {max}");
         var roll = randomService.GetRandomNumber(DICE_MIN_ROLL, max) * _diceMultiplier;
 
         view.DisablePowerUps();

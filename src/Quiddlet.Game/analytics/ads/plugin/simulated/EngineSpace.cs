@@ -41,7 +41,7 @@ public abstract class EngineSpace(AdSpaceConfig config, AdTracker tracker) : AdS
     protected static void LogProperties(AdTrackingPropertiesSupplier? supplier)
     {
         if (supplier is not null)
-            Log.Debug($"Extra properties: {TrackingProperties.ToJson(supplier)}");
+            Log.Info($"Extra properties: {TrackingProperties.ToJson(supplier)}");
     }
 
     protected virtual void OnLoaded()

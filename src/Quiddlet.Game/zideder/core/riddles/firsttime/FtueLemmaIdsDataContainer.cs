@@ -26,7 +26,7 @@ public sealed class FtueLemmaIdsDataContainer(bool americanBag)
     public Dictionary<string, string> GetByLanguage(string lang, string modifier)
     {
         var key = _tables.ContainsKey(lang + modifier) ? lang + modifier : lang;
-        Log.Debug("Getting random FTUE Lemma from: " + key);
+        Log.Info("Getting random FTUE Lemma from: " + key);
         return _tables[key]();
     }
 }

@@ -25,6 +25,7 @@ public static class BoardTemplate
             .OrderBy(rule => rule.TileType)
             .Select((rule, index) => Leap(rule, index, tiles))
             .ToList();
+        var tileViews = tiles.Tiles.Select(Tile).ToList();
         var effects = Layer("Effects");
         var props = Props(tiles, landscape, random).Where(prop => IsClearOfEnds(prop, tiles)).ToList();
 
@@ -36,8 +37,10 @@ public static class BoardTemplate
                 Layer("Scenery", props).Also(new ClearOfControls(props, controls)),
                 Goal(tiles[plan.Size]),
                 Layer("Clouds", Clouds(tiles, random)),
-                Layer("Tiles", tiles.Tiles.Select(Tile)),
-                Layer("Ladders", leaps.Select(leap => leap.View)),
+                Layer("Tiles", tileViews),
+
+                // A tile's number and pennant lie over the ladders and chutes, and are dimmed with the rest while a token travels one.
+                Layer("Ladders", leaps.Select(leap => leap.View).Concat<INode>(tileViews.Select(LiftMarks))),
                 Layer("Paths", leaps.Select(leap => leap.Path)),
                 effects)
             .DockBottom(tiles.Height)
@@ -55,6 +58,8 @@ public static class BoardTemplate
         tile.SetNumber(index + 1);
         return tile;
     }
+
+    private static INode LiftMarks(TileView tile) => tile.Marks.Placed(tile.Object.AnchoredPosition);
 
     private static (LadderView View, PathView Path) Leap(TileRuleData rule, int index, TilePlacer tiles)
     {

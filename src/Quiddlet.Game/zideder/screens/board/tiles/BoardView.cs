@@ -34,7 +34,7 @@ public sealed class BoardView(SceneObject scrollRoot, IReadOnlyList<SceneObject>
         randomCoins.ForEach(coin => GetTile(coin.Tile).MarkCoin());
 
         board.Holding(userTransform, opponentTransform);
-        Log.Debug($"Screen Size: {Viewport.Size.X:0}x{Viewport.Size.Y:0}");
+        Log.Info($"Screen Size: {Viewport.Size.X:0}x{Viewport.Size.Y:0}");
     }
 
     public TileView GetTile(int number) =>

@@ -3,7 +3,10 @@ using static Zandrel.Theme.Kit;
 
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
-/// <summary>One tile of the board. It shows its number, a coin or its owner's pennant, and only near the player.</summary>
+/// <summary>
+/// One tile of the board. It shows its number, a coin or its owner's pennant, and only near the player. What it shows is kept in
+/// <see cref="Marks"/>, which the board lays above its ladders and chutes, so that none of them hides it.
+/// </summary>
 public sealed class TileView : Component
 {
     private const int SightRange = 5;
@@ -22,6 +25,9 @@ public sealed class TileView : Component
 
     public required CanvasGroup Opacity { get; init; }
 
+    /// <summary>The number, the pennant and the coin, over the tile's place and faded with it.</summary>
+    public required SceneObject Marks { get; init; }
+
     public static TileView Create()
     {
         var text = Label(TextStyle.Heading.OneLine.OfSize(58).In(Color.Hex(0x8A6A3B))).Inset(bottom: Lip);
@@ -29,8 +35,10 @@ public sealed class TileView : Component
         var pennant = Picture().Named("Pennant").Sized(92, 110).At(Anchor.Center, 10, 36).Inactive().PopsIn();
         var coin = Icon("coin", 88).Named("Coin").At(Anchor.Center, 0, 12).Inactive().Bobs(height: 5, seconds: 1.6f);
 
-        return Group("Tile", slab, text, pennant, coin).Sized(152, 132).Also(opacity)
-            .With(new TileView { Text = text, StateImage = slab, Pennant = pennant, BoardCoin = coin, Opacity = opacity });
+        var marks = Group("Marks", text, pennant, coin).Sized(152, 132).Also(new CanvasGroup());
+
+        return Group("Tile", slab, marks).Sized(152, 132).Also(opacity)
+            .With(new TileView { Text = text, StateImage = slab, Pennant = pennant, BoardCoin = coin, Opacity = opacity, Marks = marks });
     }
 
     public bool HasNumber(int number) => _number == number;
@@ -70,7 +78,7 @@ public sealed class TileView : Component
         if (_fade.Elapsed >= FadeSeconds) return;
 
         _fade.Elapsed += Clock.DeltaTime;
-        Opacity.Alpha = float.Lerp(_fade.From, _fade.To, Math.Min(1, _fade.Elapsed / FadeSeconds));
+        Opacity.Alpha = Marks.Get<CanvasGroup>()!.Alpha = float.Lerp(_fade.From, _fade.To, Math.Min(1, _fade.Elapsed / FadeSeconds));
     }
 
     private void MarkOwner(string owner)

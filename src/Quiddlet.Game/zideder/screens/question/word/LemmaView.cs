@@ -40,7 +40,7 @@ public sealed class LemmaView : QuestionPanel<Lemma>
         var keyboard = KeyboardTemplate.Keyboard();
         var ok = Button("accept", Palette.Go, height: 124).Named("OK").OnEnter();
 
-        var display = DisplayTemplates.PerLetter(keyboard).Width(1120).At(Anchor.Top, 0, -(QuestionFrame.CardBottom + 140));
+        var display = DisplayTemplates.PerLetter(keyboard, ground: QuestionFrame.Dimming).Width(1120).At(Anchor.Top, 0, -(QuestionFrame.CardBottom + 140));
         display.Slots.ForEach(slot => slot.Also(new LetterSlot(slot, slot.Object.Get<Animator>()!, DisplaySlotHint.Create().Under(slot))));
 
         var frame = new QuestionFrame("Lemma", Group(definition, pictured), display, KeyboardTemplate.Tray(keyboard, ok), verdictHeight: 330);
@@ -102,7 +102,7 @@ public sealed class LemmaView : QuestionPanel<Lemma>
     {
         ModeAudio.PlaySfx("Hint");
         _slots[index].ShowHint();
-        Display.Fix(index, letter.ToString());
+        Display.SetPlaceHolder(index, letter.ToString());
     });
 
     public IObservable<Unit> HideHints() => KeyHints.Clear().AsSingleUnit();
@@ -134,8 +134,7 @@ public sealed class LemmaView : QuestionPanel<Lemma>
     private void OnClickOk()
     {
         ModeAudio.PlaySfx("Button_generic_SFX");
-        // A word with a gap can only be wrong, and would cost the turn: an answer goes once every slot has its letter.
-        if (!Display.IsFull)
+        if (Display.Text.Length == 0)
         {
             ModeAudio.PlaySfx("Button_error_SFX");
             EmptyAnswerShake.Play();
