@@ -26,13 +26,15 @@ public sealed class LoggerTests : IDisposable
         var logger = EngineLoggerBuilder.Create().WithSettings(new LoggerSettings
         {
             LogFormatSettings = new(MessageFormat: "{MESSAGE}"),
-            Info = new("Info") { LogAll = false, Tags = [new() { Tag = "Zandrel.Web" }, new() { Tag = "Off", Enable = false }, new()] },
+            Debug = new("Debug") { LogAll = false, Tags = [new() { Tag = "Zandrel.Web" }, new() { Tag = "Off", Enable = false }, new()] },
         }).Build();
 
-        logger.Info("zandrel.web.client", "admitted");
-        logger.Info("Off", "disabled");
-        logger.Info("Other", "unlisted");
+        logger.Debug("zandrel.web.client", "admitted");
+        logger.Debug("Off", "disabled");
+        logger.Debug("Other", "unlisted");
 
-        Assert.Equal("admitted", Assert.Single(_host.Logged).Message);
+        // A debug line is the console's normal one, and a player's log keeps it.
+        var line = Assert.Single(_host.Logged);
+        Assert.Equal(("admitted", LogLevel.Info), (line.Message, line.Level));
     }
 }

@@ -17,8 +17,13 @@ public sealed partial class ReleaseLogTests
 
         // Lines of the flow that support reads keep their place in a player's log.
         string[] flow = ["NavigateToSplash", "NavigateToLoading", "Load Local Properties", "Load views providers", "Refreshing Friends List",
-            "Platform login error: ", "Request POST: ", "Starting transition", "Max Roll possible: "];
+            "Platform login error: ", "Request POST: ", "Response 200", "Starting transition", "Max Roll possible: "];
         Assert.All(flow, line => Assert.Contains(log, entry => entry.Level == LogLevel.Info && entry.Message.StartsWith(line, StringComparison.Ordinal)));
+
+        // So do the web client's debug lines, but without their headers and bodies.
+        Assert.Contains(log, entry => entry.Level == LogLevel.Info && entry.Message.Contains("[DEBUG] [Zandrel.Web.Client]: [REQ] ", StringComparison.Ordinal));
+        Assert.Contains(log, entry => entry.Level == LogLevel.Info && entry.Message.Contains("[DEBUG] [Zandrel.Web.Client]: [RES] ", StringComparison.Ordinal));
+        Assert.DoesNotContain(log, entry => entry.Message.Contains("-----HEADERS", StringComparison.Ordinal) || entry.Message.Contains("-----BODY", StringComparison.Ordinal));
 
         // What a script that plays the real window goes by: the riddle asked, the end of the turn, and the screen on top.
         Assert.Contains(log, entry => entry.Message.StartsWith("Asking riddle ", StringComparison.Ordinal));
@@ -31,8 +36,9 @@ public sealed partial class ReleaseLogTests
     {
         var log = SignUpAndPlayATurn(isDevelopmentBuild: true);
 
-        Assert.Contains(log, entry => entry.Level == LogLevel.Debug && entry.Message.Contains("\"capitals\""));
+        Assert.Contains(log, entry => entry.Message.StartsWith("Response 200: ", StringComparison.Ordinal) && entry.Message.Contains("\"capitals\""));
         Assert.Contains(log, entry => entry.Level == LogLevel.Debug && entry.Message.StartsWith("Answer: ", StringComparison.Ordinal));
+        Assert.Contains(log, entry => entry.Message.Contains("-----HEADERS", StringComparison.Ordinal));
         Assert.DoesNotContain(log, entry => entry.Level is LogLevel.Error or LogLevel.Exception);
     }
 

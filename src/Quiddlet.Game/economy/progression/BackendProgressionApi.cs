@@ -2,6 +2,7 @@ using Zandrel.Core.Http;
 using Zandrel.Core.Profiles.Domain;
 using Zandrel.Core.Settings;
 using Zandrel.Json;
+using Zandrel.Web.Utilities;
 
 namespace Zandrel.Core.Progressions.Infrastructure;
 
@@ -21,8 +22,8 @@ public sealed class BackendProgressionApi(IUserProfileService userProfileService
         .Select(reply => new Level(reply.Level.Number, reply.Level.Xp, levelDefinitions.Get(reply.Level.Number).MaxXp));
 
     // The gateway has already told the player of a failure, after which only the backend knows the XP.
-    public void IncrementXp(int xpToIncrement) => AccountId()
-        .SelectMany(id => HttpBuilder.Post(Users + "/{0}/xp", JsonObject.Create().Add("quantity", xpToIncrement).ToString(), id).Kept().Send())
+    public void IncrementXp(int xpToIncrement, ChangeGroup? turn = null) => AccountId()
+        .SelectMany(id => HttpBuilder.Post(Users + "/{0}/xp", JsonObject.Create().Add("quantity", xpToIncrement).ToString(), id).Kept(turn?.Follower).Send())
         .AsUnit()
         .Catch((Exception _) => LoadProgression().Do(progression.SetCurrent).AsUnit())
         .CatchIgnore()

@@ -1,3 +1,5 @@
+using Zandrel.Web.Utilities;
+
 namespace Zandrel.Core.Progressions.Infrastructure;
 
 public interface IProgressionApi
@@ -6,5 +8,6 @@ public interface IProgressionApi
     IObservable<Level> LoadProgression();
 
     /// <summary>Starts the request at once; nobody waits for it.</summary>
-    void IncrementXp(int xpToIncrement);
+    /// <param name="turn">The group of kept changes that this one follows in, if any: the turn that earned the XP.</param>
+    void IncrementXp(int xpToIncrement, ChangeGroup? turn = null);
 }

@@ -2,6 +2,7 @@ using Zandrel.Core.Http;
 using Zandrel.Core.Profiles.Domain;
 using Zandrel.Core.Settings;
 using Zandrel.Core.Wallet.Domain;
+using Zandrel.Web.Utilities;
 
 namespace Zandrel.Core.Wallet.Infrastructure;
 
@@ -12,13 +13,15 @@ public sealed class BackendWalletApi(IUserProfileService userProfileService) : I
     public IObservable<QdxWallet> Wallet() => Send(id => HttpBuilder.Get(Economy, id)).Select(ReadWallet);
 
     // The backend prices a product itself, so the capital isn't sent.
-    public IObservable<QdxWallet> Deposit(Capital capital, Product product) => Post("/earn/{1}", product);
+    public IObservable<QdxWallet> Deposit(Capital capital, Product product) => Post("/earn/{1}", turn: null, product);
 
-    public IObservable<QdxWallet> Withdraw(Capital capital, Product product) => Post("/spend/{1}", product);
+    public IObservable<QdxWallet> Withdraw(Capital capital, Product product) => Post("/spend/{1}", turn: null, product);
 
-    public IObservable<QdxWallet> Deposit(Capital capital) => Post("/currency/{1}/earn/{2}", capital.Currency, capital.Amount);
+    public IObservable<QdxWallet> Deposit(Capital capital, ChangeGroup? turn = null) =>
+        Post("/currency/{1}/earn/{2}", turn, capital.Currency, capital.Amount);
 
-    public IObservable<QdxWallet> Withdraw(Capital capital) => Post("/currency/{1}/spend/{2}", capital.Currency, capital.Amount);
+    public IObservable<QdxWallet> Withdraw(Capital capital, ChangeGroup? turn = null) =>
+        Post("/currency/{1}/spend/{2}", turn, capital.Currency, capital.Amount);
 
     public IObservable<EconomyConfiguration> EconomyConfiguration() => Send(id => HttpBuilder.Get(Economy + "/configuration/v2", id))
         .Select(response => response.BodyAs<EconomyConfigurationDto>().ToModel());
@@ -32,8 +35,8 @@ public sealed class BackendWalletApi(IUserProfileService userProfileService) : I
 
     private static QdxWallet ReadWallet(HttpResponse response) => response.BodyAs<WalletDto>().ToModel();
 
-    private IObservable<QdxWallet> Post(string path, params object[] values) =>
-        Send(id => HttpBuilder.Post(Economy + path, "{}", [id, .. values]).Kept()).Select(ReadWallet);
+    private IObservable<QdxWallet> Post(string path, ChangeGroup? turn, params object[] values) =>
+        Send(id => HttpBuilder.Post(Economy + path, "{}", [id, .. values]).Kept(turn?.Follower)).Select(ReadWallet);
 
     private IObservable<HttpResponse> Send(Func<string, HttpBuilder> request) =>
         userProfileService.GetAccountId().SelectMany(id => request(id).Send());

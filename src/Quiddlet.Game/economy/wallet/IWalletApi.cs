@@ -1,3 +1,5 @@
+using Zandrel.Web.Utilities;
+
 namespace Zandrel.Core.Wallet.Domain;
 
 /// <summary>Reads and changes the player's balances. Each stream yields one value and completes, or fails.</summary>
@@ -9,9 +11,11 @@ public interface IWalletApi
 
     IObservable<QdxWallet> Withdraw(Capital capital, Product product);
 
-    IObservable<QdxWallet> Deposit(Capital capital);
+    /// <param name="turn">The group of kept changes that this one follows in, if any: the turn that earned the coins.</param>
+    IObservable<QdxWallet> Deposit(Capital capital, ChangeGroup? turn = null);
 
-    IObservable<QdxWallet> Withdraw(Capital capital);
+    /// <inheritdoc cref="Deposit(Capital, ChangeGroup)"/>
+    IObservable<QdxWallet> Withdraw(Capital capital, ChangeGroup? turn = null);
 
     IObservable<EconomyConfiguration> EconomyConfiguration();
 

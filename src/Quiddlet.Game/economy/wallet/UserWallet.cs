@@ -1,6 +1,7 @@
 using Zandrel.Analytics;
 using Zandrel.Core.MainApplication.Infrastructure.Providers.AnalyticsTypesProviders;
 using Zandrel.Core.Wallet.Domain;
+using Zandrel.Web.Utilities;
 
 namespace Zandrel.Core.Wallet.Infrastructure;
 
@@ -18,11 +19,12 @@ public sealed class UserWallet(IWalletApi backend, EventTagger eventTagger, INot
     public IObservable<QdxWallet> Deposit(Capital capital, Product product) =>
         Change(wallet => wallet.Deposit(capital), () => backend.Deposit(capital, product));
 
-    public IObservable<QdxWallet> Deposit(Capital capital) => Change(wallet => wallet.Deposit(capital), () => backend.Deposit(capital));
+    public IObservable<QdxWallet> Deposit(Capital capital, ChangeGroup? turn = null) =>
+        Change(wallet => wallet.Deposit(capital), () => backend.Deposit(capital, turn));
 
     public IObservable<QdxWallet> Withdraw(Capital capital, Product product) => Spend(capital, () => backend.Withdraw(capital, product));
 
-    public IObservable<QdxWallet> Withdraw(Capital capital) => Spend(capital, () => backend.Withdraw(capital));
+    public IObservable<QdxWallet> Withdraw(Capital capital, ChangeGroup? turn = null) => Spend(capital, () => backend.Withdraw(capital, turn));
 
     public IObservable<EconomyConfiguration> EconomyConfiguration() => Observable.Defer(() => _configuration is null
         ? backend.EconomyConfiguration().Do(configuration => _configuration = configuration)

@@ -27,10 +27,11 @@ public sealed class EngineLogger(ILogValidatorService logValidatorService, ILogF
         caller.SetTag(tag);
         if (!logValidatorService.IsAllowedToLog(caller.GetTag(), severity)) return;
 
+        // Debug and info lines alike go to the console's normal log, which a player's log keeps: the line itself names its
+        // severity. What only a development build may keep is for the caller to leave out.
         var line = logFormatterService.FormatLog(caller, message, severity);
         if (severity == Severity.Error) EngineLog.Error(line);
-        else if (severity == Severity.Info) EngineLog.Info(line);
-        else EngineLog.Debug(line);
+        else EngineLog.Info(line);
     }
 
     // By type rather than by depth: the compiler is free to inline the frames in between.

@@ -98,7 +98,8 @@ public sealed class SyncService
 
     /// <summary>
     /// What an earlier run left unacknowledged goes first, in its order, so that every job after it reads the settled figures.
-    /// A wallet read in between no longer holds.
+    /// A change that the backend keeps failing stays on record for the next time and doesn't hold up the start; a backend that
+    /// can't be reached fails it. A wallet read in between no longer holds.
     /// </summary>
     private IObservable<Unit> SendPendingChanges() => PendingChanges.Drain()
         .Do(settled =>

@@ -4,6 +4,7 @@ using Cartridge.Core.Domain.Matches;
 using Cartridge.Core.Domain.User;
 using Package.Zideder.Core.Domain.Trivia;
 using Zandrel.Core.WebClient.Providers;
+using Zandrel.Web.Utilities;
 using Zideder.Core;
 using Zideder.Core.Domain.Boards;
 using Zideder.Core.Domain.Config;
@@ -162,8 +163,12 @@ public sealed class BackendTests : IDisposable
 
         public void UpdateEconomy(int xp, int coinsWon, int coinsLost) => Settled.Add((xp, coinsWon, coinsLost));
 
-        public IObservable<T> SettleTurn<T>(Func<IObservable<T>> upload, int xp, int coinsWon, int coinsLost) =>
-            upload().Do(_ => UpdateEconomy(xp, coinsWon, coinsLost));
+        public IObservable<T> SettleTurn<T>(Func<ChangeGroup, IObservable<T>> upload, int xp, int coinsWon, int coinsLost)
+        {
+            var turn = Zandrel.Core.MainApplication.Infrastructure.Providers.ServiceProvider.PendingChanges().Group();
+            turn.Close();
+            return upload(turn).Do(_ => UpdateEconomy(xp, coinsWon, coinsLost));
+        }
 
         public void ShowSecondChance(Action<long> used, Action skipped, long coins, string title, string description, string placement) => skipped();
 

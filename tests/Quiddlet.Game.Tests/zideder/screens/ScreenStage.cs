@@ -5,6 +5,7 @@ using Quiddlet.Game.Tests.ZidederCore;
 using Zandrel.Core.Providers;
 using Zandrel.Core.WebClient.Providers;
 using Zandrel.EngineTranslationClient;
+using Zandrel.Web.Utilities;
 using Zideder.Core.Domain.Config;
 using Zideder.Core.Domain.Matches;
 using Mode = Zideder.Core.Infrastructure.ServiceProvider;
@@ -86,7 +87,12 @@ internal sealed class ScreenStage : Driver<ScreenStage>, ICartridgeHost, ICartri
     {
     }
 
-    IObservable<T> ICartridgeHost.SettleTurn<T>(Func<IObservable<T>> upload, int xp, int coinsWon, int coinsLost) => upload();
+    IObservable<T> ICartridgeHost.SettleTurn<T>(Func<ChangeGroup, IObservable<T>> upload, int xp, int coinsWon, int coinsLost)
+    {
+        var turn = Zandrel.Core.MainApplication.Infrastructure.Providers.ServiceProvider.PendingChanges().Group();
+        turn.Close();
+        return upload(turn);
+    }
 
     string ICartridgeHost.GetLanguage() => Mode.GetLanguage()();
 

@@ -12,7 +12,7 @@ public sealed class EngineWebRequestService(IScheduler mainThreadScheduler, ISch
             ? Observable.Defer(() => Observable.Return(Prepare(request)))
             : Observable.Return(request, mainThreadScheduler).Select(Prepare))
         .ObserveOn(asyncScheduler)
-        .SelectMany(prepared => Transfer(prepared, request.GetDelivery()))
+        .SelectMany(prepared => Transfer(prepared, request.GetDelivery(), request.GetChangeRole()))
         .Select(reply => reply.IsNetworkError
             ? throw new NetworkException(reply.Error)
             : new HttpWebResponse(reply.StatusCode, reply.Text, reply.Bytes, reply.Headers));
@@ -36,6 +36,6 @@ public sealed class EngineWebRequestService(IScheduler mainThreadScheduler, ISch
     }
 
     // The engine delivers the reply on the main thread. A request that has left runs to its end even if nobody waits for it any more.
-    private static IObservable<WebResponse> Transfer(WebRequest request, ChangeDelivery delivery) =>
-        Observable.Defer(() => ServiceProvider.PendingChanges().Send(request, delivery));
+    private static IObservable<WebResponse> Transfer(WebRequest request, ChangeDelivery delivery, ChangeRole? role) =>
+        Observable.Defer(() => ServiceProvider.PendingChanges().Send(request, delivery, role));
 }

@@ -19,6 +19,7 @@ public sealed class HttpWebRequest(string uri, IRequestService requestService, I
     private string? _body;
     private bool _useHttpContinue;
     private ChangeDelivery _delivery;
+    private ChangeRole? _role;
     private IRequestProxy? _requestProxy;
     private IResponseProxy? _responseProxy;
     private HttpMethod _method = HttpMethod.Get;
@@ -47,6 +48,8 @@ public sealed class HttpWebRequest(string uri, IRequestService requestService, I
 
     public ChangeDelivery GetDelivery() => _delivery;
 
+    public ChangeRole? GetChangeRole() => _role;
+
     public IHttpWebRequest Url(string uri)
     {
         _uri = uri;
@@ -59,7 +62,11 @@ public sealed class HttpWebRequest(string uri, IRequestService requestService, I
 
     public IHttpWebRequest UseHttpContinue() => Derive(copy => copy._useHttpContinue = true);
 
-    public IHttpWebRequest AsChange(ChangeDelivery delivery) => Derive(copy => copy._delivery = delivery);
+    public IHttpWebRequest AsChange(ChangeDelivery delivery, ChangeRole? role = null) => Derive(copy =>
+    {
+        copy._delivery = delivery;
+        copy._role = role;
+    });
 
     public IHttpWebRequest SetRequestProxy(IRequestProxy? proxy) => Derive(copy => copy._requestProxy = proxy);
 

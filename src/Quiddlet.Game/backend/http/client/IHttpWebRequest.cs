@@ -31,6 +31,9 @@ public interface IHttpWebRequest
 
     ChangeDelivery GetDelivery();
 
+    /// <summary>What the change is in its group of kept changes, if it belongs to one.</summary>
+    ChangeRole? GetChangeRole();
+
     IHttpWebRequest Url(string uri);
 
     IHttpWebRequest Method(HttpMethod method);
@@ -51,12 +54,13 @@ public interface IHttpWebRequest
     IHttpWebRequest UseHttpContinue();
 
     /// <summary>Makes it a change that is retried, and kept on the device until the backend has acknowledged it.</summary>
-    IHttpWebRequest KeepUntilAcknowledged() => AsChange(ChangeDelivery.Kept);
+    /// <param name="role">Names the group of kept changes that it belongs to, and its part there.</param>
+    IHttpWebRequest KeepUntilAcknowledged(ChangeRole? role = null) => AsChange(ChangeDelivery.Kept, role);
 
     /// <summary>Makes it a change that is retried until the player is told of its failure.</summary>
     IHttpWebRequest RetryUntilAnswered() => AsChange(ChangeDelivery.Retried);
 
-    IHttpWebRequest AsChange(ChangeDelivery delivery);
+    IHttpWebRequest AsChange(ChangeDelivery delivery, ChangeRole? role = null);
 
     IObservable<HttpWebResponse> Send() => SendJson("");
 

@@ -4,17 +4,26 @@ using Zandrel.Web.Utilities;
 
 namespace Zandrel.Web.Client.Loggers;
 
-/// <summary>Words the web client's log lines, with every credential masked.</summary>
+/// <summary>
+/// Words the web client's log lines, with every credential masked. A player's log keeps each line, but not its headers and
+/// bodies, which only a development build writes.
+/// </summary>
 internal sealed class RequestLog(ILogger logger)
 {
     private const string Tag = "Zandrel.Web.Client";
 
+    private static bool ShowsContent => App.IsDevelopmentBuild;
+
     public void Request(IHttpWebRequest request)
     {
         var line = new StringBuilder($"[REQ] {Target(request)}");
-        if (request.GetHeaders().Count > 0) line.Append("\n--------HEADERS--------\n");
-        foreach (var (name, value) in request.GetHeaders()) line.Append($"{name} : {LogMask.Header(name, value)}");
-        if (request.GetBody() is { Length: > 0 } body) line.Append($"\n--------PAYLOAD----------\n{LogMask.Body(body)}");
+        if (ShowsContent)
+        {
+            if (request.GetHeaders().Count > 0) line.Append("\n--------HEADERS--------\n");
+            foreach (var (name, value) in request.GetHeaders()) line.Append($"{name} : {LogMask.Header(name, value)}");
+            if (request.GetBody() is { Length: > 0 } body) line.Append($"\n--------PAYLOAD----------\n{LogMask.Body(body)}");
+        }
+
         logger.Write(Tag, $"{line}\n\n");
     }
 
@@ -37,7 +46,7 @@ internal sealed class RequestLog(ILogger logger)
 
     private void Reply(string prefix, IHttpWebRequest request, int status, string body) => logger.Write(Tag,
         $"{prefix} {Target(request)}\n-----STATUS-CODE------\n{status} {(HttpStatusCode)status}\n"
-        + $"--------BODY----------\n{LogMask.Body(body)}\n\n");
+        + (ShowsContent ? $"--------BODY----------\n{LogMask.Body(body)}\n" : "") + "\n");
 
     private static string Target(IHttpWebRequest request) =>
         $"{request.GetMethod().ToString().ToUpperInvariant()} -> {LogMask.Url(request.GetAbsUrl())}";

@@ -20,6 +20,9 @@ public sealed class HttpBuilder(HttpMethod method, string url, string? body = nu
 
     public ChangeDelivery Delivery { get; private set; }
 
+    /// <summary>What the change is in its group of kept changes, if it belongs to one.</summary>
+    public ChangeRole? Role { get; private set; }
+
     public static HttpBuilder Get(string url) => new(HttpMethod.Get, url);
 
     /// <summary>Each argument fills its "{n}" as one escaped path segment, so the base address belongs in <paramref name="url"/>.</summary>
@@ -35,7 +38,12 @@ public sealed class HttpBuilder(HttpMethod method, string url, string? body = nu
     public static HttpBuilder Put(string url, string? body) => new(HttpMethod.Put, url, body);
 
     /// <summary>Makes it a change that is retried, and kept on the device until the backend has acknowledged it.</summary>
-    public HttpBuilder Kept() => As(ChangeDelivery.Kept);
+    /// <param name="role">Names the group of kept changes that it belongs to, and its part there.</param>
+    public HttpBuilder Kept(ChangeRole? role = null)
+    {
+        Role = role;
+        return As(ChangeDelivery.Kept);
+    }
 
     /// <summary>Makes it a change that is retried until the player is told of its failure.</summary>
     public HttpBuilder Retried() => As(ChangeDelivery.Retried);

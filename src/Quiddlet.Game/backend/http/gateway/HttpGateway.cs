@@ -8,11 +8,13 @@ public static class HttpGateway
     /// <param name="request">What to send.</param>
     /// <param name="restartApplicationIfFails">Whether a failure also opens the popup that reloads the game.</param>
     /// <param name="delivery">How hard to try.</param>
-    public static IObservable<HttpResponse> Execute(WebRequest request, bool restartApplicationIfFails, ChangeDelivery delivery = ChangeDelivery.Once)
+    /// <param name="role">What a kept change is in its group, if it belongs to one.</param>
+    public static IObservable<HttpResponse> Execute(
+        WebRequest request, bool restartApplicationIfFails, ChangeDelivery delivery = ChangeDelivery.Once, ChangeRole? role = null)
     {
         Log.Info($"Request {request.Method}: {LogMask.Url(request.Url)}");
         var outcome = new Subject<HttpResponse>();
-        ServiceProvider.PendingChanges().Send(request, delivery).Subscribe(reply =>
+        ServiceProvider.PendingChanges().Send(request, delivery, role).Subscribe(reply =>
         {
             var (body, bytes) = request.Method == "DELETE" ? (null, null) : (reply.Text, reply.Bytes);
             if (reply.IsNetworkError || (!reply.IsHttpError && request.Method != "GET" && Confirmation.IsGarbage(bytes)))
@@ -25,18 +27,21 @@ public static class HttpGateway
             else if (reply.IsHttpError)
             {
                 var error = new HttpError(reply.StatusCode, body, bytes, reply.Headers);
-                Log.Debug($"Error Response {reply.StatusCode}: {LogMask.Body(body)}");
+                Log.Info($"Error Response {reply.StatusCode}{Content(body)}");
                 Log.Error($"httpError {LogMask.Url(request.Url)} {(App.IsDevelopmentBuild ? LogMask.Body(body) : reply.StatusCode)}");
                 if (restartApplicationIfFails) ErrorResponseHandler.HandleHttpError(error);
                 outcome.OnError(error);
             }
             else
             {
-                Log.Debug($"Response {reply.StatusCode}: {LogMask.Body(body)}");
+                Log.Info($"Response {reply.StatusCode}{Content(body)}");
                 outcome.OnNext(new HttpResponse(reply.StatusCode, body, bytes, reply.Headers));
                 outcome.OnCompleted();
             }
         });
         return outcome;
     }
+
+    /// <summary>A player's log keeps the line of each reply, but only a development build its body.</summary>
+    private static string Content(string? body) => App.IsDevelopmentBuild ? $": {LogMask.Body(body)}" : "";
 }

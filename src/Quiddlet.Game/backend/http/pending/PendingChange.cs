@@ -8,6 +8,10 @@ namespace Zandrel.Web.Utilities;
 /// </summary>
 /// <param name="Key">The change's idempotency key: every sending of it carries the same one.</param>
 /// <param name="Leader">The key of the change that this one follows from; it is dropped if that one is refused.</param>
+/// <param name="User">
+/// The player whose change it is, and whose token alone it goes with. A change stored by an earlier version has none, and is the
+/// player's in whose record it was found.
+/// </param>
 public sealed record PendingChange(
     string Key,
     string Method,
@@ -16,18 +20,20 @@ public sealed record PendingChange(
     string? Body,
     int TimeoutSeconds,
     bool IsAuthorized,
-    string? Leader = null)
+    string? Leader = null,
+    string? User = null)
 {
     public const string KeyHeader = "Idempotency-Key";
 
-    public static PendingChange From(WebRequest request, string key) => new(
+    public static PendingChange From(WebRequest request, string key, string user) => new(
         key,
         request.Method,
         request.Url,
         request.Headers.Where(header => header.Key != GameHeaders.Authorization).ToDictionary(),
         request.Body is null ? null : Encoding.UTF8.GetString(request.Body),
         (int)Math.Ceiling(request.Timeout.TotalSeconds),
-        request.Headers.ContainsKey(GameHeaders.Authorization));
+        request.Headers.ContainsKey(GameHeaders.Authorization),
+        User: user);
 
     /// <summary>A fresh engine request, carrying the token and the game's version of now.</summary>
     public WebRequest ToRequest(Func<string> accessToken)

@@ -1,4 +1,5 @@
 using Cartridge.Core.Domain.User;
+using Zandrel.Web.Utilities;
 
 namespace Cartridge.Core.Domain.Host;
 
@@ -27,7 +28,8 @@ public interface ICartridgeHost
     /// with the upload before it leaves, so a failure or a quit can't lose one without the other, and they are paid once the
     /// upload is accepted.
     /// </summary>
-    IObservable<T> SettleTurn<T>(Func<IObservable<T>> upload, int xp, int coinsWon, int coinsLost);
+    /// <param name="upload">Makes the upload, as the leader of the group of kept changes that it is given.</param>
+    IObservable<T> SettleTurn<T>(Func<ChangeGroup, IObservable<T>> upload, int xp, int coinsWon, int coinsLost);
 
     string GetLanguage();
 

@@ -4,6 +4,7 @@ using Zandrel.Core.Profiles.Domain;
 using Zandrel.Core.Wallet.Domain;
 using Zandrel.Core.Wallet.Services;
 using Zandrel.TurnBased.EngineDelivery.Avatar.Domain;
+using Zandrel.Web.Utilities;
 
 namespace Zandrel.Cartridges.Host;
 
@@ -31,24 +32,31 @@ public sealed class CartridgeHost(string gameMode, CartridgeHostServices service
 
     public IObservable<ICartridgeUser> GetUser(string userId) => services.Profiles.Get(userId).SelectMany(AvatarOf, CreateUser).FirstAsync();
 
-    public void UpdateEconomy(int xp, int coinsWon, int coinsLost)
+    public void UpdateEconomy(int xp, int coinsWon, int coinsLost) => UpdateEconomy(xp, coinsWon, coinsLost, turn: null);
+
+    public IObservable<T> SettleTurn<T>(Func<ChangeGroup, IObservable<T>> upload, int xp, int coinsWon, int coinsLost)
+    {
+        var turn = services.PendingChanges.Group();
+        var uploaded = new ReplaySubject<T>();
+        upload(turn).Subscribe(uploaded);
+        UpdateEconomy(xp, coinsWon, coinsLost, turn);
+
+        // Only once the turn is on the disk may it count as ended: a quit before would lose it with its coins.
+        turn.Close().Subscribe(_ => Log.Info($"A turn is on record, with {coinsWon - coinsLost} coins and {xp} XP"));
+        return uploaded;
+    }
+
+    private void UpdateEconomy(int xp, int coinsWon, int coinsLost, ChangeGroup? turn)
     {
         var net = coinsWon - coinsLost;
         if (net != 0)
         {
             var coins = Capital.Coins(Math.Abs(net));
-            (net > 0 ? services.WalletApi.Deposit(coins) : services.WalletApi.Withdraw(coins)).CatchIgnore(Log.Exception).Subscribe();
+            (net > 0 ? services.WalletApi.Deposit(coins, turn) : services.WalletApi.Withdraw(coins, turn)).CatchIgnore(Log.Exception).Subscribe();
         }
 
         services.ProgressionService.AddExperience(xp);
-        services.ProgressionApi.IncrementXp(xp);
-    }
-
-    public IObservable<T> SettleTurn<T>(Func<IObservable<T>> upload, int xp, int coinsWon, int coinsLost)
-    {
-        var uploaded = services.PendingChanges.Together(upload, () => UpdateEconomy(xp, coinsWon, coinsLost));
-        Log.Info($"A turn is on record, with {coinsWon - coinsLost} coins and {xp} XP");
-        return uploaded;
+        services.ProgressionApi.IncrementXp(xp, turn);
     }
 
     public string GetLanguage() => services.TranslatorService.GetLanguage();

@@ -18,17 +18,18 @@ public sealed class HttpTurnBasedMatches(IWebClient webClient, string backendUrl
     public IObservable<Match> StartRematch(string opponentId, string opponentType) =>
         Start($"{MatchesUrl}/opponent/{UrlText.PathSegment(opponentId)}", opponentType);
 
-    public IObservable<Match> PlayTurn(Match match) =>
-        Post($"{MatchesUrl}/{UrlText.PathSegment(match.Id)}/play", TurnProgressDetail.From(match), keep: true);
+    public IObservable<Match> PlayTurn(Match match, ChangeGroup? turn = null) => Post(
+        webClient.Post($"{MatchesUrl}/{UrlText.PathSegment(match.Id)}/play").KeepUntilAcknowledged(turn?.Leader),
+        TurnProgressDetail.From(match));
 
     public IObservable<List<Match>> GetMatches() =>
         webClient.Get(MatchesUrl).Send().Select(response => response.BodyAs<MatchesDto>().ToMatches());
 
     private IObservable<Match> Start(string url, string opponentType) =>
-        Post(url, new { data = new { lang = language(), type = "zideder", host = "zizerede", opponentType } })
+        Post(webClient.Post(url), new { data = new { lang = language(), type = "zideder", host = "zizerede", opponentType } })
             .DoOnError(error => Log.Error($"Couldn't start a match: {error.Message}"));
 
-    private IObservable<Match> Post<TBody>(string url, TBody body, bool keep = false) => (keep ? webClient.Post(url).KeepUntilAcknowledged() : webClient.Post(url))
+    private static IObservable<Match> Post<TBody>(IHttpWebRequest request, TBody body) => request
         .SendJson(JsonSerializer.Serialize(body, JsonRules.Lenient))
         .Select(response => response.BodyAs<MatchDetail>().ToMatch());
 }

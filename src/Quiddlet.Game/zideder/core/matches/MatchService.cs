@@ -21,7 +21,7 @@ public sealed class MatchService(
         turnBasedMatches.StartRematch(opponentId, opponentType).Do(matchRepository.Put);
 
     public IObservable<Match> PlayTurn(Match match) => Observable.Defer(() => host().SettleTurn(
-            () => turnBasedMatches.PlayTurn(match),
+            turn => turnBasedMatches.PlayTurn(match, turn),
             economyTracker.Xp,
             economyTracker.Coins,
             economyTracker.PowerUpsCoins + economyTracker.SecondChanceCoins))

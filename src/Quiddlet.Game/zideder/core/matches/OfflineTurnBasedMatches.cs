@@ -1,5 +1,6 @@
 using Cartridge.Core.Domain.Matches;
 using Zandrel.Utils.Extensions;
+using Zandrel.Web.Utilities;
 using Zideder.Core.Domain.Boards;
 using Zideder.Core.Domain.Matches;
 
@@ -27,7 +28,7 @@ public sealed class OfflineTurnBasedMatches(IMatchRepository matches, string use
     public IObservable<Match> StartRematch(string opponentId, string opponentType) => Stored(() => Create(
         Guid.NewGuid().ToString(), NewPlayer(userId), CleanBoard(), Maybe.Some(NewPlayer(opponentId)), isMyTurn: true, turnCount: 0, hasBot: false));
 
-    public IObservable<Match> PlayTurn(Match match) => Stored(() =>
+    public IObservable<Match> PlayTurn(Match match, ChangeGroup? turn = null) => Stored(() =>
     {
         var stored = matches.Get(match.Id);
         return Create(stored.Id, stored.Me, stored.MatchBoard, stored.Opponent, isMyTurn: false, turnCount: 0, stored.HasBot);

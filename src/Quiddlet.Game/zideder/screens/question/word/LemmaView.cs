@@ -23,7 +23,6 @@ public sealed class LemmaView : QuestionPanel<Lemma>
     public required EmbeddedInGameKeyboardRichTextDisplayPerLetter Display { get; init; }
     public required EmbeddedInGameKeyAnimationBool KeyHints { get; init; }
     public required EmbeddedInGameKeyHighlighter Highlighter { get; init; }
-    public required ClipPlayer EmptyAnswerShake { get; init; }
 
     private LemmaPresenter Presenter => _presenter ?? throw new InvalidOperationException("The riddle panel has not been initialized.");
 
@@ -56,7 +55,6 @@ public sealed class LemmaView : QuestionPanel<Lemma>
             Display = display,
             KeyHints = keyboard.With(new EmbeddedInGameKeyAnimationBool(keyboard, KeyboardTemplate.HintFlag)),
             Highlighter = keyboard.With(new EmbeddedInGameKeyHighlighter(keyboard)),
-            EmptyAnswerShake = display.With(new ClipPlayer(new Clip(0.4f).Move(display, Vector2.Zero, new(24, 0), Ease.Shake))),
         });
     }
 
@@ -137,7 +135,6 @@ public sealed class LemmaView : QuestionPanel<Lemma>
         if (Display.Text.Length == 0)
         {
             ModeAudio.PlaySfx("Button_error_SFX");
-            EmptyAnswerShake.Play();
             return;
         }
 

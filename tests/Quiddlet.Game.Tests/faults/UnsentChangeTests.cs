@@ -1,0 +1,69 @@
+using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
+
+namespace Quiddlet.Game.Tests.Faults;
+
+/// <summary>Kept changes that can't get through at once: they wait on record for their own player, and keep nobody out.</summary>
+public sealed class UnsentChangeTests
+{
+    private const string Xp = "/xp";
+    private const string Coins = "/currency/SOFT_CURRENCY/earn/";
+
+    private static TestGameOptions Options => new() { ServerSettings = { ["LifeIntervalSeconds"] = "3600" } };
+
+    [Fact]
+    public void A_change_that_the_server_keeps_failing_waits_on_record_and_holds_up_no_start()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        var before = Books.OnServer(game);
+        game.Requests.Fail(Coins);
+        new PatientPlayer(game, Errand.WinTurn).Run();
+        var failedInPlay = game.Requests.Post(Coins).Count;
+
+        // Left by an earlier run, and failed at every try of the start: the player still gets home.
+        game.Relaunch();
+        new PatientPlayer(game, Errand.Return).Run();
+        Assert.True(game.Shows<QuiddletTabBar>());
+        Assert.True(game.Requests.Post(Coins).Count > failedInPlay, "The change was not tried again at the start");
+
+        game.Requests.Restore();
+        game.Relaunch();
+        new PatientPlayer(game, Errand.Return).Run();
+
+        var sent = game.Requests.Post(Coins);
+        Assert.Single(sent.Select(each => each.Headers["Idempotency-Key"]).Distinct());
+        var arrived = Assert.Single(sent, each => each.Arrived);
+        Assert.True(arrived.Status < 300, $"The server answered {arrived.Status}");
+        Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+        Assert.True(Books.OnServer(game).Coins > before.Coins, "The turn's coins never reached the server");
+    }
+
+    /// <summary>
+    /// The first player's change is on its way when another player logs in on the same computer and makes one: each is kept for
+    /// its own player and goes with that player's token alone, whether the game quits while the first is out or that one fails.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Two_players_changes_across_a_logout_each_reach_their_own_player(bool quitsWhileSending)
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        var ana = game.Email;
+        game.Requests.Spoil(sent => sent.Path.EndsWith(Xp, StringComparison.Ordinal), Mishap.TimedOut);
+        ServiceProvider.BackendProgressionApi().IncrementXp(1);
+        game.Run(1);
+        Assert.Equal(1, game.Requests.Held);
+
+        game.LogOut().EnterEmail("bea@example.com").EnterPassword(TestGame.Password).Until<QuiddletTabBar>();
+        ServiceProvider.BackendProgressionApi().IncrementXp(2);
+        game.Run(1);
+        if (quitsWhileSending)
+            game.Relaunch().SignIn();
+        new PatientPlayer(game, Errand.Return).Run();
+        Assert.Equal(2, Books.OnServer(game).Xp);
+
+        game.LogOut().EnterEmail(ana).EnterPassword(TestGame.Password).Until<QuiddletTabBar>();
+        new PatientPlayer(game, Errand.Return).Run();
+        Assert.Equal(1, Books.OnServer(game).Xp);
+        Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+    }
+}
