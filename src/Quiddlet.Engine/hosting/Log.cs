@@ -9,11 +9,21 @@ public static class Log
         remove => EngineHost.Current.MessageLogged -= value;
     }
 
+    /// <summary>Whether <see cref="Debug"/> keeps its lines. Any other build drops them, so a costly line is best not built at all.</summary>
+    public static bool KeepsDebug => EngineHost.CurrentOrNone?.Options.IsDevelopmentBuild == true;
+
     /// <summary>Logs detail that only a development build keeps, so it may hold what a player's log must not: bodies, answers.</summary>
     public static void Debug(string message)
     {
-        if (EngineHost.CurrentOrNone?.Options.IsDevelopmentBuild == true)
+        if (KeepsDebug)
             Write(new(LogLevel.Debug, message));
+    }
+
+    /// <inheritdoc cref="Debug(string)"/>
+    public static void Debug(ref DebugLine message)
+    {
+        if (KeepsDebug)
+            Write(new(LogLevel.Debug, message.ToStringAndClear()));
     }
 
     public static void Info(string message) => Write(new(LogLevel.Info, message));

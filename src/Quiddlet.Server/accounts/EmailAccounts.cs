@@ -212,12 +212,12 @@ internal sealed class EmailAccounts(
         $"SELECT user_id, password_hash FROM identities WHERE {ThisIdentity}", identity));
 
     /// <summary>Also ends every session of the player's but the one kept.</summary>
-    private static void SetPassword(Connection db, Identity identity, string userId, string hash, string? keptSessionId)
+    private void SetPassword(Connection db, Identity identity, string userId, string hash, string? keptSessionId)
     {
         db.Execute(
             $"UPDATE identities SET password_hash = @hash WHERE {ThisIdentity}",
             new { identity.Provider, identity.ProviderUserId, hash });
-        Tokens.EndSessions(db, userId, keptSessionId);
+        tokens.EndSessions(db, userId, keptSessionId);
     }
 
     private sealed record StoredPassword(string UserId, string PasswordHash);

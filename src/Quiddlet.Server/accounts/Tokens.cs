@@ -25,6 +25,7 @@ internal sealed record TokenPair(string AccessToken, string RefreshToken);
 /// </summary>
 internal sealed class Tokens(Database database, TimeProvider clock, ServerSettings settings)
 {
+    private readonly KnownTokens _known = new();
     /// <summary>A new session. Past the bound, the player's oldest ones end.</summary>
     public TokenPair OpenSession(Connection db, string userId)
     {
@@ -36,6 +37,7 @@ internal sealed class Tokens(Database database, TimeProvider clock, ServerSettin
                 SELECT id FROM sessions WHERE user_id = @userId ORDER BY created_at DESC, id LIMIT -1 OFFSET @kept)
             """,
             new { userId, kept = settings.SessionsPerPlayer - 1 });
+        Removed();
         db.Execute("INSERT INTO sessions VALUES (@sessionId, @userId, @now)", new { sessionId, userId, now });
 
         // The game restores its first refresh token at every start, so that one has to work for as long as the session lasts.
@@ -52,12 +54,16 @@ internal sealed class Tokens(Database database, TimeProvider clock, ServerSettin
                 ORDER BY created_at DESC, hash LIMIT -1 OFFSET @kept)
             """,
             new { caller.SessionId, kind = TokenKind.Access, kept = settings.AccessTokensPerSession - 1 });
+        Removed();
         return Issue(db, TokenKind.Access, caller.UserId, caller.SessionId);
     }
 
     /// <summary>Every session of the player's ends but the one given, if any: their tokens are refused from now on.</summary>
-    public static void EndSessions(Connection db, string userId, string? keptSessionId) => db.Execute(
-        "DELETE FROM sessions WHERE user_id = @userId AND id IS NOT @keptSessionId", new { userId, keptSessionId });
+    public void EndSessions(Connection db, string userId, string? keptSessionId)
+    {
+        db.Execute("DELETE FROM sessions WHERE user_id = @userId AND id IS NOT @keptSessionId", new { userId, keptSessionId });
+        Removed();
+    }
 
     /// <summary>An invitation. Past the bound, the player's oldest ones stop working.</summary>
     public string Invite(Connection db, string userId)
@@ -89,16 +95,31 @@ internal sealed class Tokens(Database database, TimeProvider clock, ServerSettin
         new { userId, kind = TokenKind.Recovery, hash = Hash(password), now }) > 0;
 
     /// <summary>The player and session behind a token of this kind, or null if it is unknown, expired or ended.</summary>
+    /// <remarks>Every request names an access token, so the callers behind those are kept for a while.</remarks>
     public Caller? Find(TokenKind kind, string token)
     {
-        var (userId, sessionId) = database.Read(db =>
+        var (hash, now) = (Hash(token), clock.NowMs());
+        var key = kind == TokenKind.Access ? Convert.ToHexString(hash) : null;
+        if (key is not null && _known.Find(key, token, now) is { } known)
+            return known;
+
+        var removals = _known.Removals;
+        var (userId, sessionId, expiresAt) = database.Read(db =>
         {
             using var row = db.Prepared(
-                "SELECT user_id, session_id FROM tokens WHERE hash = ?1 AND kind = ?2 AND (expires_at IS NULL OR expires_at > ?3)",
-                Hash(token), (int)kind, clock.NowMs()).ExecuteReader();
-            return row.Read() ? (row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1)) : (null, null);
+                "SELECT user_id, session_id, expires_at FROM tokens WHERE hash = ?1 AND kind = ?2 AND (expires_at IS NULL OR expires_at > ?3)",
+                hash, (int)kind, now).ExecuteReader();
+            return row.Read()
+                ? (row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1), row.IsDBNull(2) ? null : (long?)row.GetInt64(2))
+                : (null, null, null);
         });
-        return userId is null ? null : new Caller(userId, sessionId ?? "", token);
+        if (userId is null)
+            return null;
+
+        var caller = new Caller(userId, sessionId ?? "", token);
+        if (key is not null)
+            _known.Keep(key, caller, expiresAt, removals, now);
+        return caller;
     }
 
     private string Issue(Connection db, TokenKind kind, string userId, string? sessionId, string? secret = null)
@@ -119,6 +140,9 @@ internal sealed class Tokens(Database database, TimeProvider clock, ServerSettin
             new { hash = Hash(token), kind, userId, expiresAt, sessionId, now });
         return token;
     }
+
+    /// <summary>Access tokens have gone: once the change is committed, none that was known before is taken on trust.</summary>
+    private void Removed() => database.AfterWrite(_known.Forget);
 
     private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 }

@@ -15,6 +15,9 @@ internal sealed class Database : IDisposable
     // Writers queue here; left to SQLite they would poll and sleep.
     private readonly Lock _writing = new();
 
+    // What is to run once the writer's work under way is over. Touched under the lock only.
+    private readonly List<Action> _afterWrite = [];
+
     static Database()
     {
         DefaultTypeMap.MatchNamesWithUnderscores = true;
@@ -70,10 +73,34 @@ internal sealed class Database : IDisposable
             if (_writer.InTransaction)
                 return work(_writer);
 
-            using var transaction = _writer.BeginTransaction();
-            var result = work(_writer);
-            transaction.Commit();
-            return result;
+            try
+            {
+                using var transaction = _writer.BeginTransaction();
+                var result = work(_writer);
+                transaction.Commit();
+                return result;
+            }
+            finally
+            {
+                foreach (var then in _afterWrite.ToArray())
+                    then();
+                _afterWrite.Clear();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="then"/> once the writer's work under way is over, committed or rolled back, so that whatever it
+    /// does follows what the work changed; outside any work, at once.
+    /// </summary>
+    public void AfterWrite(Action then)
+    {
+        lock (_writing)
+        {
+            if (_writer.InTransaction)
+                _afterWrite.Add(then);
+            else
+                then();
         }
     }
 

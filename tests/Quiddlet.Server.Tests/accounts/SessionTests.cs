@@ -18,18 +18,33 @@ public class SessionTests
         await using var server = await StartAsync();
 
         // Someone else registered the address before its owner came.
+        // Each is used just before its session ends, so that the server has it fresh in mind.
         var squatter = await server.Register("ann");
+        Assert.Equal(200, await Use(server, squatter));
         var mailed = await Recover(server);
         var owner = new TestPlayer(server, (await server.LogIn(Ann, mailed)).Json);
         Assert.Equal((401, 401), (await Use(server, squatter), await Refresh(server, squatter)));
         Assert.Equal((200, 401), (await Use(server, owner), (await server.LogIn(Ann, Password)).Status));
 
         var otherDevice = new TestPlayer(server, (await server.LogIn(Ann, mailed)).Json);
+        Assert.Equal(200, await Use(server, otherDevice));
         (await server.Post($"{Platform}/change-password", new { email = Ann, password = "only mine now" }, owner.Token)).Succeeded();
 
         Assert.Equal((401, 401), (await Use(server, otherDevice), await Refresh(server, otherDevice)));
         Assert.Equal((200, 200), (await Use(server, owner), await Refresh(server, owner)));
         Assert.Equal(squatter.Id, owner.Id);
+    }
+
+    [Fact]
+    public async Task An_access_token_that_was_just_let_through_is_refused_once_it_has_expired()
+    {
+        await using var server = await StartAsync(("AccessTokenDays", "1"));
+        var ann = await server.Register("ann");
+        server.Advance(86400 - 10);
+        Assert.Equal(200, await Use(server, ann));
+
+        server.Advance(20);
+        Assert.Equal(401, await Use(server, ann));
     }
 
     [Fact]
