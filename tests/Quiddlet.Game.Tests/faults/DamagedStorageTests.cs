@@ -11,6 +11,7 @@ public sealed class DamagedStorageTests(ITestOutputHelper output)
 {
     private const string Prefs = "prefs.json";
     private const string Protected = "protected.json";
+    private const string FileCase = "file ";
 
     private static readonly HashSet<string> Usual =
     [
@@ -66,8 +67,9 @@ public sealed class DamagedStorageTests(ITestOutputHelper output)
             from stored in keys.Union(RareKeys.Select(key => (File: Prefs, Key: key)))
             from damage in ValueDamage
             let name = $"{stored.File}: {stored.Key} {damage.Key}"
-            select new Sweep.Case(name, Usual.Contains(name), () => Try((folder, userId) =>
-                Replace(Path.Combine(folder, stored.File), stored.Key.Replace("*", userId), damage.Value))));
+            select new Sweep.Case(name, () => Try((folder, userId) =>
+                Replace(Path.Combine(folder, stored.File), stored.Key.Replace("*", userId), damage.Value))),
+            Usual.Where(name => !name.StartsWith(FileCase, StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -78,8 +80,9 @@ public sealed class DamagedStorageTests(ITestOutputHelper output)
         Sweep.Run(output,
             from file in files
             from damage in FileDamage
-            let name = $"file {file} {damage.Key}"
-            select new Sweep.Case(name, Usual.Contains(name), () => Try((folder, _) => damage.Value(Directory.GetFiles(folder, file).Single()))));
+            let name = $"{FileCase}{file} {damage.Key}"
+            select new Sweep.Case(name, () => Try((folder, _) => damage.Value(Directory.GetFiles(folder, file).Single()))),
+            Usual.Where(name => name.StartsWith(FileCase, StringComparison.Ordinal)));
     }
 
     private static TestGame Seasoned()

@@ -31,7 +31,8 @@ public sealed partial class FailingRequestTests(ITestOutputHelper output)
             from request in recorded.GroupBy(RouteOf).SelectMany(same => same.Select((_, index) => (Route: same.Key, Number: index + 1)))
             from mishap in Enum.GetValues<Mishap>()
             let name = $"{errand}: {request.Route} #{request.Number} {mishap}"
-            select new Sweep.Case(name, Usual.Contains(name), () => Try(errand, recorded, request.Route, request.Number, mishap)));
+            select new Sweep.Case(name, () => Try(errand, recorded, request.Route, request.Number, mishap)),
+            Usual.Where(name => name.StartsWith($"{errand}: ", StringComparison.Ordinal)));
     }
 
     private static List<Exchange> Record(Errand errand)

@@ -38,10 +38,7 @@ public sealed class PaidOnceTests(ITestOutputHelper output)
             from change in Changes
             from mishap in Mishaps
             from recovery in Enum.GetValues<Recovery>()
-            select new Sweep.Case(
-                $"{change} {mishap} {recovery}",
-                IsUsual: true,
-                () => Assert.Equal(clean, Play(game => Fail(game, change, mishap, recovery)))));
+            select new Sweep.Case($"{change} {mishap} {recovery}", () => Assert.Equal(clean, Play(game => Fail(game, change, mishap, recovery)))));
     }
 
     private static void Fail(TestGame game, string change, Mishap mishap, Recovery recovery)

@@ -1,4 +1,7 @@
+using Zandrel.Core.Settings;
+using Zandrel.Encryptions.Infrastructure;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
+using Zandrel.Web.Utilities;
 
 namespace Quiddlet.Game.Tests.Faults;
 
@@ -65,5 +68,33 @@ public sealed class UnsentChangeTests
         new PatientPlayer(game, Errand.Return).Run();
         Assert.Equal(1, Books.OnServer(game).Xp);
         Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+    }
+
+    /// <summary>What an earlier version kept in the preferences leaves them only once it is in the file, which a full disk may refuse.</summary>
+    [Fact]
+    public void A_record_of_an_earlier_version_stays_in_the_preferences_until_its_changes_are_on_disk()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        var before = Books.OnServer(game).Xp;
+        var earlier = $"PendingChanges_{game.UserId}";
+        var xp = new PendingChange(
+            Guid.NewGuid().ToString(),
+            "POST",
+            $"{ServerAddresses.Backend}//users/{game.UserId}/xp",
+            new Dictionary<string, string> { ["Content-Type"] = "application/json" },
+            """{"quantity":1}""",
+            TimeoutSeconds: 30,
+            IsAuthorized: true);
+        new StoredRecord<List<PendingChange>>(earlier).Write([xp]);
+        var draft = Path.Combine(game.PlayerFolder, "unsent-changes.json.tmp");
+
+        game.Relaunch(() => Directory.CreateDirectory(draft));
+        new PatientPlayer(game, Errand.Return).Run();
+        Assert.True(App.Prefs.HasKey(earlier), "The earlier record was dropped although the file couldn't be written");
+
+        game.Relaunch(() => Directory.Delete(draft));
+        new PatientPlayer(game, Errand.Return).Run();
+        Assert.False(App.Prefs.HasKey(earlier));
+        Assert.Equal(before + 1, Books.OnServer(game).Xp);
     }
 }

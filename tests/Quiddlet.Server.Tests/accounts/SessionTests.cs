@@ -78,7 +78,8 @@ public class SessionTests
         Assert.Equal([401, 401, 401, 401, 200, 200, 200], refreshes);
         Assert.Equal(400, (await bob.PostPlatform($"friends/accept/{invitations[0]}")).Status);
         (await bob.PostPlatform($"friends/accept/{invitations[^1]}")).Succeeded();
-        Assert.InRange(TokenRows(server, first.Id), 3, (3 * 3) + 2);
+        // Three sessions, each with its refresh token and two access tokens, and two invitations.
+        Assert.Equal((3 * 3) + 2, TokenRows(server, first.Id));
 
         // An access token lasts thirty days, and after that its row goes at the next token that the player is given.
         server.Advance(31 * 86400);

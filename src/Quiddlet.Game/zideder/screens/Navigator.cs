@@ -9,6 +9,7 @@ namespace Zideder.Core.Navigator.Domain;
 public sealed class Navigator(Func<VersusView> versusView, Func<GameplayView> gameplayView, Func<ResultView> resultView) : Component
 {
     private SceneObject? _prevView;
+    private Component? _current;
     private VersusView? _versusViewInstance;
     private GameplayView? _gameplayViewInstance;
     private ResultView? _resultViewInstance;
@@ -63,11 +64,21 @@ public sealed class Navigator(Func<VersusView> versusView, Func<GameplayView> ga
         _prevView = null;
     }
 
+    protected override void OnDestroyed() => HideCurrent();
+
     private void MakeCurrent(Component view)
     {
+        HideCurrent();
         Log.Info($"Showing {view.GetType().Name}");
         DestroyPrevView();
-        _prevView = view.Object;
+        (_prevView, _current) = (view.Object, view);
+    }
+
+    private void HideCurrent()
+    {
+        if (_current is not null)
+            Log.Info($"Hiding {_current.GetType().Name}");
+        _current = null;
     }
 
     private T GetOrCreate<T>(ref T? instance, Func<T> template)

@@ -18,6 +18,8 @@ public sealed class GatewayFailureTests : IDisposable
     [InlineData(0, "TID_connection_problem")]
     public void Failures_open_one_popup_that_reloads_the_game(int status, string message)
     {
+        // The home asks the time too: once its requests are answered, only these two can take the failures.
+        _game.Until(() => !_game.Host.Web.IsBusy);
         _game.Requests.Reply("/utcTime", "qdx-required-version", status, times: 2);
         AskTheTime();
         AskTheTime();
@@ -36,6 +38,7 @@ public sealed class GatewayFailureTests : IDisposable
     public void An_outdated_game_is_sent_to_its_store_page_or_else_to_the_servers_steps(string page, string? servedTitle)
     {
         EngineApplicationSettings.Override(new StringSetting { Id = "StorePageUrl", Value = page });
+        _game.Until(() => !_game.Host.Web.IsBusy);
         _game.Requests.Reply("/utcTime", """{"QDX-Required-Version":"2.0"}""", 426, times: 1);
         AskTheTime();
 

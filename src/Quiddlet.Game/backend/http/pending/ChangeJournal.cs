@@ -18,7 +18,7 @@ internal sealed class ChangeJournal
     private readonly string _path = Path.Combine(App.DataFolder, FileName);
     private readonly Lock _gate = new();
     private readonly Lock _writer = new();
-    private readonly List<Action> _onWritten = [];
+    private readonly List<Action<bool>> _onWritten = [];
     private List<PendingChange>? _unwritten;
 
     public ChangeJournal() => App.Quitting += Flush;
@@ -59,8 +59,11 @@ internal sealed class ChangeJournal
         if (App.Prefs.HasKey(EarlierKey(user))) RecordOf(user).Delete();
     }
 
-    /// <summary>Replaces what is on record, in the background. <paramref name="onWritten"/> runs on the main thread once it is.</summary>
-    public void Write(List<PendingChange> changes, Action onWritten)
+    /// <summary>
+    /// Replaces what is on record, in the background. <paramref name="onWritten"/> runs on the main thread once it is, or once the
+    /// disk has failed, and is told which.
+    /// </summary>
+    public void Write(List<PendingChange> changes, Action<bool> onWritten)
     {
         lock (_gate)
         {
@@ -90,7 +93,7 @@ internal sealed class ChangeJournal
         lock (_writer)
         {
             List<PendingChange>? changes;
-            List<Action> done;
+            List<Action<bool>> done;
             lock (_gate)
             {
                 (changes, _unwritten) = (_unwritten, null);
@@ -99,6 +102,7 @@ internal sealed class ChangeJournal
             }
 
             if (changes is null) return;
+            var isWritten = true;
             try
             {
                 if (changes.Count == 0) File.Delete(_path);
@@ -108,9 +112,10 @@ internal sealed class ChangeJournal
             {
                 // The changes still go: a disk that can't be written must not stop the game too.
                 Log.Error($"Could not keep the unsent changes in {_path}: {error.Message}");
+                isWritten = false;
             }
 
-            foreach (var each in done) FrameLoop.Post(each);
+            foreach (var each in done) FrameLoop.Post(() => each(isWritten));
         }
     }
 }

@@ -307,14 +307,17 @@ public sealed class PendingChanges(Func<string> userId, Func<string> accessToken
         }
     }
 
-    /// <summary>Writes every player's changes in the background; those written are sent from then on.</summary>
+    /// <summary>
+    /// Writes every player's changes in the background; those written are sent from then on. A disk that fails doesn't hold them
+    /// back, but then they aren't on record: <paramref name="onStored"/> only runs once they are.
+    /// </summary>
     private void Store(Action? onStored = null)
     {
         var written = _changes!.ToList();
-        _journal.Write(written.ConvertAll(each => each.Change), () =>
+        _journal.Write(written.ConvertAll(each => each.Change), isWritten =>
         {
             written.ForEach(each => each.IsStored = true);
-            onStored?.Invoke();
+            if (isWritten) onStored?.Invoke();
             Pump();
         });
     }

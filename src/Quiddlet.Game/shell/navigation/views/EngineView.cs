@@ -44,6 +44,8 @@ public abstract class EngineView : View
 
     public override void DoDisappear()
     {
+        // With the lines of its showing, this tells from the log alone which screen or popup is on top.
+        Log.Info($"Hiding {GetType().Name}");
         _compositeDisposable.Clear();
         WillDisappear();
         Run(_doOnDisappear);

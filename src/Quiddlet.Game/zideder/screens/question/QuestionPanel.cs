@@ -42,7 +42,11 @@ public abstract class QuestionPanel<TQuiz> : Component, IQuestionPanel, IQuizVie
         return appearance.DoOnCompleted(EnableButtons);
     }
 
-    public IObservable<Unit> Hide() => Play(QuestionStep.Out, () => IsOpen = false).DoOnCompleted(() => SetActive(false));
+    public IObservable<Unit> Hide() => Play(QuestionStep.Out, () =>
+    {
+        Log.Info($"Hiding {GetType().Name}");
+        IsOpen = false;
+    }).DoOnCompleted(() => SetActive(false));
 
     public abstract IObservable<Unit> ShowPowerUpWin();
 
@@ -116,6 +120,8 @@ public abstract class QuestionPanel<TQuiz> : Component, IQuestionPanel, IQuizVie
     private void Present(TQuiz quiz)
     {
         Current = quiz;
+        // The id says which riddle a report is about; only a development build logs its answer.
+        Log.Info($"Asking riddle {quiz.Id}");
         Frame.RightAnswer.Text = quiz.Solution.ToUpperInvariant();
         SetQuestion(quiz);
         Log.Debug($"Answer: {quiz.Solution}");

@@ -144,6 +144,7 @@ public partial class GameplayPresenter(
         if (_hasEnded) return;
 
         StopTurn();
+        Log.Info($"The turn has ended: {reason}");
         view.FinishTurn();
         view.DisableRoulette();
         view.DisablePowerUps();
