@@ -26,8 +26,15 @@ public sealed class MissionView : Component, IMissionView
         MissionViews.ForEach(look => look.Initialize(mission, this));
     }
 
-    public void ShowSpinnerLoading() => _spinnerLoadingView = NavigationService.GetOrCreateInstance<SpinnerLoadingView>()
-        .Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.OVERLAY);
+    // The rows share one spinner. A row whose change starts while another's is still under way finds it on show already,
+    // and leaves it to that row to close.
+    public void ShowSpinnerLoading()
+    {
+        if (NavigationService.IsNavigated<SpinnerLoadingView>()) return;
+
+        _spinnerLoadingView = NavigationService.GetOrCreateInstance<SpinnerLoadingView>()
+            .Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.OVERLAY);
+    }
 
     public void CloseSpinnerLoading()
     {
