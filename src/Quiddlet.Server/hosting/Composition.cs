@@ -77,6 +77,7 @@ internal static class Composition
                 json.SerializerOptions.NumberHandling = JsonNumberHandling.Strict;
                 json.SerializerOptions.RespectNullableAnnotations = true;
                 json.SerializerOptions.RespectRequiredConstructorParameters = true;
+                json.SerializerOptions.TypeInfoResolverChain.Insert(0, ServerJsonContext.Default);
             });
     }
 

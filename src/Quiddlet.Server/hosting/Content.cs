@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Quiddlet.Server.Hosting;
 
@@ -11,6 +12,7 @@ internal static class Content
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(ServerJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     public static string AssetPath(string name) => Path.Combine(AppContext.BaseDirectory, "assets", name);

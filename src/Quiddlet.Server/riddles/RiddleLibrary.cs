@@ -75,13 +75,13 @@ internal static class RiddleLibrary
             $"trivia-{language.Key}-{entry.Id}", "TRIVIA", language.Key, entry.Question, entry.Answer, WrongAnswers: entry.Wrong);
 
     /// <summary>One picture with its riddle in each of the game's languages, every one of which must be there.</summary>
-    private sealed record PictureEntry(
+    internal sealed record PictureEntry(
         int Id, string Picture, PictureText En, PictureText Es, PictureText De, PictureText Fr, PictureText It, PictureText Pt)
     {
         public (string Language, PictureText Text)[] Versions => [("en", En), ("es", Es), ("de", De), ("fr", Fr), ("it", It), ("pt", Pt)];
     }
 
-    private sealed record PictureText(string Clue, string Answer);
+    internal sealed record PictureText(string Clue, string Answer);
 
-    private sealed record TriviaEntry(int Id, string Question, string Answer, string[] Wrong);
+    internal sealed record TriviaEntry(int Id, string Question, string Answer, string[] Wrong);
 }

@@ -35,5 +35,5 @@ internal sealed record Board(string Id, int Size, int RandomCoins, TileRule[] Ru
 
     private TileRule? RuleAt(int tile) => Array.Find(Rules, rule => rule.Source == tile);
 
-    private sealed record BoardFile(Board[] Boards);
+    internal sealed record BoardFile(Board[] Boards);
 }

@@ -17,5 +17,5 @@ internal sealed record Bot(string Id, string Name, string Lang, string PictureUr
     public static IReadOnlyList<Bot> Speaking(string language) =>
         All.Where(bot => bot.Lang == language).ToList() is { Count: > 0 } bots ? bots : [.. All.Where(bot => bot.Lang == "en")];
 
-    private sealed record Roster(Bot[] Bots);
+    internal sealed record Roster(Bot[] Bots);
 }

@@ -16,5 +16,5 @@ public sealed record EconomyConfigurationDto(Dictionary<string, JsonElement> Eco
             ? new Capital(capital.Currency, capital.Amount)
             : throw new JsonException($"{product} has no value.");
 
-    private sealed record CapitalDto([property: JsonConverter(typeof(JsonStringEnumConverter<Currency>))] Currency Currency, long Amount);
+    internal sealed record CapitalDto([property: JsonConverter(typeof(JsonStringEnumConverter<Currency>))] Currency Currency, long Amount);
 }

@@ -14,7 +14,7 @@ public static class JsonRules
         DictionaryKeyPolicy = JsonNamingPolicy.CamelCase,
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver().WithAddedModifier(CamelCaseExplicitNames),
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(JsonRulesContext.Default, new DefaultJsonTypeInfoResolver()).WithAddedModifier(CamelCaseExplicitNames),
         Converters = { new WrapperConverter() },
     };
 

@@ -17,5 +17,5 @@ public sealed class BotsFileProvider : IBotsProvider
 
     private List<Bot> Speaking(string lang) => _bots.FindAll(bot => bot.Lang == lang);
 
-    private sealed record Roster(List<Bot>? Bots);
+    internal sealed record Roster(List<Bot>? Bots);
 }

@@ -1,15 +1,22 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Zandrel.Core.Settings;
 using Zandrel.Encryptions.Domain;
 using Zandrel.Encryptions.Domain.Errors;
+using Zandrel.Web.Utilities;
 
 namespace Zandrel.Encryptions.Infrastructure;
 
 /// <summary>One JSON record in the key-value store, flushed at every change because losing it would lose the login.</summary>
 internal class StoredRecord<T>(string key) where T : class
 {
-    private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true, RespectNullableAnnotations = true };
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        RespectNullableAnnotations = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(PlainJsonContext.Default, new DefaultJsonTypeInfoResolver()),
+    };
 
     /// <exception cref="UnreadableRecordException">Something is stored, but it isn't a <typeparamref name="T"/>.</exception>
     public Maybe<T> Read()

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Zandrel.Encryptions.Domain.Errors;
 using Zandrel.Encryptions.Infrastructure;
 
@@ -13,7 +14,12 @@ internal sealed class ChangeJournal
 {
     private const string FileName = "unsent-changes.json";
 
-    private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true, RespectNullableAnnotations = true };
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        RespectNullableAnnotations = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(PlainJsonContext.Default, new DefaultJsonTypeInfoResolver()),
+    };
 
     private readonly string _path = Path.Combine(App.DataFolder, FileName);
     private readonly Lock _gate = new();

@@ -56,7 +56,7 @@ public sealed class PlayerPrefsMissionRepository(InMemoryMissionRepository memor
 
     private void UpdatePlayerPrefs() => prefs.Set(Key, MissionJson.Write(memory.Get().Select(MissionDTO.From)));
 
-    private sealed record MissionDTO(
+    internal sealed record MissionDTO(
         string Id,
         string UserMissionProgressId,
         string Status,
@@ -90,7 +90,7 @@ public sealed class PlayerPrefsMissionRepository(InMemoryMissionRepository memor
             DateTime.SpecifyKind(StartTime, DateTimeKind.Utc));
     }
 
-    private sealed record MissionGoalDTO(EventDTO IncrementProgressEvent, EventDTO? ResetProgressEvent = null, int Target = 0)
+    internal sealed record MissionGoalDTO(EventDTO IncrementProgressEvent, EventDTO? ResetProgressEvent = null, int Target = 0)
     {
         public static MissionGoalDTO From(MissionGoal goal) =>
             new(EventDTO.From(goal.IncrementProgressEvent), goal.ResetProgressEvent is { } reset ? EventDTO.From(reset) : null, goal.Target);

@@ -18,5 +18,5 @@ public sealed class BackendCampaignAPI(IUserProfileService userProfileService, I
 
     private string Body() => JsonObject.Create().Add("lifeState", loggedUserInfo.Get().IsNew ? "new" : "existing").ToString();
 
-    private sealed record Reply(string? Campaign);
+    internal sealed record Reply(string? Campaign);
 }

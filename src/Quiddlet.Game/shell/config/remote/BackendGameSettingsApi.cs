@@ -14,5 +14,5 @@ public sealed class BackendGameSettingsApi(IUserProfileService userProfileServic
         .SelectMany(id => HttpBuilder.Get(ServerAddresses.Backend + "/users/{0}/game/settings", id).Send())
         .Select(response => response.BodyAs<Reply>().Settings.ToDictionary(setting => setting.Key.ToUpperInvariant(), setting => setting.Value));
 
-    private sealed record Reply(Dictionary<string, string> Settings);
+    internal sealed record Reply(Dictionary<string, string> Settings);
 }

@@ -23,7 +23,7 @@ public static class ShippedBoards
         return JsonSerializer.Deserialize<BoardFile>(json, JsonRules.Lenient)!.Boards;
     }
 
-    private sealed record BoardFile(List<ShippedBoard> Boards);
+    internal sealed record BoardFile(List<ShippedBoard> Boards);
 }
 
 public sealed record ShippedBoard(string Id, int Size, int RandomCoins, IReadOnlyList<RuleDetail> Rules)
