@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quiddlet.Server.Hosting;
 
 namespace Quiddlet.Server.Friends;
 
@@ -13,7 +14,7 @@ internal sealed record InviteCode(string UserId, string Key)
         try
         {
             var json = Convert.FromBase64String(code.Replace("%3D", "=", StringComparison.OrdinalIgnoreCase));
-            return JsonSerializer.Deserialize<InviteCode>(json, JsonSerializerOptions.Web) is { UserId: not null, Key: not null } invite
+            return JsonSerializer.Deserialize<InviteCode>(json, ServerJsonContext.Web) is { UserId: not null, Key: not null } invite
                 ? invite
                 : null;
         }
@@ -23,5 +24,5 @@ internal sealed record InviteCode(string UserId, string Key)
         }
     }
 
-    public string Encode() => Convert.ToBase64String(JsonSerializer.SerializeToUtf8Bytes(this, JsonSerializerOptions.Web));
+    public string Encode() => Convert.ToBase64String(JsonSerializer.SerializeToUtf8Bytes(this, ServerJsonContext.Web));
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Quiddlet.Server.Accounts;
 using Quiddlet.Server.Economy;
 using Quiddlet.Server.Friends;
@@ -14,7 +15,7 @@ namespace Quiddlet.Server.Hosting;
 /// <summary>
 /// The contracts of every request and reply that the routes bind, and of what ships with the server, built at compile time so
 /// that none of them costs the JIT or emitted accessors inside the game's process. It stands at the front of the resolvers of the
-/// routes' options and of <see cref="Content"/>'s: their options decide names, numbers and nulls as before, and a type left out
+/// routes' options, of <see cref="Content"/>'s and of <see cref="Web"/>: their options decide names, numbers and nulls as before, and a type left out
 /// here is still read by reflection.
 /// </summary>
 [JsonSourceGenerationOptions(JsonSerializerDefaults.Web, GenerationMode = JsonSourceGenerationMode.Metadata)]
@@ -75,4 +76,14 @@ namespace Quiddlet.Server.Hosting;
 [JsonSerializable(typeof(Dictionary<string, string>))]
 [JsonSerializable(typeof(Board.BoardFile))]
 [JsonSerializable(typeof(Bot.Roster))]
-internal sealed partial class ServerJsonContext : JsonSerializerContext;
+[JsonSerializable(typeof(InviteCode))]
+[JsonSerializable(typeof(TileRule[]))]
+internal sealed partial class ServerJsonContext : JsonSerializerContext
+{
+    // Built at first use: the generated half's Default may not be set yet while this half's statics are.
+    private static readonly Lazy<JsonSerializerOptions> WebOptions = new(() =>
+        new JsonSerializerOptions(JsonSerializerOptions.Web) { TypeInfoResolver = JsonTypeInfoResolver.Combine(Default, new DefaultJsonTypeInfoResolver()) });
+
+    /// <summary>The framework's web defaults, for what the server writes and reads on its own: an invitation, a board's rules.</summary>
+    public static JsonSerializerOptions Web => WebOptions.Value;
+}

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Quiddlet.Server.Hosting;
 
 namespace Quiddlet.Server.Zideder;
 
@@ -7,7 +8,7 @@ namespace Quiddlet.Server.Zideder;
 internal sealed class MatchViewConverter : JsonConverter<MatchView>
 {
     private static readonly Dictionary<string, byte[]> RulesJson =
-        Board.All.ToDictionary(board => board.Id, board => JsonSerializer.SerializeToUtf8Bytes(board.Rules, JsonSerializerOptions.Web));
+        Board.All.ToDictionary(board => board.Id, board => JsonSerializer.SerializeToUtf8Bytes(board.Rules, ServerJsonContext.Web));
 
     public override MatchView Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
         throw new NotSupportedException("Matches are only ever sent.");

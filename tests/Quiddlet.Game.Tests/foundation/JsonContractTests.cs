@@ -2,8 +2,10 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Quiddlet.Tests.Shared;
+using Zandrel.Brimlo.Scripts.Infrastructure.Config;
 using Zandrel.Core.Lives.Infrastructure;
 using Zandrel.Core.Missions.Infraestructure;
+using Zandrel.Core.TurnBased.Infrastructure;
 using Zandrel.Encryptions.Infrastructure;
 using Zandrel.Json;
 using Zandrel.PlatformLogin.UserProfiles.Domain;
@@ -18,14 +20,14 @@ namespace Quiddlet.Game.Tests.Foundation;
 /// </summary>
 public class JsonContractTests
 {
-    public static TheoryData<string> Options => ["lenient", "strict", "missions", "match replies", "kept changes", "stored user"];
+    public static TheoryData<string> Options =>
+        ["lenient", "strict", "missions", "match replies", "ad settings", "kept changes", "stored user"];
 
     [Theory]
     [MemberData(nameof(Options))]
     public void The_compiled_contracts_are_those_that_reflection_builds(string name)
     {
-        var (options, context) = Find(name);
-        var reflected = new JsonSerializerOptions(options) { TypeInfoResolver = ReflectionAlone(context) };
+        var (options, reflected, context) = Find(name);
         var roots = JsonContracts.Listed(context);
 
         var compiled = JsonContracts.Describe(options, roots);
@@ -42,31 +44,39 @@ public class JsonContractTests
     [InlineData("stored user", typeof(User), """{"Id":"u1","Profile":{"Name":"Ann","Country":null},"Identities":[]}""")]
     public void Records_read_and_write_as_with_reflection(string name, Type type, string json)
     {
-        var (options, context) = Find(name);
-        var reflected = new JsonSerializerOptions(options) { TypeInfoResolver = ReflectionAlone(context) };
+        var (options, reflected, context) = Find(name);
 
         Assert.Equal(
             JsonSerializer.Serialize(JsonSerializer.Deserialize(json, type, reflected), type, reflected),
             JsonSerializer.Serialize(JsonSerializer.Deserialize(json, type, options), type, options));
     }
 
-    private static (JsonSerializerOptions Options, Type Context) Find(string name) => name switch
+    // Each set of options the game reads with, the same without its compiled contracts, and the context it puts in front.
+    private static (JsonSerializerOptions Options, JsonSerializerOptions Reflected, Type Context) Find(string name) => name switch
     {
-        "lenient" => (JsonRules.Lenient, typeof(JsonRulesContext)),
-        "strict" => (JsonRules.Strict, typeof(JsonRulesContext)),
-        "missions" => (Field(typeof(MissionJson), "Rules"), typeof(JsonRulesContext)),
-        "match replies" => (Field(typeof(Zandrel.Core.TurnBased.Infrastructure.BackendTurnBasedApi), "Replies"), typeof(JsonRulesContext)),
-        "kept changes" => (Field(typeof(ChangeJournal), "Json"), typeof(PlainJsonContext)),
-        _ => (Field(typeof(StoredRecord<User>), "Json"), typeof(PlainJsonContext)),
+        "lenient" => Rules(JsonRules.Lenient),
+        "strict" => Rules(JsonRules.Strict),
+        "missions" => Rules(Field(typeof(MissionJson), "Rules")),
+        "match replies" => Rules(Field(typeof(BackendTurnBasedApi), "Replies")),
+        "ad settings" => Plain(Field(typeof(BrimloSettings), "Format"), typeof(JsonRulesContext)),
+        "kept changes" => Plain(Field(typeof(ChangeJournal), "Json"), typeof(PlainJsonContext)),
+        _ => Plain(Field(typeof(StoredRecord<User>), "Json"), typeof(PlainJsonContext)),
     };
 
     // The game's rules have always given explicit names the same camel case as the others.
-    private static IJsonTypeInfoResolver ReflectionAlone(Type context) => context == typeof(JsonRulesContext)
-        ? new DefaultJsonTypeInfoResolver().WithAddedModifier(type =>
+    private static (JsonSerializerOptions, JsonSerializerOptions, Type) Rules(JsonSerializerOptions options) => (
+        options,
+        new JsonSerializerOptions(options)
         {
-            foreach (var property in type.Properties) property.Name = JsonNamingPolicy.CamelCase.ConvertName(property.Name);
-        })
-        : new DefaultJsonTypeInfoResolver();
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver().WithAddedModifier(type =>
+            {
+                foreach (var property in type.Properties) property.Name = JsonNamingPolicy.CamelCase.ConvertName(property.Name);
+            }),
+        },
+        typeof(JsonRulesContext));
+
+    private static (JsonSerializerOptions, JsonSerializerOptions, Type) Plain(JsonSerializerOptions options, Type context) =>
+        (options, new JsonSerializerOptions(options) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() }, context);
 
     private static JsonSerializerOptions Field(Type owner, string name) =>
         (JsonSerializerOptions)owner.GetField(name, BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;

@@ -14,14 +14,14 @@ namespace Quiddlet.Server.Tests.Hosting;
 public class JsonContractTests
 {
     [Fact]
-    public async Task The_routes_and_the_shipped_files_have_the_contracts_that_reflection_builds()
+    public async Task The_routes_the_shipped_files_and_the_invitations_have_the_contracts_that_reflection_builds()
     {
         await using var server = await StartAsync();
         var routes = server.Backend.Services.GetRequiredService<IOptions<JsonOptions>>().Value.SerializerOptions;
         var content = (JsonSerializerOptions)typeof(Content).GetField("Json", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
         var roots = JsonContracts.Listed(typeof(ServerJsonContext));
 
-        foreach (var options in new[] { routes, content })
+        foreach (var options in new[] { routes, content, ServerJsonContext.Web })
         {
             var reflected = new JsonSerializerOptions(options) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
             Assert.Equal(JsonContracts.Describe(reflected, roots), JsonContracts.Describe(options, roots));

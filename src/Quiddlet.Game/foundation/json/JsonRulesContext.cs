@@ -18,8 +18,9 @@ namespace Zandrel.Json;
 
 /// <summary>
 /// The contracts of the records that a returning player reads and writes at every start and turn, built at compile time so that
-/// none of them costs the JIT or emitted accessors. Only <see cref="JsonRules"/> uses it, at the front of its resolvers: its
-/// options decide names, cases and numbers as before, and a type left out here is still read by reflection.
+/// none of them costs the JIT or emitted accessors. The options of <see cref="JsonRules"/> (and those built on them) and of the
+/// ad settings put it at the front of their resolvers: those options decide names, cases and numbers as before, and a type left
+/// out here is still read by reflection.
 /// </summary>
 [JsonSourceGenerationOptions(JsonSerializerDefaults.Web, IncludeFields = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
 [JsonSerializable(typeof(TriviaListDTO))]
@@ -61,4 +62,5 @@ namespace Zandrel.Json;
 [JsonSerializable(typeof(BackendCampaignAPI.Reply), TypeInfoPropertyName = "CampaignReply")]
 [JsonSerializable(typeof(BackendGameSettingsApi.Reply), TypeInfoPropertyName = "GameSettingsReply")]
 [JsonSerializable(typeof(PlayerSkinSet))]
+[JsonSerializable(typeof(Zandrel.Brimlo.Scripts.Infrastructure.Config.BrimloSettings))]
 internal sealed partial class JsonRulesContext : JsonSerializerContext;
