@@ -51,6 +51,16 @@ public class JsonContractTests
             JsonSerializer.Serialize(JsonSerializer.Deserialize(json, type, options), type, options));
     }
 
+    [Fact]
+    public void A_match_is_asked_for_in_the_words_it_always_was()
+    {
+        var anonymous = new { data = new { lang = "es", type = "zideder", host = "zizerede", opponentType = "RANDOM" } };
+
+        Assert.Equal(
+            JsonSerializer.Serialize(anonymous, JsonRules.Lenient),
+            JsonSerializer.Serialize(new StartMatchDetail(new("es", "zideder", "zizerede", "RANDOM")), JsonRules.Lenient));
+    }
+
     // Each set of options the game reads with, the same without its compiled contracts, and the context it puts in front.
     private static (JsonSerializerOptions Options, JsonSerializerOptions Reflected, Type Context) Find(string name) => name switch
     {

@@ -49,6 +49,7 @@ namespace Zandrel.Json;
 [JsonSerializable(typeof(MatchesDto), TypeInfoPropertyName = "MatchDetails")]
 [JsonSerializable(typeof(List<MatchDetail>))]
 [JsonSerializable(typeof(TurnProgressDetail))]
+[JsonSerializable(typeof(StartMatchDetail))]
 [JsonSerializable(typeof(UserLivesDTO))]
 [JsonSerializable(typeof(LivesSettings))]
 [JsonSerializable(typeof(ProgressionDTO))]

@@ -26,7 +26,7 @@ public sealed class HttpTurnBasedMatches(IWebClient webClient, string backendUrl
         webClient.Get(MatchesUrl).Send().Select(response => response.BodyAs<MatchesDto>().ToMatches());
 
     private IObservable<Match> Start(string url, string opponentType) =>
-        Post(webClient.Post(url), new { data = new { lang = language(), type = "zideder", host = "zizerede", opponentType } })
+        Post(webClient.Post(url), new StartMatchDetail(new(language(), "zideder", "zizerede", opponentType)))
             .DoOnError(error => Log.Error($"Couldn't start a match: {error.Message}"));
 
     private static IObservable<Match> Post<TBody>(IHttpWebRequest request, TBody body) => request
