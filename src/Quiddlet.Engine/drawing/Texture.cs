@@ -47,9 +47,18 @@ public sealed class Texture
     public static Texture Solid(int width, int height, Color color) => new(Paint(width, height, canvas => canvas.Clear(color.ToSkia())));
 
     /// <summary>The pixels of a square picture, which may be vector art, at this size.</summary>
+    /// <remarks>
+    /// Premultiplied like every other picture in the scene: the graphics card draws straight alpha with shaders of its own,
+    /// and each of those costs memory for the rest of the run.
+    /// </remarks>
     public static Texture Of(Sprite sprite, int side)
     {
-        using var bitmap = sprite.ToBitmap(side);
+        using var bitmap = new SKBitmap(Format(side, side));
+        using (var target = bitmap.PeekPixels())
+        {
+            sprite.ImageFor(side, side, card: null)?.ScalePixels(target, sprite.Sampling);
+        }
+
         return new(SKImage.FromBitmap(bitmap));
     }
 
