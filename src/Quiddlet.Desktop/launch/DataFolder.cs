@@ -14,7 +14,11 @@ internal sealed class DataFolder : IDisposable
 
     public string LogFile => Path.Combine(_root, "quiddlet.log");
 
-    public string CompilerProfile => Path.Combine(_root, "startup.profile");
+    /// <summary>What the runtime compiled from launch to the home screen, for the next launch to compile early.</summary>
+    public string StartCompilerProfile => Path.Combine(_root, "startup.profile");
+
+    /// <summary>The same from the home screen on.</summary>
+    public string PlayCompilerProfile => Path.Combine(_root, "play.profile");
 
     public string EmbeddedServer => Path.Combine(_root, "server");
 

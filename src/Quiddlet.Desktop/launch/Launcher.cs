@@ -3,6 +3,7 @@ using System.Runtime;
 using System.Runtime.InteropServices;
 using Quiddlet.Engine;
 using Zandrel;
+using Zandrel.Presentation.Screens.HomeDashboardView.EngineDelivery.Views;
 
 namespace Quiddlet.Desktop;
 
@@ -39,6 +40,7 @@ internal static class Launcher
             Version = Version,
             IsDevelopmentBuild = IsDevelopmentBuild,
         });
+        CompileAheadForPlayOnceHome(host, data);
         using var onTerminate = QuitOn(PosixSignal.SIGTERM, host);
         using var onInterrupt = QuitOn(PosixSignal.SIGINT, host);
         using var onHangUp = QuitOn(PosixSignal.SIGHUP, host);
@@ -55,11 +57,34 @@ internal static class Launcher
         host.Run();
     }
 
-    /// <summary>What a build can't precompile, mostly generic code, the runtime notes and next time compiles early on a spare core.</summary>
+    /// <summary>
+    /// What a build can't precompile, mostly generic code, the runtime notes in a profile and next time compiles early on a
+    /// spare core. Starting a profile writes the one before it.
+    /// </summary>
     private static void CompileAheadLikeLastTime(DataFolder data)
     {
-        ProfileOptimization.SetProfileRoot(Path.GetDirectoryName(data.CompilerProfile)!);
-        ProfileOptimization.StartProfile(Path.GetFileName(data.CompilerProfile));
+        ProfileOptimization.SetProfileRoot(Path.GetDirectoryName(data.StartCompilerProfile)!);
+        ProfileOptimization.StartProfile(Path.GetFileName(data.StartCompilerProfile));
+    }
+
+    /// <summary>
+    /// A profile notes some 16,000 methods and no more, the precompiled ones that the runtime binds among them, and the
+    /// way to the home screen alone takes nearly as many. With one profile for the whole launch, a turn was hardly noted.
+    /// The start's profile stays even so: begun alone at home, the play's was not played.
+    /// </summary>
+    private static void CompileAheadForPlayOnceHome(WindowHost host, DataFolder data)
+    {
+        void StartOnHome(FrameCost frame)
+        {
+            if (Scenes.Find<HomeDashboardView>() is null)
+                return;
+
+            host.FrameEnded -= StartOnHome;
+            // Writing one profile and reading the other would hold up a frame.
+            FrameLoop.RunInBackground(() => ProfileOptimization.StartProfile(Path.GetFileName(data.PlayCompilerProfile)));
+        }
+
+        host.FrameEnded += StartOnHome;
     }
 
     private static void LoadIcon(GameWindow window)
