@@ -78,9 +78,10 @@ public sealed class Shape : FillableGraphic
         canvas.Save();
         if (Alpha * painter.Opacity < 1)
         {
-            // It would show through a face that isn't opaque.
+            // It would show through a face that isn't opaque. The clip is smoothed: a hard-edged one doubled the cost
+            // of a frame of the riddle card on the software graphics driver while the card faded in.
             (_face ??= new()).SetRect(face, radius, radius);
-            canvas.ClipRoundRect(_face, SKClipOperation.Difference);
+            canvas.ClipRoundRect(_face, SKClipOperation.Difference, antialias: true);
         }
 
         canvas.DrawRoundRect(lip, radius, radius, painter.Fill((LipColor ?? Color.Darker(0.22f)).WithAlpha(Alpha)));

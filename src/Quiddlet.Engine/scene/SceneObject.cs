@@ -144,7 +144,7 @@ public sealed partial class SceneObject : INode
         return null;
     }
 
-    public IEnumerable<T> GetAll<T>() => _components.OfType<T>();
+    public IEnumerable<T> GetAll<T>() => ComponentsOf<T>([this]);
 
     public T GetOrAdd<T>()
         where T : Component, new() => Get<T>() ?? Add(new T());
@@ -153,14 +153,32 @@ public sealed partial class SceneObject : INode
         where T : class => Get<T>() ?? Parent?.GetInParents<T>();
 
     public T? GetInChildren<T>(bool includeInactive = false)
-        where T : class => SelfAndDescendants(includeInactive).SelectMany(each => each.GetAll<T>()).FirstOrDefault();
+        where T : class => ComponentsOf<T>(SelfAndDescendants(includeInactive)).FirstOrDefault();
 
     /// <summary>The components on this object and below it, in hierarchy order.</summary>
     public List<T> GetAllInChildren<T>(bool includeInactive = false) =>
-        [.. SelfAndDescendants(includeInactive).SelectMany(each => each.GetAll<T>())];
+        [.. ComponentsOf<T>(SelfAndDescendants(includeInactive))];
 
     public SceneObject? Find(string name, bool includeInactive = true) =>
         SelfAndDescendants(includeInactive).Skip(1).FirstOrDefault(each => each.Name == name);
+
+    /// <summary>
+    /// The components of type <typeparamref name="T"/> on these objects, in order. A search of the scenes goes through
+    /// thousands of objects: one enumerator for them all, not one for each, keeps it from filling the heap.
+    /// </summary>
+    internal static IEnumerable<T> ComponentsOf<T>(IEnumerable<SceneObject> objects)
+    {
+        foreach (var each in objects)
+        {
+            foreach (var component in each._components)
+            {
+                if (component is T match)
+                {
+                    yield return match;
+                }
+            }
+        }
+    }
 
     public IEnumerable<SceneObject> SelfAndDescendants(bool includeInactive = false)
     {

@@ -51,7 +51,7 @@ public static class Scenes
     public static T? Find<T>(bool includeInactive = false)
         where T : class => FindAll<T>(includeInactive).FirstOrDefault();
 
-    public static IEnumerable<T> FindAll<T>(bool includeInactive = false) => Objects(includeInactive).SelectMany(each => each.GetAll<T>());
+    public static IEnumerable<T> FindAll<T>(bool includeInactive = false) => SceneObject.ComponentsOf<T>(Objects(includeInactive));
 
     public static IEnumerable<SceneObject> Objects(bool includeInactive = false) => All
         .SelectMany(scene => scene.Roots)

@@ -12,19 +12,23 @@ internal sealed class PasswordHashing(ServerSettings settings) : IDisposable
 {
     private const int RetryAfterSeconds = 5;
 
-    private readonly PasswordHasher<Identity> _hasher =
-        new(Options.Create(new PasswordHasherOptions { IterationCount = settings.PasswordIterations }));
-
     private readonly SemaphoreSlim _slots = new(settings.PasswordHashesAtOnce);
 
+    // Made at the first password: most players never type one, and the hasher's library would be loaded for nothing.
+    private PasswordHasher<Identity>? _hasher;
+
     /// <exception cref="ApiException">503: the server is hashing as many as it will.</exception>
-    public Task<string> HashAsync(Identity identity, string password) => RunAsync(() => _hasher.HashPassword(identity, password));
+    public Task<string> HashAsync(Identity identity, string password) => RunAsync(() => Hasher().HashPassword(identity, password));
 
     /// <exception cref="ApiException">503: the server is hashing as many as it will.</exception>
     public Task<bool> MatchesAsync(Identity identity, string hash, string password) =>
-        RunAsync(() => _hasher.VerifyHashedPassword(identity, hash, password) != PasswordVerificationResult.Failed);
+        RunAsync(() => Hasher().VerifyHashedPassword(identity, hash, password) != PasswordVerificationResult.Failed);
 
     public void Dispose() => _slots.Dispose();
+
+    // Two made at once do no harm: the hasher keeps no state between hashes.
+    private PasswordHasher<Identity> Hasher() => LazyInitializer.EnsureInitialized(
+        ref _hasher, () => new(Options.Create(new PasswordHasherOptions { IterationCount = settings.PasswordIterations })));
 
     private async Task<T> RunAsync<T>(Func<T> hash)
     {

@@ -42,7 +42,7 @@ internal static class Composition
 
         var app = builder.Build();
         if (!options.Embedded)
-            app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.All });
+            TrustProxy(app);
         app.UseMiddleware<ErrorReplies>();
         app.Use(TidyRequest);
         app.UseMiddleware<ClientVersionGate>();
@@ -66,7 +66,7 @@ internal static class Composition
         if (options.Embedded)
             builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         else
-            builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
+            LogToConsole(builder.Logging);
 
         builder.Services
             .AddRoutingCore()
@@ -80,6 +80,12 @@ internal static class Composition
                 json.SerializerOptions.TypeInfoResolverChain.Insert(0, ServerJsonContext.Default);
             });
     }
+
+    // This and TrustProxy stand apart so that an embedded server, which calls neither, never loads their libraries.
+    private static void LogToConsole(ILoggingBuilder logging) => logging.AddSimpleConsole(console => console.SingleLine = true);
+
+    private static void TrustProxy(WebApplication app) =>
+        app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.All });
 
     private static void AddServices(IServiceCollection services, BackendServerOptions options) => services
         .AddSingleton(options.Clock)
