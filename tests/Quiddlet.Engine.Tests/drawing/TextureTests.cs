@@ -22,4 +22,20 @@ public sealed class TextureTests
 
         Assert.Equal((20, 40), (photograph.Width, photograph.Height));
     }
+
+    [Fact]
+    public void A_decoded_picture_keeps_its_pixels_and_follows_its_new_size()
+    {
+        var file = Texture.Solid(40, 20, new Color(0.2f, 0.6f, 0.9f, 0.5f)).EncodePng();
+        var picture = Texture.Decode(file)!;
+
+        Assert.Equal(file, picture.EncodePng());
+        Assert.Equal(file, picture.EncodePng());
+
+        picture.Resize(10, 5);
+        var smaller = Texture.Decode(picture.EncodePng())!;
+
+        Assert.Equal((10, 5), (picture.Width, picture.Height));
+        Assert.Equal((10, 5), (smaller.Width, smaller.Height));
+    }
 }
