@@ -22,8 +22,6 @@ internal sealed class DataFolder : IDisposable
 
     public string EmbeddedServer => Path.Combine(_root, "server");
 
-    public string Drawings => Path.Combine(_root, "drawings");
-
     public static DataFolder Open(string? path)
     {
         var root = Path.GetFullPath(path ?? DefaultPath());

@@ -50,7 +50,6 @@ internal static class Launcher
         Log.Info($"Quiddlet {Version}, drawing with {window.Surface.Name}, playing on {server}");
         FrameLoop.RunInBackground(() => host.ProtectedStorage.WarmUp());
         FrameLoop.RunInBackground(() => LoadIcon(window));
-        Resources.KeepDrawingsIn(data.Drawings);
         FrameLoop.RunInBackground(Resources.PreloadDrawings);
 
         Game.Start(new GameOptions(server, options.Link, IsServerBuiltIn: embeddedServer is not null));

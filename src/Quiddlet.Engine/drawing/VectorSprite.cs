@@ -1,18 +1,17 @@
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Svg.Skia;
 
 namespace Quiddlet.Engine;
 
 /// <summary>An SVG drawing, read when first needed and rasterised once for each size that it is shown at.</summary>
-internal sealed class VectorSprite(string path, DrawingCache? cache) : Sprite
+internal sealed class VectorSprite(string path) : Sprite
 {
     private const int SizesKept = 6;
     private const int LongestSide = 4096;
 
     private static readonly Lock Parser = new();
 
-    private readonly Lazy<SKPicture> _picture = new(() => cache is null ? Parse(path) : cache.Read(path, Parse));
+    private readonly Lazy<SKPicture> _picture = new(() => Read(path));
     private readonly List<SKImage> _rasters = [];
 
     public override Vector2 Size => new(_picture.Value.CullRect.Width, _picture.Value.CullRect.Height);
@@ -49,9 +48,7 @@ internal sealed class VectorSprite(string path, DrawingCache? cache) : Sprite
 
     private static bool Serves(int have, int need) => have >= need && have <= need * 1.15f;
 
-    // Apart, so that the parser's libraries are loaded only when a drawing is parsed.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    internal static SKPicture Parse(string path)
+    private static SKPicture Read(string path)
     {
         lock (Parser)
         {

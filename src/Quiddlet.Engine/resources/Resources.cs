@@ -12,16 +12,8 @@ public static class Resources
     private static readonly ConcurrentDictionary<string, ILookup<string, string>> Indexes = new();
     private static readonly ConcurrentDictionary<string, Sprite?> Sprites = new();
 
-    private static DrawingCache? s_drawingCache;
-
     private static ILookup<string, string> Index =>
         Indexes.GetOrAdd(EngineHost.CurrentOrNone?.Options.AssetsFolder ?? EngineOptions.DefaultAssetsFolder, ReadIndex);
-
-    /// <summary>
-    /// Keeps parsed drawings in a folder from one run to the next; without it, every run parses them again. Call it before
-    /// the first drawing is read.
-    /// </summary>
-    public static void KeepDrawingsIn(string folder) => s_drawingCache = new DrawingCache(folder);
 
     public static bool Exists(string name) => Index.Contains(name);
 
@@ -50,7 +42,7 @@ public static class Resources
     private static string? PathOf(string name) => Index[name].FirstOrDefault();
 
     private static Sprite? ReadSprite(string path) => IsDrawing(path)
-        ? new VectorSprite(path, s_drawingCache) { Name = Path.GetFileNameWithoutExtension(path) }
+        ? new VectorSprite(path) { Name = Path.GetFileNameWithoutExtension(path) }
         : Texture.Decode(File.ReadAllBytes(path))?.ToSprite(Path.GetFileNameWithoutExtension(path));
 
     private static ILookup<string, string> ReadIndex(string folder) =>
