@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zandrel.Brimlo.Scripts;
 using Zandrel.Core.Ads.Domain;
 using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
@@ -101,6 +102,36 @@ public sealed class SecondChanceTests : IDisposable
 
         Assert.Equal(["10"], _outcomes);
         Assert.Equal(2, ServiceProvider.SecondChanceRepository().SecondChancesUsed());
+    }
+
+    [Theory]
+    [InlineData("PayCoins")]
+    [InlineData("WatchVideo")]
+    [InlineData("Close")]
+    public void An_answered_offer_lets_go_of_the_board_that_made_it(string answer)
+    {
+        _game.Run(0.3);
+        var board = ProvideFromBoard();
+        _game.Run(0.1).Click(answer);
+        _ads.Finish(watched: true);
+        _game.Run(1);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(board.IsAlive);
+        Assert.Single(_outcomes);
+    }
+
+    // Apart, so that no local of the test keeps the board alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference ProvideFromBoard()
+    {
+        var board = new List<string>();
+        new SecondChanceProvider(ServiceProvider.NavigationService(), _ads, ServiceProvider.SecondChanceRepository(), _rules).Provide(
+            price => _outcomes.Add($"{price}{board.Count}"), () => _outcomes.Add($"{Skipped}{board.Count}"), "ZIDEDER", _economy, "TID_error",
+            "TID_exception_fallback", "quiz");
+        return new(board);
     }
 
     private TestGame Offer(string placement = "quiz")

@@ -41,9 +41,9 @@ public class SecondChancePopupView(SecondChancePopupView.Widgets widgets) : Engi
 
     public void InitializeCoins(int amount) => widgets.Balance.Text = $"{amount}";
 
-    public void OnSecondChanceTransactionEnded() => Leave(() => Current.OnSecondChance(Current.Price));
+    public void OnSecondChanceTransactionEnded() => Leave(offer => offer.OnSecondChance(offer.Price));
 
-    public void OnVideoRewardShown() => Leave(() => Current.OnSecondChance(0));
+    public void OnVideoRewardShown() => Leave(offer => offer.OnSecondChance(0));
 
     public void OnVideoRewardClosed(bool hasVideoReward) => widgets.VideoButton.Interactable = _isVideoReady = hasVideoReward;
 
@@ -64,17 +64,25 @@ public class SecondChancePopupView(SecondChancePopupView.Widgets widgets) : Engi
     {
         SetLocked(false);
         RegisterLifeCycleSubscriptions(
-            widgets.CloseButton.OnClickAsObservable().Subscribe(_ => Leave(Current.OnClose)),
+            widgets.CloseButton.OnClickAsObservable().Subscribe(_ => Leave(offer => offer.OnClose())),
             widgets.CoinsButton.OnClickAsObservable().Subscribe(_ => _presenter?.OnCoinsChosen()),
             widgets.VideoButton.OnClickAsObservable().Subscribe(_ => _presenter?.OnVideoChosen()));
         _presenter?.OnStart();
     }
 
-    private void Leave(Action then)
+    /// <summary>
+    /// Answers the offer once. The instance outlives it, so it lets the offer go first: its actions hold the board that made
+    /// it, which would otherwise stay in memory until the next offer.
+    /// </summary>
+    private void Leave(Action<Offer> then)
     {
+        if (_offer is not { } offer)
+            return;
+
+        (_offer, _presenter) = (null, null);
         SetLocked(true);
         DismissOverlay(this.GetOverlayTransition());
-        then();
+        then(offer);
     }
 
     public sealed record Widgets(
