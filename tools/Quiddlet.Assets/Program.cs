@@ -12,6 +12,9 @@ switch (args)
     case ["sounds"]:
         SoundWriter.WriteAll(Path.Combine("assets", "Audio"));
         return 0;
+    case ["drawings"]:
+        Console.WriteLine($"{Quiddlet.Engine.Resources.CompileDrawings("assets")} drawings compiled");
+        return 0;
     case ["pictures"]:
         PictureRenderer.RenderAll(Path.Combine("tools", "Quiddlet.Assets", "pictures"), Path.Combine("assets", "PictureRiddles"));
         return 0;
@@ -20,6 +23,7 @@ switch (args)
             Usage: dotnet run --project tools/Quiddlet.Assets -- <command>
               sounds    synthesise the effects and the music into assets/Audio
               pictures  render the picture riddles into assets/PictureRiddles
+              drawings  compile each drawing under assets/ into the picture shipped beside it
             """);
         return 2;
 }

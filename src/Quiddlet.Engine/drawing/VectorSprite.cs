@@ -3,9 +3,16 @@ using Svg.Skia;
 
 namespace Quiddlet.Engine;
 
-/// <summary>An SVG drawing, read when first needed and rasterised once for each size that it is shown at.</summary>
+/// <summary>
+/// An SVG drawing, read when first needed and rasterised once for each size that it is shown at. A drawing is shipped with
+/// its picture compiled beside it (<see cref="CompiledExtension"/>), which is read instead: the SVG parser's libraries then
+/// never load, and they would stay mapped for the whole run. Without a compiled picture, or with one that this build of
+/// Skia can't read, the SVG is parsed.
+/// </summary>
 internal sealed class VectorSprite(string path) : Sprite
 {
+    public const string CompiledExtension = ".skp";
+
     private const int SizesKept = 6;
     private const int LongestSide = 4096;
 
@@ -48,7 +55,30 @@ internal sealed class VectorSprite(string path) : Sprite
 
     private static bool Serves(int have, int need) => have >= need && have <= need * 1.15f;
 
+    /// <summary>The picture of an SVG drawing, as it is shipped beside the drawing.</summary>
+    public static byte[] Compile(string path)
+    {
+        using var picture = Parse(path);
+        using var data = picture.Serialize();
+        return data.ToArray();
+    }
+
     private static SKPicture Read(string path)
+    {
+        var compiled = Path.ChangeExtension(path, CompiledExtension);
+        if (File.Exists(compiled))
+        {
+            using var data = SKData.Create(compiled);
+            if (data is not null && SKPicture.Deserialize(data) is { } picture)
+            {
+                return picture;
+            }
+        }
+
+        return Parse(path);
+    }
+
+    private static SKPicture Parse(string path)
     {
         lock (Parser)
         {

@@ -37,7 +37,25 @@ public static class Resources
         }
     }
 
+    /// <summary>Writes the compiled picture beside each drawing under a folder, and returns how many there are.</summary>
+    public static int CompileDrawings(string folder)
+    {
+        var drawings = Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToList();
+        foreach (var drawing in drawings)
+        {
+            File.WriteAllBytes(Path.ChangeExtension(drawing, VectorSprite.CompiledExtension), VectorSprite.Compile(drawing));
+        }
+
+        return drawings.Count;
+    }
+
+    /// <summary>A drawing's picture as it would be compiled now, to compare with the one that is shipped.</summary>
+    public static byte[] CompileDrawing(string path) => VectorSprite.Compile(path);
+
     private static bool IsDrawing(string path) => path.EndsWith(".svg", StringComparison.Ordinal);
+
+    // A compiled picture is a form of its drawing, not a resource of its own.
+    private static bool IsResource(string path) => !path.EndsWith(VectorSprite.CompiledExtension, StringComparison.Ordinal);
 
     private static string? PathOf(string name) => Index[name].FirstOrDefault();
 
@@ -47,5 +65,6 @@ public static class Resources
 
     private static ILookup<string, string> ReadIndex(string folder) =>
         (Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories) : [])
+            .Where(IsResource)
             .ToLookup(path => Path.ChangeExtension(Path.GetRelativePath(folder, path), null).Replace('\\', '/'));
 }

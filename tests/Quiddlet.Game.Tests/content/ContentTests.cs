@@ -86,6 +86,22 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
+    public void Every_drawing_ships_with_its_picture_compiled_from_it_as_it_is_now()
+    {
+        var drawings = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets"), "*.svg", SearchOption.AllDirectories);
+
+        Assert.NotEmpty(drawings);
+        Assert.All(drawings, drawing =>
+        {
+            var compiled = Path.ChangeExtension(drawing, ".skp");
+            Assert.True(File.Exists(compiled), $"{compiled} is missing: dotnet run --project tools/Quiddlet.Assets -- drawings");
+            Assert.True(
+                File.ReadAllBytes(compiled).AsSpan().SequenceEqual(Resources.CompileDrawing(drawing)),
+                $"{compiled} is out of date: dotnet run --project tools/Quiddlet.Assets -- drawings");
+        });
+    }
+
+    [Fact]
     public void Every_skin_set_has_two_different_tokens()
     {
         Assert.All(Enum.GetValues<ZadazuvIdav.Skins>(), skin =>
