@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json;
 using Zandrel.Core.Settings;
 using Zandrel.Encryptions.Infrastructure;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
@@ -70,6 +73,33 @@ public sealed class UnsentChangeTests
         Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
     }
 
+    /// <summary>
+    /// The built-in server listens on another port in each run. A change kept by a run that was killed goes to this run's, and
+    /// is paid once; addressed to the old port, it found nobody there and kept the player from home at every start.
+    /// </summary>
+    [Fact]
+    public void A_change_kept_for_the_built_in_server_reaches_it_on_its_port_of_this_run()
+    {
+        using var game = TestGame.SignedIn(Options with { IsServerBuiltIn = true }).Run(1);
+        var before = Books.OnServer(game).Xp;
+        var xp = new PendingChange(
+            Guid.NewGuid().ToString(),
+            "POST",
+            $"{new UriBuilder(ServerAddresses.Backend) { Port = PortWithNobodyOnIt() }.Uri.AbsoluteUri.TrimEnd('/')}/users/{game.UserId}/xp",
+            new Dictionary<string, string> { ["Content-Type"] = "application/json" },
+            """{"quantity":1}""",
+            TimeoutSeconds: 30,
+            IsAuthorized: true,
+            User: game.UserId);
+
+        game.Relaunch(() => File.WriteAllText(Path.Combine(game.PlayerFolder, "unsent-changes.json"), JsonSerializer.Serialize(new[] { xp })));
+        new PatientPlayer(game, Errand.Return).Run();
+
+        Assert.True(game.Shows<QuiddletTabBar>());
+        Assert.Equal(before + 1, Books.OnServer(game).Xp);
+        Assert.DoesNotContain(game.Requests, each => each.Path.EndsWith(Xp, StringComparison.Ordinal) && !each.Arrived);
+    }
+
     /// <summary>What an earlier version kept in the preferences leaves them only once it is in the file, which a full disk may refuse.</summary>
     [Fact]
     public void A_record_of_an_earlier_version_stays_in_the_preferences_until_its_changes_are_on_disk()
@@ -96,5 +126,12 @@ public sealed class UnsentChangeTests
         new PatientPlayer(game, Errand.Return).Run();
         Assert.False(App.Prefs.HasKey(earlier));
         Assert.Equal(before + 1, Books.OnServer(game).Xp);
+    }
+
+    private static int PortWithNobodyOnIt()
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        return ((IPEndPoint)socket.LocalEndPoint!).Port;
     }
 }

@@ -35,6 +35,21 @@ public sealed record PendingChange(
         request.Headers.ContainsKey(GameHeaders.Authorization),
         User: user);
 
+    /// <summary>
+    /// The same change, addressed to the same path on another port of its server's host. A change addressed to another host or
+    /// scheme is left as it is.
+    /// </summary>
+    public PendingChange SentTo(Uri server)
+    {
+        if (!Uri.TryCreate(Url, UriKind.Absolute, out var address) || address.Port == server.Port
+            || address.Scheme != server.Scheme || !address.Host.Equals(server.Host, StringComparison.OrdinalIgnoreCase))
+            return this;
+
+        // The path and query stay as they were written, not as an address would put them again.
+        var authorityEnd = Url.IndexOfAny(['/', '?', '#'], Url.IndexOf("://", StringComparison.Ordinal) + 3);
+        return this with { Url = server.GetLeftPart(UriPartial.Authority) + (authorityEnd < 0 ? "" : Url[authorityEnd..]) };
+    }
+
     /// <summary>A fresh engine request, carrying the token and the game's version of now.</summary>
     public WebRequest ToRequest(Func<string> accessToken)
     {

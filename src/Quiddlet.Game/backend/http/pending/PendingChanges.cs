@@ -1,4 +1,5 @@
 using Zandrel.Core.Http;
+using Zandrel.Core.Settings;
 
 namespace Zandrel.Web.Utilities;
 
@@ -171,10 +172,10 @@ public sealed class PendingChanges(Func<string> userId, Func<string> accessToken
     /// <summary>Every player's changes, with what an earlier version kept in the preferences for this one put first.</summary>
     private List<Queued> All(string user)
     {
-        _changes ??= _journal.Read().ConvertAll(change => new Queued(change) { IsStored = true });
+        _changes ??= _journal.Read().ConvertAll(change => new Queued(ForThisRun(change)) { IsStored = true });
         if (user.Length > 0 && _readEarlier.Add(user))
         {
-            var earlier = ChangeJournal.ReadEarlier(user).FindAll(change => !_changes.Exists(each => each.Change.Key == change.Key));
+            var earlier = ChangeJournal.ReadEarlier(user).ConvertAll(ForThisRun).FindAll(change => !_changes.Exists(each => each.Change.Key == change.Key));
             if (earlier.Count > 0)
             {
                 _changes.InsertRange(0, earlier.Select(change => new Queued(change)));
@@ -188,6 +189,14 @@ public sealed class PendingChanges(Func<string> userId, Func<string> accessToken
 
         return _changes;
     }
+
+    /// <summary>
+    /// A change kept by an earlier run, as this run sends it. The server built into the game listens on another port in each
+    /// run, with the same data behind it: addressed to the port of the run that kept it, the change would find nobody there,
+    /// and hold up every start. A server of the player's own keeps its address, and its changes theirs.
+    /// </summary>
+    private static PendingChange ForThisRun(PendingChange change) =>
+        ServerAddresses.IsBuiltIn && Uri.TryCreate(ServerAddresses.Server, UriKind.Absolute, out var server) ? change.SentTo(server) : change;
 
     private List<Queued> ChangesOf(string user) => user.Length == 0 ? [] : All(user).FindAll(each => each.Change.User == user);
 
