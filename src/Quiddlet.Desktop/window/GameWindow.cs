@@ -26,6 +26,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public GameWindow(string version)
     {
+        NativeHeap.HandBackLargeBlocks();
         StartVideo(version);
 
         OpenGlSurface.RequestPixelFormat();

@@ -5,6 +5,9 @@ namespace Quiddlet.Engine;
 /// <summary>What a graphic draws with. As usual in Skia, y points down here; the origin is the object's pivot.</summary>
 public sealed class Painter
 {
+    // The largest float below one: the card's eight bits round it to 255.
+    private const float OpaqueOnCard = 0.99999994f;
+
     private readonly SKPaint _paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private bool _hasEffect;
@@ -64,7 +67,7 @@ public sealed class Painter
         var pixels = PixelsPerUnit * MathF.Max(1, MathF.Ceiling(Magnification - 0.35f));
         if (sprite.ImageFor(area.Width * pixels, area.Height * pixels, Card) is { } image)
         {
-            Canvas.DrawImage(image, area, sprite.Sampling, Tinting(tint));
+            Canvas.DrawImage(image, area, sprite.Sampling, Card is null ? Tinting(tint) : SharingPrograms(Tinting(tint)));
         }
     }
 
@@ -95,6 +98,23 @@ public sealed class Painter
 
         pixels.Dispose();
         return texture;
+    }
+
+    /// <summary>
+    /// On a graphics card, Skia builds a shader program for pictures drawn with an opaque white paint and another for
+    /// every other colour, and does so again under each kind of clip. With the software OpenGL driver each program keeps
+    /// about a megabyte for the rest of the run. An alpha a hair below one is still 255 on the card, so an opaque picture
+    /// is drawn with the same program as a fading one, to the same pixels.
+    /// </summary>
+    private static SKPaint SharingPrograms(SKPaint paint)
+    {
+        if (paint.Color.Alpha == byte.MaxValue)
+        {
+            var color = paint.ColorF;
+            paint.ColorF = new SKColorF(color.Red, color.Green, color.Blue, OpaqueOnCard);
+        }
+
+        return paint;
     }
 
     internal void Release()
