@@ -26,7 +26,6 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public GameWindow(string version)
     {
-        NativeHeap.HandBackLargeBlocks();
         StartVideo(version);
 
         OpenGlSurface.RequestPixelFormat();
