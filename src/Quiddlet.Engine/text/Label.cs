@@ -7,12 +7,19 @@ public class Label : Graphic, ILayoutContent
 {
     private const float Baseline = 0.95f;
 
+    // On a graphics card, Skia keeps what it built for a blob under each transform that it was drawn with, down to
+    // fractions of a pixel, and looks through those one by one at every draw. A label that moves every frame gets new
+    // blobs now and then, and what was built for the old ones goes with them.
+    private const int PlacesPerBlob = 16;
+
     private readonly List<(SKTextBlob Blob, Color? Color)> _runs = [];
     private readonly List<(Sprite Sprite, SKRect Area)> _pictures = [];
     private List<TextCell>? _cells;
     private TextBlock? _block;
     private Vector2 _blockRoom;
     private bool _hasRuns;
+    private (SKMatrix Transform, SKPoint Origin) _lastPlace;
+    private int _places;
     private bool _isCut;
     private float? _preferredWidth;
     private (float ForWidth, float Height)? _preferredHeight;
@@ -110,9 +117,17 @@ public class Label : Graphic, ILayoutContent
     {
         var (canvas, area) = (painter.Canvas, painter.Bounds);
         var block = BlockFor(new(area.Width, area.Height));
+        var drawnAt = (canvas.TotalMatrix, area.Location);
+        if (drawnAt != _lastPlace && ++_places >= PlacesPerBlob)
+        {
+            ForgetRuns();
+        }
+
+        _lastPlace = drawnAt;
         if (!_hasRuns)
         {
             BuildRuns(block);
+            _places = 0;
         }
 
         for (var i = 0; OutlineWidth > 0 && i < _runs.Count; i++)
