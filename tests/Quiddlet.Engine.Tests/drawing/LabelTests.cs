@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quiddlet.Engine.Tests;
 
 public sealed class LabelTests
