@@ -16,6 +16,7 @@ internal sealed class ScriptedPlayer(EngineHost host)
     private const double KeySeconds = 0.12;
     private const double LingerSeconds = 1;
     private const double PatienceSeconds = 120;
+    private const int LinesReported = 40;
 
     private readonly Queue<Action> _keystrokes = new();
     private double _nextMove;
@@ -43,7 +44,7 @@ internal sealed class ScriptedPlayer(EngineHost host)
         if (Clock.RealTime < _nextMove)
             return;
         if (Clock.Time > _turnStart + PatienceSeconds)
-            throw new TimeoutException($"Stuck at: {string.Join(" | ", Scenes.FindAll<Label>().Select(label => label.Text))}");
+            throw new TimeoutException(StuckReport());
 
         if (_keystrokes.TryDequeue(out var keystroke))
         {
@@ -55,6 +56,14 @@ internal sealed class ScriptedPlayer(EngineHost host)
             Pause(GlanceSeconds);
             _ = PlayBoard() || SignIn() || PlayHome() || ClickAny("Next", "CloseAd", "Continue", "Start") || GetOutOfTheWay();
         }
+    }
+
+    /// <summary>What is on show, and the game's last lines where the host keeps them: enough to tell a fault from a screen this player doesn't know.</summary>
+    private string StuckReport()
+    {
+        var shown = Scenes.FindAll<Label>().Where(label => label.Object.ActiveInHierarchy).Select(label => label.Text);
+        var said = host is HeadlessHost headless ? headless.Logged.TakeLast(LinesReported).Select(entry => $"\n  {entry.Level}: {entry.Message.ReplaceLineEndings(" ").Trim()}") : [];
+        return $"Stuck at: {string.Join(" | ", shown)}{string.Concat(said)}";
     }
 
     private static bool CanClick(Selectable widget) => widget.IsInteractable && Input.IsReachable(widget);
