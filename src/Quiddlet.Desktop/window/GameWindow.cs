@@ -60,6 +60,17 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>The window's size in points, the unit of mouse positions.</summary>
+    public Vector2 PointSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
     /// <summary>Mouse positions come in the window's points, which on a high-density screen are several pixels each.</summary>
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle);
 

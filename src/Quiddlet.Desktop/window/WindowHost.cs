@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Quiddlet.Engine;
 using SDL;
@@ -19,6 +20,7 @@ internal sealed unsafe class WindowHost(GameWindow window, EngineOptions options
     private SKSizeI _pixels;
     private bool _isKeepingScreenAwake;
     private bool _hasDrawn;
+    private string? _placement;
 
     /// <summary>Raised after each frame, before the wait for the next.</summary>
     public event Action<FrameCost>? FrameEnded;
@@ -122,6 +124,14 @@ internal sealed unsafe class WindowHost(GameWindow window, EngineOptions options
         _pixels = window.PixelSize;
         Resize(_pixels.Width, _pixels.Height);
         Invalidate();
+
+        // Where the scene lies in the window, which tells a scripted player where to click, whatever the size of the screen.
+        var size = window.PointSize;
+        var (topLeft, bottomRight) = (ToWorld(0, 0), ToWorld(size.X, size.Y));
+        var placement = string.Create(CultureInfo.InvariantCulture,
+            $"The window is {size.X} x {size.Y}, from the scene's {topLeft.X:0.#}, {topLeft.Y:0.#} at its top left to {bottomRight.X:0.#}, {bottomRight.Y:0.#}");
+        if (placement != _placement)
+            Log.Info(_placement = placement);
     }
 
     private void SetMinimised(bool minimised)
