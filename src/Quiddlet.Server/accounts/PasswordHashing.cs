@@ -42,8 +42,7 @@ internal sealed class PasswordHashing(ServerSettings settings) : IDisposable
 
     private async Task<T> RunAsync<T>(Func<T> hash, bool known)
     {
-        var slots = await SlotAsync(known) ?? throw new ApiException(
-            StatusCodes.Status503ServiceUnavailable, "The server is busy. Try again in a moment.") { RetryAfterSeconds = RetryAfterSeconds };
+        var slots = await SlotAsync(known) ?? throw Busy();
         try
         {
             return hash();
@@ -53,6 +52,11 @@ internal sealed class PasswordHashing(ServerSettings settings) : IDisposable
             slots.Release();
         }
     }
+
+    private static ApiException Busy() => new(StatusCodes.Status503ServiceUnavailable, "The server is busy. Try again in a moment.")
+    {
+        RetryAfterSeconds = RetryAfterSeconds,
+    };
 
     /// <returns>The slots that one was taken from, or null when none came free in time.</returns>
     private async Task<SemaphoreSlim?> SlotAsync(bool known)
