@@ -131,7 +131,7 @@ public class ThrottleTests
         var registered = 0;
         (string Name, Func<Task<Reply>> Faulty, Func<Task<Reply>> Right)[] bounded =
         [
-            ("login", () => server.LogIn("not an address", Password, "127.0.0.2"), 
+            ("login", () => server.LogIn("not an address", Password, "127.0.0.2"),
                 () => server.LogIn($"player{Interlocked.Increment(ref registered)}@example.org", Password, "127.0.0.2")),
             ("password", () => server.Post($"{Platform}/change-password", new { email = "bob@example.org", password = "not bob's" }, ann.Token),
                 () => server.Post($"{Platform}/change-password", new { email = Ann, password = Password }, ann.Token)),
