@@ -71,13 +71,24 @@ public class FloodTests(ITestOutputHelper output)
     public async Task Every_address_of_one_IPv6_block_counts_as_one()
     {
         await using var server = await StartAloneAsync();
-        var statuses = new List<int>();
-        for (var n = 1; n <= 110; n++)
-            statuses.Add((await server.Post($"{Platform}/accounts", from: $"2001:db8:5:6:{n:x}::{n:x}")).Status);
+        (string Name, int Limit, Func<int, string, Task<Reply>> Send)[] bounded =
+        [
+            ("guests", 100, (_, from) => server.Post($"{Platform}/accounts", from: from)),
+            ("logins", 60, (n, from) => server.LogIn($"player{n}@example.org", "short", from)),
+            ("recoveries", 20, (n, from) => server.Post($"{Platform}/recover", new { email = $"player{n}@example.org" }, from: from)),
+        ];
 
-        Assert.Equal((100, 10), (statuses.Count(status => status == 200), statuses.Count(status => status == 429)));
-        Assert.All(statuses.Skip(100), status => Assert.Equal(429, status));
-        Assert.Equal(200, (await server.Post($"{Platform}/accounts", from: "2001:db8:5:7::1")).Status);
+        for (var block = 0; block < bounded.Length; block++)
+        {
+            var (name, limit, send) = bounded[block];
+            var statuses = new List<int>();
+            for (var n = 1; n <= limit + 10; n++)
+                statuses.Add((await send(n, $"2001:db8:5:{block}:{n:x}::{n:x}")).Status);
+
+            Assert.Equal((name, 10), (name, statuses.Count(status => status == 429)));
+            Assert.All(statuses.Skip(limit), status => Assert.Equal(429, status));
+            Assert.NotEqual(429, (await send(0, $"2001:db8:6:{block}::1")).Status);
+        }
     }
 
     [Fact]
