@@ -62,7 +62,9 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
 
     private int LimitOf(Bound bound) => bound.Limit(settings);
 
-    private long EpochOf(Bound bound) => clock.GetUtcNow().UtcTicks / bound.Window.Ticks;
+    private long Now => clock.GetUtcNow().UtcTicks;
+
+    private long EpochOf(Bound bound) => Now / bound.Window.Ticks;
 
     private Sketch SketchFor(Bound bound)
     {
@@ -155,7 +157,7 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
             lock (Table)
             {
                 var epoch = Epoch;
-                var count = Table.At(Key, epoch);
+                var count = Table.At(Key, epoch, Bound.Window, Throttle.Now);
                 if (Judged && count.Counted + count.Held >= Limit)
                     return null;
 
@@ -171,7 +173,7 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
                 if (Table.Find(Key) is { } held && held.Epoch == heldIn && held.Held > 0)
                     held.Held--;
                 if (counts)
-                    Table.At(Key, Epoch).Counted++;
+                    Table.At(Key, Epoch, Bound.Window, Throttle.Now).Counted++;
             }
         }
     }
@@ -185,12 +187,12 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
         public Count? Find((string, string, string) key) => _counts.GetValueOrDefault(key);
 
         /// <summary>The key's count in this window: one from an earlier window starts again from nothing.</summary>
-        public Count At((string, string, string) key, long epoch)
+        public Count At((string, string, string) key, long epoch, TimeSpan window, long now)
         {
             if (!_counts.TryGetValue(key, out var count))
             {
-                Tidy(epoch);
-                _counts[key] = count = new Count { Epoch = epoch };
+                Tidy(now);
+                _counts[key] = count = new Count { Epoch = epoch, Window = window };
             }
             else if (count.Epoch < epoch)
             {
@@ -202,12 +204,12 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
 
         // Counts of windows gone by are dropped once there are twice as many as after the last tidying, so that the table
         // holds only the accounts counted lately. A window is at least a minute, so one left over here is at most that old.
-        private void Tidy(long epoch)
+        private void Tidy(long now)
         {
             if (_counts.Count < _tidyAt)
                 return;
 
-            foreach (var (key, _) in _counts.Where(pair => pair.Value.Epoch < epoch && pair.Value.Held == 0).ToList())
+            foreach (var (key, _) in _counts.Where(pair => pair.Value.EndsAt <= now && pair.Value.Held == 0).ToList())
                 _counts.Remove(key);
             _tidyAt = Math.Max(1024, 2 * _counts.Count);
         }
@@ -216,6 +218,11 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
     private sealed class Count
     {
         public long Epoch { get; set; }
+
+        public TimeSpan Window { get; init; }
+
+        /// <summary>When the window that it was counted in is over, in ticks of the clock.</summary>
+        public long EndsAt => (Epoch + 1) * Window.Ticks;
 
         public int Counted { get; set; }
 

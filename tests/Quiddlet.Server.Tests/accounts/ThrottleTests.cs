@@ -3,6 +3,8 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Quiddlet.Server.Accounts;
+using Quiddlet.Server.Hosting;
 using static Quiddlet.Server.Tests.TestServer;
 
 namespace Quiddlet.Server.Tests.Accounts;
@@ -154,6 +156,21 @@ public class ThrottleTests
     }
 
     [Fact]
+    public void Exact_counts_of_long_windows_outlast_the_tidying_that_many_short_ones_bring_about()
+    {
+        var throttle = new Throttle(new StillClock(), new ServerSettings { RiddleUploadsPerHour = 2 });
+        for (var time = 0; time < 2; time++)
+            throttle.Hold(throttle.Own(Bound.RiddleUploads, "ann")).Count();
+
+        // Sign-ins of many owners, each at an address of their own, counted by the minute.
+        for (var n = 0; n < 5000; n++)
+            throttle.Hold(throttle.Own(Bound.Logins, $"owner{n}", "192.0.2.1")).Count();
+
+        Assert.Null(throttle.TryHold(throttle.Own(Bound.RiddleUploads, "ann")));
+        Assert.NotNull(throttle.TryHold(throttle.Own(Bound.RiddleUploads, "bob")));
+    }
+
+    [Fact]
     public async Task Hashes_past_the_few_at_once_are_told_to_come_back_and_count_for_nothing()
     {
         await using var server = await StartAsync(
@@ -177,5 +194,10 @@ public class ThrottleTests
         // The refused ones made no account and weren't counted against the address: one by one, each registers now.
         foreach (var n in Enumerable.Range(0, 8).Where(n => replies[n].Status != 200))
             Assert.True((await Register(n)).Body!.Flag("isNew"));
+    }
+
+    private sealed class StillClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => new(2030, 1, 1, 12, 30, 0, TimeSpan.Zero);
     }
 }
