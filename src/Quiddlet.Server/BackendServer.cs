@@ -7,11 +7,12 @@ namespace Quiddlet.Server;
 public sealed class BackendServer : IAsyncDisposable
 {
     private readonly WebApplication _app;
+    private readonly IDisposable _folder;
     private int _disposed;
 
-    private BackendServer(WebApplication app)
+    private BackendServer(WebApplication app, IDisposable folder)
     {
-        _app = app;
+        (_app, _folder) = (app, folder);
         Origin = new Uri(app.Urls.First());
     }
 
@@ -21,18 +22,23 @@ public sealed class BackendServer : IAsyncDisposable
     internal IServiceProvider Services => _app.Services;
 
     /// <summary>Starts on the thread pool, so a caller's frame loop isn't held up.</summary>
+    /// <exception cref="IOException">Another server is running on the same data folder.</exception>
     public static Task<BackendServer> StartAsync(BackendServerOptions options) => Task.Run(async () =>
     {
-        var app = Composition.Build(options);
+        var folder = DataFolder.Create(options.DataFolder).Hold();
+        WebApplication? app = null;
         try
         {
+            app = Composition.Build(options);
             OpenDatabase(app, options.Embedded).Migrate();
             await app.StartAsync();
-            return new BackendServer(app);
+            return new BackendServer(app, folder);
         }
         catch
         {
-            await app.DisposeAsync();
+            if (app is not null)
+                await app.DisposeAsync();
+            folder.Dispose();
             throw;
         }
     });
@@ -44,6 +50,7 @@ public sealed class BackendServer : IAsyncDisposable
 
         await _app.StopAsync().ConfigureAwait(false);
         await _app.DisposeAsync().ConfigureAwait(false);
+        _folder.Dispose();
     }
 
     internal Task WaitForShutdownAsync() => _app.WaitForShutdownAsync();

@@ -1,3 +1,5 @@
+using Quiddlet.Server.Hosting;
+
 namespace Quiddlet.Server.Accounts;
 
 internal static class AccountEndpoints
@@ -5,11 +7,11 @@ internal static class AccountEndpoints
     public static void Map(IEndpointRouteBuilder platform)
     {
         var open = platform.MapGroup("").AllowAnonymous();
-        open.MapPost("/accounts", (HttpContext http, AccountService accounts) => accounts.CreateGuest(AddressOf(http)));
+        open.MapPost("/accounts", (HttpContext http, AccountService accounts) => accounts.CreateGuest(Sender.Of(http)));
         open.MapPost("/users/login", (LoginRequest body, HttpContext http, AccountService accounts) =>
-            accounts.LogInAsync(body, AddressOf(http)));
+            accounts.LogInAsync(body, Sender.Of(http)));
         open.MapPost("/recover", (RecoverRequest body, HttpContext http, EmailAccounts emails) =>
-            emails.Recover(body.Email, AddressOf(http)));
+            emails.Recover(body.Email, Sender.Of(http)));
 
         platform.MapPost("/users/{userId}/tokens", (Caller caller, AccountService accounts) => accounts.Refresh(caller))
             .WithMetadata(new RequiresToken(TokenKind.Refresh));
@@ -27,6 +29,4 @@ internal static class AccountEndpoints
         push.MapDelete("/{*token}", (string userId, string? token, PushTokens tokens) =>
             tokens.Remove(userId, (token ?? "").Replace("%2F", "/", StringComparison.OrdinalIgnoreCase)));
     }
-
-    private static string AddressOf(HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
 }

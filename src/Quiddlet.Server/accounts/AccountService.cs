@@ -13,13 +13,22 @@ internal sealed class AccountService(
     Throttle throttle,
     ServerSettings settings)
 {
-    public GuestReply CreateGuest(string clientAddress) => database.Write(db =>
+    public GuestReply CreateGuest(string clientAddress)
     {
-        throttle.Count($"guest from {clientAddress}", settings.GuestsPerAddressPerHour, TimeSpan.FromHours(1));
-        var id = players.Create(db, "Guest");
-        var (accessToken, refreshToken) = tokens.OpenSession(db, id);
-        return new GuestReply(id, accessToken, refreshToken, Players.Describe(db, id).Created);
-    });
+        using var guest = throttle.Hold(throttle.Anyone(Bound.Guests, clientAddress));
+        var reply = database.Write(db =>
+        {
+            // Counted from the players themselves, so that it holds across a restart.
+            if (players.MadeToday(db, clientAddress) >= settings.GuestsPerAddressPerDay)
+                throw new ApiException(StatusCodes.Status429TooManyRequests, "Enough players were made from here today. Try again tomorrow.");
+
+            var id = players.Create(db, "Guest", clientAddress);
+            var (accessToken, refreshToken) = tokens.OpenSession(db, id);
+            return new GuestReply(id, accessToken, refreshToken, Players.Describe(db, id).Created);
+        });
+        guest.Count();
+        return reply;
+    }
 
     public RefreshReply Refresh(Caller caller) =>
         new(database.Write(db => tokens.Refresh(db, caller)), caller.Token);
@@ -34,10 +43,25 @@ internal sealed class AccountService(
         if (byEmail && password.Length == 0)
             throw ApiException.Unauthorized("A password is needed.");
 
-        throttle.Count($"login from {clientAddress}", settings.LoginsPerAddressPerMinute, TimeSpan.FromMinutes(1));
-        var (userId, isNew) = byEmail
-            ? await emails.SignInAsync(identity, password, clientAddress)
-            : SignInWithProfile(identity, request.Credentials?.Token, clientAddress);
+        // From an address that its owner signed in from lately, only their own sign-ins there count; from anywhere else, all
+        // that the address sends. A sign-in counts once it is judged, right or wrong.
+        var owner = knownAddresses.OwnerAt(identity, clientAddress);
+        using var login = throttle.Hold(owner is null ? throttle.Anyone(Bound.Logins, clientAddress) : throttle.Own(Bound.Logins, owner, clientAddress));
+        (string UserId, bool IsNew) signedIn;
+        try
+        {
+            signedIn = byEmail
+                ? await emails.SignInAsync(identity, password, clientAddress, owner)
+                : SignInWithProfile(identity, request.Credentials?.Token, clientAddress);
+        }
+        catch (ApiException refusal) when (refusal.Status == StatusCodes.Status401Unauthorized)
+        {
+            login.Count();
+            throw;
+        }
+
+        login.Count();
+        var (userId, isNew) = signedIn;
 
         return database.Write(db =>
         {
@@ -100,17 +124,22 @@ internal sealed class AccountService(
     private (string UserId, bool IsNew) SignInWithProfile(Identity identity, string? token, string clientAddress)
     {
         var name = LocalProfileToken.Verify(identity, token);
-        return database.Write(db =>
-        {
-            if (Players.OwnerOf(db, identity) is { } known)
-                return (known, false);
+        if (database.Read(db => Players.OwnerOf(db, identity)) is { } known)
+            return (known, false);
 
-            // Anyone can make up a profile, so an address makes only so many accounts this way, as it does by e-mail. Counted
-            // once the name is taken, and in the same transaction, so that a refusal leaves no player behind.
+        // Anyone can make up a profile, so an address makes only so many accounts this way, as it does by e-mail.
+        using var registration = EmailAccounts.HoldRegistration(throttle, clientAddress);
+        var signedIn = database.Write(db =>
+        {
+            if (Players.OwnerOf(db, identity) is { } first)
+                return (first, false);
+
             var userId = players.Create(db, name);
-            EmailAccounts.CountRegistration(throttle, settings, clientAddress);
             Players.Link(db, userId, identity);
             return (userId, true);
         });
+        if (signedIn.Item2)
+            registration.Count();
+        return signedIn;
     }
 }

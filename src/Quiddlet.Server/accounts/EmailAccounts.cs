@@ -26,66 +26,45 @@ internal sealed class EmailAccounts(
     private const string RecoveryAlphabet = "abcdefghjkmnpqrstuvwxyz23456789";
 
     /// <summary>Signs in, or registers an address that is new.</summary>
-    public async Task<(string UserId, bool IsNew)> SignInAsync(Identity identity, string password, string clientAddress)
+    /// <param name="owner">The account of this address, if the request comes from one of the addresses that it signs in from.</param>
+    public async Task<(string UserId, bool IsNew)> SignInAsync(Identity identity, string password, string clientAddress, string? owner)
     {
-        var email = Input.Text(identity.ProviderUserId, "providerUserId", MaxEmailLength);
-        if (!MailAddress.TryCreate(email, out var address) || address.Address != email || email.Any(char.IsControl))
-            throw ApiException.BadRequest("That is not an e-mail address.");
+        var (email, address) = CheckEmail(identity.ProviderUserId);
         if (password.Length < MinPasswordLength)
             throw WrongPassword();
         CheckLength(password);
 
-        // Counted before the check and forgiven after it, or guesses made in parallel would all get through. Guesses from
-        // elsewhere can't lock the owner out: from an address that they signed in from lately, only that address's own bound
+        // Held before the check and counted after it, or guesses made in parallel would all get through. Guesses from
+        // elsewhere can't lock the owner out: from an address that they signed in from lately, only their own count there
         // holds them, and from any other, the far looser bound for all addresses.
-        var fiveMinutes = TimeSpan.FromMinutes(5);
-        var known = knownAddresses.Has(identity, clientAddress);
-        var guess = throttle.Count($"password {email} from {clientAddress}", settings.WrongPasswordsPerFiveMinutes, fiveMinutes);
-        Throttle.Counted? guessFromAnywhere = null;
-        var wrong = false;
+        using var guess = owner is null
+            ? throttle.Hold(throttle.Anyone(Bound.WrongPasswords, email, clientAddress), throttle.Anyone(Bound.WrongPasswordsFromAnywhere, email))
+            : throttle.Hold(throttle.Own(Bound.WrongPasswords, owner, clientAddress));
         try
         {
-            if (!known)
-                guessFromAnywhere = throttle.Count($"password {email}", settings.WrongPasswordsFromAnywherePerFiveMinutes, fiveMinutes);
-            return await JudgeAsync(identity, address.User, password, clientAddress);
+            return await JudgeAsync(identity, address.User, password, clientAddress, known: owner is not null);
         }
         catch (ApiException refusal) when (refusal.Status == StatusCodes.Status401Unauthorized)
         {
-            wrong = true;
+            // Only a wrong password is a guess: a right one, and one that was refused before it could be judged, count for nothing.
+            guess.Count();
             throw;
-        }
-        finally
-        {
-            // Only a wrong password is a guess: a right one, and one that was refused before it could be judged, are forgiven.
-            if (!wrong)
-            {
-                Throttle.Forgive(guess);
-                Throttle.Forgive(guessFromAnywhere);
-            }
         }
     }
 
     /// <summary>Whoever else knew the old password is signed out everywhere; the device that changed it stays signed in.</summary>
     public async Task ChangePasswordAsync(Caller caller, string email, string password)
     {
-        var change = throttle.Count($"password change by {caller.UserId}", settings.PasswordChangesPerHour, TimeSpan.FromHours(1));
         var identity = Identity.ForEmail(email);
         if (Find(identity)?.UserId != caller.UserId)
             throw ApiException.Forbidden("That is not your e-mail address.");
 
         CheckLength(password);
-        string hash;
-        try
-        {
-            hash = await hashing.HashAsync(identity, password);
-        }
-        catch (ApiException)
-        {
-            // Turned away before anything was done.
-            Throttle.Forgive(change);
-            throw;
-        }
 
+        // Each costs a hash, so only one that is hashed counts.
+        using var change = throttle.Hold(throttle.Own(Bound.PasswordChanges, caller.UserId));
+        var hash = await hashing.HashAsync(identity, password);
+        change.Count();
         database.Write(db => SetPassword(db, identity, caller.UserId, hash, caller.SessionId));
     }
 
@@ -95,22 +74,10 @@ internal sealed class EmailAccounts(
     /// </summary>
     public void Recover(string email, string clientAddress)
     {
-        if (email.Length > MaxEmailLength)
-            throw ApiException.BadRequest("That is not an e-mail address.");
-
         var identity = Identity.ForEmail(email);
-        var hour = TimeSpan.FromHours(1);
-        throttle.Count($"recovery from {clientAddress}", settings.RecoveriesPerAddressPerHour, hour);
-        throttle.Count($"recovery for {identity.ProviderUserId} from {clientAddress}", settings.RecoveriesPerEmailPerHour, hour);
-
-        // An inbox gets only so many mails an hour from everyone together. Its owner, from where they signed in lately, still
-        // gets one beyond them, which strangers can't spend.
-        if (throttle.TryCount($"recovery for {identity.ProviderUserId}", settings.RecoveriesFromAnywherePerHour, hour) is null
-            && !(knownAddresses.Has(identity, clientAddress) && throttle.TryCount(
-                $"recovery for {identity.ProviderUserId} from a known address", settings.RecoveriesFromKnownAddressesPerHour, hour) is not null))
-        {
-            throw Throttle.TooMany();
-        }
+        CheckEmail(identity.ProviderUserId);
+        var (owner, known) = knownAddresses.Find(identity, clientAddress);
+        using var held = HoldRecovery(identity.ProviderUserId, clientAddress, owner, known);
 
         var password = RandomNumberGenerator.GetString(RecoveryAlphabet, 14);
         var registered = database.Write(db =>
@@ -122,13 +89,47 @@ internal sealed class EmailAccounts(
             return true;
         });
 
+        held.Count();
         if (registered)
             mailer.Post(identity.ProviderUserId, "Your new Quiddlet password", RecoveryMail(password));
     }
 
     /// <summary>An account made by signing in, whichever the provider: an address makes only so many an hour.</summary>
-    public static Throttle.Counted CountRegistration(Throttle throttle, ServerSettings settings, string clientAddress) =>
-        throttle.Count($"registration from {clientAddress}", settings.RegistrationsPerAddressPerHour, TimeSpan.FromHours(1));
+    public static Throttle.Held HoldRegistration(Throttle throttle, string clientAddress) =>
+        throttle.Hold(throttle.Anyone(Bound.Registrations, clientAddress));
+
+    /// <summary>The address as sign-in reads it, or 400.</summary>
+    private static (string Email, MailAddress Address) CheckEmail(string? email)
+    {
+        var text = Input.Text(email, "providerUserId", MaxEmailLength);
+        if (!MailAddress.TryCreate(text, out var address) || address.Address != text || text.Any(char.IsControl))
+            throw ApiException.BadRequest("That is not an e-mail address.");
+        return (text, address);
+    }
+
+    /// <summary>
+    /// A stranger is held by the bounds of their address and then by the inbox's, whoever asks. The owner, from where they
+    /// signed in lately, is held by their own counts alone: those of that address, and the inbox's as it is, with one mail
+    /// beyond it that strangers can't spend. The inbox of an account is counted both ways, so that either sees the other's mails.
+    /// </summary>
+    private Throttle.Held HoldRecovery(string email, string clientAddress, string? owner, bool known)
+    {
+        var fromAnyone = throttle.Anyone(Bound.RecoveriesToInbox, email);
+        if (owner is null || !known)
+        {
+            Throttle.Place[] places =
+            [
+                throttle.Anyone(Bound.RecoveriesFromAddress, clientAddress),
+                throttle.Anyone(Bound.RecoveriesOfEmail, email, clientAddress),
+                fromAnyone,
+            ];
+            return throttle.Hold(owner is null ? places : [.. places, throttle.Own(Bound.RecoveriesToInbox, owner).Unjudged()]);
+        }
+
+        Throttle.Place[] own = [throttle.Own(Bound.RecoveriesFromAddress, owner, clientAddress), throttle.Own(Bound.RecoveriesOfEmail, owner, clientAddress)];
+        return throttle.TryHold([.. own, throttle.Own(Bound.RecoveriesToInbox, owner), fromAnyone.Unjudged()])
+            ?? throttle.Hold([.. own, throttle.Own(Bound.RecoveriesFromKnownAddresses, owner)]);
+    }
 
     private static ApiException WrongPassword() => ApiException.Unauthorized("Invalid credentials.");
 
@@ -146,28 +147,20 @@ internal sealed class EmailAccounts(
         """;
 
     /// <summary>Registers the address if it is new, and otherwise checks the password.</summary>
-    private async Task<(string UserId, bool IsNew)> JudgeAsync(Identity identity, string name, string password, string clientAddress)
+    private async Task<(string UserId, bool IsNew)> JudgeAsync(Identity identity, string name, string password, string clientAddress, bool known)
     {
         if (Find(identity) is null)
         {
             // Each account made costs a hash and rows, so an address makes only so many, as it does guests.
-            var registration = CountRegistration(throttle, settings, clientAddress);
-            string? userId = null;
-            try
+            using var registration = HoldRegistration(throttle, clientAddress);
+            if (await TryRegisterAsync(identity, name, password) is { } userId)
             {
-                userId = await TryRegisterAsync(identity, name, password);
-            }
-            finally
-            {
-                if (userId is null)
-                    Throttle.Forgive(registration);
-            }
-
-            if (userId is not null)
+                registration.Count();
                 return (userId, true);
+            }
         }
 
-        return (await VerifyAsync(identity, password), false);
+        return (await VerifyAsync(identity, password, known), false);
     }
 
     /// <returns>Null when another request registered the address first.</returns>
@@ -185,10 +178,10 @@ internal sealed class EmailAccounts(
         });
     }
 
-    private async Task<string> VerifyAsync(Identity identity, string password)
+    private async Task<string> VerifyAsync(Identity identity, string password, bool known)
     {
         var stored = Find(identity) ?? throw WrongPassword();
-        if (await hashing.MatchesAsync(identity, stored.PasswordHash, password))
+        if (await hashing.MatchesAsync(identity, stored.PasswordHash, password, known))
             return stored.UserId;
 
         if (!database.Read(db => Tokens.IsRecovery(db, stored.UserId, password, clock.NowMs())))
@@ -196,14 +189,15 @@ internal sealed class EmailAccounts(
 
         // Spent, set and signed out together, so that a crash can't spend the mail and keep the old password and sessions.
         // Someone else may have had the address before its owner: whatever they signed in with ends here, and so do the
-        // identities that they may have linked to come back by.
-        var hash = await hashing.HashAsync(identity, password);
+        // identities that they may have linked to come back by, and the addresses that they signed in from.
+        var hash = await hashing.HashAsync(identity, password, known);
         database.Write(db =>
         {
             if (!Tokens.UseRecovery(db, stored.UserId, password, clock.NowMs()))
                 throw WrongPassword();
             SetPassword(db, identity, stored.UserId, hash, keptSessionId: null);
             Players.UnlinkAllBut(db, stored.UserId, identity);
+            KnownAddresses.Forget(db, stored.UserId);
         });
         return stored.UserId;
     }

@@ -28,11 +28,20 @@ internal sealed class KnownAddresses(Database database, TimeProvider clock, Serv
             new { userId, oldest = Oldest, kept = settings.KnownAddressesPerPlayer });
     }
 
-    /// <summary>Whether the owner of this identity, if it has one, signed in from there lately.</summary>
-    public bool Has(Identity identity, string address) => address.Length > 0 && database.Read(db => db.ExecuteScalar<bool>(
-        """
-        SELECT EXISTS (SELECT 1 FROM identities JOIN known_addresses USING (user_id)
-                       WHERE provider = @Provider AND provider_user_id = @ProviderUserId AND address = @address AND last_seen > @oldest)
-        """,
-        new { identity.Provider, identity.ProviderUserId, address, oldest = Oldest }));
+    /// <summary>The owner of this identity, if it has one, and whether they signed in from there lately.</summary>
+    public (string? Owner, bool Known) Find(Identity identity, string address) => database.Read(db =>
+        db.QuerySingleOrDefault<(string?, bool)>(
+            """
+            SELECT user_id, EXISTS (SELECT 1 FROM known_addresses AS known
+                                    WHERE known.user_id = identities.user_id AND address = @address AND address <> '' AND last_seen > @oldest)
+            FROM identities WHERE provider = @Provider AND provider_user_id = @ProviderUserId
+            """,
+            new { identity.Provider, identity.ProviderUserId, address, oldest = Oldest }));
+
+    /// <summary>The owner of this identity, if they signed in from there lately.</summary>
+    public string? OwnerAt(Identity identity, string address) => Find(identity, address) is (var owner, true) ? owner : null;
+
+    /// <summary>A mailed password hands the account to whoever reads the mail: the addresses of its earlier holder are theirs.</summary>
+    public static void Forget(Connection db, string userId) =>
+        db.Execute("DELETE FROM known_addresses WHERE user_id = @userId", new { userId });
 }

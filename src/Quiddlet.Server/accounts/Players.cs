@@ -37,17 +37,35 @@ internal sealed class Players(TimeProvider clock, ServerSettings settings)
         "DELETE FROM identities WHERE user_id = @userId AND NOT (provider = @Provider AND provider_user_id = @ProviderUserId)",
         new { userId, kept.Provider, kept.ProviderUserId });
 
-    public string Create(Connection db, string name)
+    /// <param name="madeFrom">For a guest, the sending address, by which what its guests store in a day is bounded.</param>
+    public string Create(Connection db, string name, string madeFrom = "")
     {
         var id = Ids.New();
         db.Execute(
             """
-            INSERT INTO players (id, name, created_at, coins, trinkets, lives)
-            VALUES (@id, @name, @now, @StartingCoins, @StartingTrinkets, @MaxLives)
+            INSERT INTO players (id, name, created_at, coins, trinkets, lives, made_from)
+            VALUES (@id, @name, @now, @StartingCoins, @StartingTrinkets, @MaxLives, @madeFrom)
             """,
-            new { id, name = Presentable(name), now = clock.NowMs(), settings.StartingCoins, settings.StartingTrinkets, settings.MaxLives });
+            new
+            {
+                id,
+                name = Presentable(name),
+                now = clock.NowMs(),
+                settings.StartingCoins,
+                settings.StartingTrinkets,
+                settings.MaxLives,
+                madeFrom = madeFrom.Length == 0 ? null : madeFrom,
+            });
         return id;
     }
+
+    /// <summary>The guests made from this address in the 24 hours before now.</summary>
+    public int MadeToday(Connection db, string address) => db.ExecuteScalar<int>(
+        """
+        SELECT count(*) FROM players
+        WHERE made_from = @address AND created_at > @since
+        """,
+        new { address, since = clock.NowMs() - TimeSpan.MillisecondsPerDay });
 
     // Other players see this name, and the game's labels would read angle brackets as markup.
     private static string Presentable(string name)

@@ -6,76 +6,237 @@ using Quiddlet.Server.Hosting;
 namespace Quiddlet.Server.Accounts;
 
 /// <summary>
-/// Counts attempts by key in fixed windows of the injected clock, which the framework's limiters don't follow. Each bound (a
-/// limit over a window) keeps its counts in a count-min sketch of a fixed size, made at its first use: whatever the number of
-/// keys, memory doesn't grow, and nothing is ever evicted. A count can only come out too high, never too low.
+/// Counts attempts by key in fixed windows of the injected clock, which the framework's limiters don't follow. Keys that a
+/// stranger can make up (an address, an e-mail address) count in a count-min sketch of a fixed size, one for each bound, made
+/// at its first use: whatever the number of keys, memory doesn't grow, and nothing is ever evicted. Such a count can only come
+/// out too high. What an account does itself, and what it does from the addresses that it signs in from, counts exactly, in
+/// memory bounded by the accounts there are, so no flood of other keys can ever raise it.
 /// </summary>
+/// <remarks>
+/// A request first holds a place in each bound that it meets, and the request counts only once it has gone through: one that
+/// a bound refuses, or that turns out bad, adds to none. Places held at once count against the limit, so requests in parallel
+/// can't all slip through before any of them is counted.
+/// </remarks>
 internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
 {
     private const int Rows = 4;
 
     // Keyed, so that nobody outside can work out which keys share a victim's cells.
     private readonly byte[] _secret = RandomNumberGenerator.GetBytes(32);
-    private readonly Dictionary<(int Limit, TimeSpan Window), Sketch> _sketches = [];
+    private readonly Dictionary<string, Sketch> _sketches = [];
+    private readonly Exact _exact = new();
 
-    /// <summary>Counts one attempt, and refuses the request if it is one too many.</summary>
-    /// <returns>What <see cref="Forgive"/> takes back.</returns>
-    public Counted Count(string key, int limit, TimeSpan window) =>
-        TryCount(key, limit, window) ?? throw TooMany();
-
-    /// <summary>Like <see cref="Count"/>, but null instead of a refusal.</summary>
-    public Counted? TryCount(string key, int limit, TimeSpan window)
+    /// <summary>A key that anyone could make up, from the bound's own fields, each kept apart from the others.</summary>
+    public Place Anyone(Bound bound, params string[] fields)
     {
-        var sketch = SketchFor(limit, window);
-        var cells = sketch.CellsOf(key, _secret);
-        lock (sketch)
-        {
-            // Read under the lock, so that a request that read the clock earlier can't take the window back and clear it.
-            var epoch = clock.GetUtcNow().UtcTicks / window.Ticks;
-            if (epoch > sketch.Epoch)
-                sketch.Start(epoch);
-            if (sketch.Estimate(cells) >= limit)
-                return null;
+        var sketch = SketchFor(bound);
+        var (id, cells) = sketch.CellsOf(fields, _secret);
+        return new InSketch(this, bound, sketch, id, cells);
+    }
 
-            sketch.Add(cells);
-            return new Counted(sketch, sketch.Epoch, cells);
+    /// <summary>The count of one account, there, which only it and the bound's own requests add to.</summary>
+    public Place Own(Bound bound, string account, string address = "") => new Exactly(this, bound, _exact, (bound.Name, account, address));
+
+    /// <summary>Holds a place in each bound, or refuses the request and holds none.</summary>
+    public Held Hold(params Place[] places) => TryHold(places) ?? throw TooMany();
+
+    /// <summary>Like <see cref="Hold"/>, but null instead of a refusal.</summary>
+    public Held? TryHold(params Place[] places)
+    {
+        var held = new Held();
+        foreach (var place in places)
+        {
+            if (place.TryHold() is not { } epoch)
+            {
+                held.Dispose();
+                return null;
+            }
+
+            held.Add(place, epoch);
         }
+
+        return held;
     }
 
     public static ApiException TooMany() => new(StatusCodes.Status429TooManyRequests, "Too many attempts. Try again later.");
 
-    /// <summary>
-    /// Takes back one attempt, which turned out to be the owner's own or was never judged. Only that attempt's own increments
-    /// are undone, so no other key's count goes down; in a later window there is nothing left to take back.
-    /// </summary>
-    public static void Forgive(Counted? counted)
-    {
-        if (counted is not { Sketch: var sketch, Epoch: var epoch, Cells: var cells })
-            return;
+    private int LimitOf(Bound bound) => bound.Limit(settings);
 
-        lock (sketch)
-        {
-            if (sketch.Epoch == epoch)
-                sketch.TakeBack(cells);
-        }
-    }
+    private long Now => clock.GetUtcNow().UtcTicks;
 
-    private Sketch SketchFor(int limit, TimeSpan window)
+    private long EpochOf(Bound bound) => Now / bound.Window.Ticks;
+
+    private Sketch SketchFor(Bound bound)
     {
         lock (_sketches)
         {
-            if (!_sketches.TryGetValue((limit, window), out var sketch))
-                _sketches[(limit, window)] = sketch = Sketch.For(limit, settings.ThrottleSketchWidth);
+            if (!_sketches.TryGetValue(bound.Name, out var sketch))
+                _sketches[bound.Name] = sketch = Sketch.For(bound.Limit(settings), settings.ThrottleSketchWidth);
             return sketch;
         }
     }
 
-    /// <summary>One attempt as counted: its cells, in the window that it was counted in.</summary>
-    internal sealed record Counted(Sketch Sketch, long Epoch, int[] Cells);
-
-    /// <summary>Rows of counters; a key adds to one counter in each row, and its count is the least of them.</summary>
-    internal abstract class Sketch(int width)
+    /// <summary>A count that a request may hold a place in. One that isn't judged never refuses, but is held and counted.</summary>
+    internal abstract record Place(Throttle Throttle, Bound Bound)
     {
+        public bool Judged { get; init; } = true;
+
+        public Place Unjudged() => this with { Judged = false };
+
+        protected int Limit => Throttle.LimitOf(Bound);
+
+        protected long Epoch => Throttle.EpochOf(Bound);
+
+        /// <returns>The window that the place was held in, or null if the bound is full.</returns>
+        public abstract long? TryHold();
+
+        /// <summary>Gives the place up, and counts the attempt in the window of now if it went through.</summary>
+        public abstract void Settle(long heldIn, bool counts);
+    }
+
+    /// <summary>The places of one request, given up when disposed unless it was counted first.</summary>
+    internal sealed class Held : IDisposable
+    {
+        private readonly List<(Place Place, long Epoch)> _places = [];
+        private bool _settled;
+
+        public void Add(Place place, long epoch) => _places.Add((place, epoch));
+
+        /// <summary>The request went through: it counts in every bound that it held a place in.</summary>
+        public void Count() => Settle(counts: true);
+
+        public void Dispose() => Settle(counts: false);
+
+        private void Settle(bool counts)
+        {
+            if (_settled)
+                return;
+
+            _settled = true;
+            foreach (var (place, epoch) in _places)
+                place.Settle(epoch, counts);
+        }
+    }
+
+    private sealed record InSketch(Throttle Throttle, Bound Bound, Sketch Sketch, UInt128 Id, int[] Cells) : Place(Throttle, Bound)
+    {
+        public override long? TryHold()
+        {
+            lock (Sketch)
+            {
+                // Read under the lock, so that a request that read the clock earlier can't take the window back and clear it.
+                var epoch = Epoch;
+                Sketch.MoveTo(epoch);
+                if (Judged && Sketch.Estimate(Cells) + Sketch.HeldFor(Id) >= Limit)
+                    return null;
+
+                Sketch.Hold(Id);
+                return epoch;
+            }
+        }
+
+        public override void Settle(long heldIn, bool counts)
+        {
+            lock (Sketch)
+            {
+                if (Sketch.Epoch == heldIn)
+                    Sketch.Release(Id);
+                if (!counts)
+                    return;
+
+                Sketch.MoveTo(Epoch);
+                Sketch.Add(Cells);
+            }
+        }
+    }
+
+    private sealed record Exactly(Throttle Throttle, Bound Bound, Exact Table, (string, string, string) Key) : Place(Throttle, Bound)
+    {
+        public override long? TryHold()
+        {
+            lock (Table)
+            {
+                var epoch = Epoch;
+                var count = Table.At(Key, epoch, Bound.Window, Throttle.Now);
+                if (Judged && count.Counted + count.Held >= Limit)
+                    return null;
+
+                count.Held++;
+                return epoch;
+            }
+        }
+
+        public override void Settle(long heldIn, bool counts)
+        {
+            lock (Table)
+            {
+                if (Table.Find(Key) is { } held && held.Epoch == heldIn && held.Held > 0)
+                    held.Held--;
+                if (counts)
+                    Table.At(Key, Epoch, Bound.Window, Throttle.Now).Counted++;
+            }
+        }
+    }
+
+    /// <summary>Exact counts, each in the window that it was last counted in. Touched under its own lock only.</summary>
+    private sealed class Exact
+    {
+        private readonly Dictionary<(string Bound, string Account, string Address), Count> _counts = [];
+        private int _tidyAt = 1024;
+
+        public Count? Find((string, string, string) key) => _counts.GetValueOrDefault(key);
+
+        /// <summary>The key's count in this window: one from an earlier window starts again from nothing.</summary>
+        public Count At((string, string, string) key, long epoch, TimeSpan window, long now)
+        {
+            if (!_counts.TryGetValue(key, out var count))
+            {
+                Tidy(now);
+                _counts[key] = count = new Count { Epoch = epoch, Window = window };
+            }
+            else if (count.Epoch < epoch)
+            {
+                (count.Epoch, count.Counted, count.Held) = (epoch, 0, 0);
+            }
+
+            return count;
+        }
+
+        // Counts of windows gone by are dropped once there are twice as many as after the last tidying, so that the table
+        // holds only the accounts counted lately. A window is at least a minute, so one left over here is at most that old.
+        private void Tidy(long now)
+        {
+            if (_counts.Count < _tidyAt)
+                return;
+
+            foreach (var (key, _) in _counts.Where(pair => pair.Value.EndsAt <= now && pair.Value.Held == 0).ToList())
+                _counts.Remove(key);
+            _tidyAt = Math.Max(1024, 2 * _counts.Count);
+        }
+    }
+
+    private sealed class Count
+    {
+        public long Epoch { get; set; }
+
+        public TimeSpan Window { get; init; }
+
+        /// <summary>When the window that it was counted in is over, in ticks of the clock.</summary>
+        public long EndsAt => (Epoch + 1) * Window.Ticks;
+
+        public int Counted { get; set; }
+
+        public int Held { get; set; }
+    }
+
+    /// <summary>
+    /// Rows of counters; a key adds to one counter in each row, and its count is the least of them. An addition raises only
+    /// the counters at that least (a conservative update), so keys that share a counter with a busier one add nothing to it.
+    /// </summary>
+    private abstract class Sketch(int width)
+    {
+        private readonly Dictionary<UInt128, int> _held = [];
+
         public long Epoch { get; private set; } = long.MinValue;
 
         /// <summary>Counters just wide enough to reach the limit, so that more of them fit in the same memory.</summary>
@@ -86,62 +247,78 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
             _ => new Counters<int>(width),
         };
 
-        public int[] CellsOf(string key, byte[] secret)
+        /// <summary>Each field is written with its length before it, so that no two lists of fields read the same.</summary>
+        public (UInt128 Id, int[] Cells) CellsOf(string[] fields, byte[] secret)
         {
+            using var key = new MemoryStream();
+            using (var writer = new BinaryWriter(key, Encoding.UTF8, leaveOpen: true))
+            {
+                writer.Write(fields.Length);
+                foreach (var field in fields)
+                    writer.Write(field);
+            }
+
             Span<byte> hash = stackalloc byte[HMACSHA256.HashSizeInBytes];
-            HMACSHA256.HashData(secret, Encoding.UTF8.GetBytes(key), hash);
+            HMACSHA256.HashData(secret, key.ToArray(), hash);
             var cells = new int[Rows];
             for (var row = 0; row < Rows; row++)
                 cells[row] = (row * width) + (int)(BitConverter.ToUInt64(hash[(row * 8)..]) % (ulong)width);
-            return cells;
+            return (BitConverter.ToUInt128(hash), cells);
         }
 
-        /// <summary>A new window: every key starts again from nothing.</summary>
-        public void Start(long epoch)
+        /// <summary>In a new window every key starts again from nothing, and places held in the last one are let go.</summary>
+        public void MoveTo(long epoch)
         {
+            if (epoch <= Epoch)
+                return;
+
             Clear();
+            _held.Clear();
             Epoch = epoch;
+        }
+
+        public int HeldFor(UInt128 id) => _held.GetValueOrDefault(id);
+
+        public void Hold(UInt128 id) => _held[id] = HeldFor(id) + 1;
+
+        public void Release(UInt128 id)
+        {
+            if (HeldFor(id) > 1)
+                _held[id]--;
+            else
+                _held.Remove(id);
         }
 
         public abstract int Estimate(int[] cells);
 
         public abstract void Add(int[] cells);
 
-        /// <summary>Undoes an <see cref="Add"/> of the same cells in the same window.</summary>
-        public abstract void TakeBack(int[] cells);
-
         protected abstract void Clear();
     }
 
-    /// <summary>
-    /// A counter that is full stays full, taking back included: it stands for more than it can hold, and only counts that are
-    /// too high are harmless.
-    /// </summary>
+    /// <summary>A counter that is full stays full: it stands for more than it can hold.</summary>
     private sealed class Counters<T>(int width) : Sketch(width)
         where T : unmanaged, IBinaryInteger<T>, IMinMaxValue<T>
     {
         private readonly T[] _counters = new T[Rows * width];
 
-        public override int Estimate(int[] cells) => int.CreateTruncating(cells.Min(cell => _counters[cell]));
+        public override int Estimate(int[] cells) => int.CreateTruncating(Least(cells));
 
         public override void Add(int[] cells)
         {
+            var least = Least(cells);
+            if (least == T.MaxValue)
+                return;
+
             foreach (var cell in cells)
             {
-                if (_counters[cell] != T.MaxValue)
+                if (_counters[cell] == least)
                     _counters[cell]++;
             }
         }
 
-        public override void TakeBack(int[] cells)
-        {
-            foreach (var cell in cells)
-            {
-                if (_counters[cell] != T.MaxValue)
-                    _counters[cell]--;
-            }
-        }
-
         protected override void Clear() => Array.Clear(_counters);
+
+        private T Least(int[] cells) => cells.Min(cell => _counters[cell]);
     }
 }

@@ -4,14 +4,16 @@ using Quiddlet.Server.Storage;
 
 namespace Quiddlet.Server.Friends;
 
-internal sealed class FriendService(Database database, Tokens tokens, Throttle throttle, ServerSettings settings)
+internal sealed class FriendService(Database database, Tokens tokens, Throttle throttle)
 {
     private const string ApplicationProvider = "application";
 
     public InviteReply Invite(string userId)
     {
-        throttle.Count($"invitation by {userId}", settings.InvitationsPerHour, TimeSpan.FromHours(1));
-        return new(new InviteCode(userId, database.Write(db => tokens.Invite(db, userId))).Encode());
+        using var invitation = throttle.Hold(throttle.Own(Bound.Invitations, userId));
+        var key = database.Write(db => tokens.Invite(db, userId));
+        invitation.Count();
+        return new(new InviteCode(userId, key).Encode());
     }
 
     public void Accept(string userId, string code)

@@ -37,12 +37,17 @@ internal sealed class ServerSettings : IValidatableObject
     [Range(0, int.MaxValue)] public int RecoveriesFromKnownAddressesPerHour { get; set; } = 1;
     [Range(1, int.MaxValue)] public int PasswordChangesPerHour { get; set; } = 10;
     [Range(1, int.MaxValue)] public int GuestsPerAddressPerHour { get; set; } = 100;
+    [Range(1, int.MaxValue)] public int GuestsPerAddressPerDay { get; set; } = 300;
     [Range(1, int.MaxValue)] public int RegistrationsPerAddressPerHour { get; set; } = 50;
+    [Range(1, int.MaxValue)] public int RiddleUploadsPerAddressPerDay { get; set; } = 200;
+    [Range(1, long.MaxValue)] public long UploadBytesPerAddressPerDay { get; set; } = 100L * 1024 * 1024;
+    [Range(1, 128)] public int Ipv6PrefixLength { get; set; } = 64;
     [Range(1, 1000)] public int IdentitiesPerPlayer { get; set; } = 10;
     [Range(0, 1000)] public int KnownAddressesPerPlayer { get; set; } = 10;
     [Range(1, 3650)] public int KnownAddressDays { get; set; } = 90;
     [Range(1024, 16 * 1024 * 1024)] public int ThrottleSketchWidth { get; set; } = 128 * 1024;
     [Range(1, 1024)] public int PasswordHashesAtOnce { get; set; } = Math.Max(1, Environment.ProcessorCount / 2);
+    [Range(0, 1024)] public int PasswordHashesForKnownAddresses { get; set; } = Math.Max(1, Environment.ProcessorCount / 8);
     [Range(0, 60_000)] public int PasswordHashWaitMilliseconds { get; set; } = 1000;
     [Range(1, int.MaxValue)] public int InvitationsPerHour { get; set; } = 60;
     [Range(1, int.MaxValue)] public int RiddleUploadsPerHour { get; set; } = 20;
@@ -54,6 +59,7 @@ internal sealed class ServerSettings : IValidatableObject
     [Range(1, 100_000)] public int SalesPerDay { get; set; } = 50;
     [Range(1, 100_000)] public int MissionDiscardsPerDay { get; set; } = 200;
     [Range(1, int.MaxValue)] public int UploadBytesPerDay { get; set; } = 10 * 1024 * 1024;
+    [Range(1, 100_000)] public int UploadedRiddleVerdictsPerDay { get; set; } = 500;
     [Range(1, 1000)] public int SessionsPerPlayer { get; set; } = 50;
     [Range(1, 1000)] public int AccessTokensPerSession { get; set; } = 5;
     [Range(1, 100_000)] public int InvitationsPerPlayer { get; set; } = 100;

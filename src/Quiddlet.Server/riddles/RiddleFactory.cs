@@ -21,7 +21,6 @@ internal sealed class RiddleFactory(Database database, Throttle throttle, TimePr
 
     public void Upload(string userId, UploadRequest request)
     {
-        throttle.Count($"riddle by {userId}", settings.RiddleUploadsPerHour, TimeSpan.FromHours(1));
         var (solution, text, picture) = request.Metadata;
         var maxLength = picture is null ? MaxTextLength : MaxTextLengthWithPicture;
         if (text.Length > maxLength)
@@ -45,21 +44,28 @@ internal sealed class RiddleFactory(Database database, Throttle throttle, TimePr
             pictureType = picture is null ? null : MediaTypeOf(picture),
             picture,
         };
+        // Only an upload that is stored counts.
+        using var upload = throttle.Hold(throttle.Own(Bound.RiddleUploads, userId));
+        var bytes = Encoding.UTF8.GetByteCount(text) + (picture?.Length ?? 0);
         database.Write(db =>
         {
-            // Counted from what is stored, so that the bound holds across a restart too.
-            var uploadedToday = db.ExecuteScalar<long>(
-                """
-                SELECT coalesce(sum(length(CAST(text AS BLOB)) + coalesce(length(picture), 0)), 0) FROM uploaded_riddles
-                WHERE author_id = @userId AND uploaded_at > @since
-                """,
-                new { userId, since = row.now - DayMs });
-            if (uploadedToday + Encoding.UTF8.GetByteCount(text) + (picture?.Length ?? 0) > settings.UploadBytesPerDay)
-                throw new ApiException(StatusCodes.Status429TooManyRequests, "You have uploaded enough for today. Try again tomorrow.");
+            // Counted from what is stored, so that the bounds hold across a restart too.
+            var since = row.now - DayMs;
+            if (UploadedBy(db, "author_id = @who", userId, since).Bytes + bytes > settings.UploadBytesPerDay)
+                throw TooMuchToday();
+
+            // A guest's uploads also count with those of every guest made from the same address.
+            if (db.ExecuteScalar<string?>("SELECT made_from FROM players WHERE id = @userId", new { userId }) is { } madeFrom)
+            {
+                var fromThere = UploadedBy(db, "author_id IN (SELECT id FROM players WHERE made_from = @who)", madeFrom, since);
+                if (fromThere.Riddles >= settings.RiddleUploadsPerAddressPerDay || fromThere.Bytes + bytes > settings.UploadBytesPerAddressPerDay)
+                    throw TooMuchToday();
+            }
 
             db.Execute(
                 "INSERT INTO uploaded_riddles VALUES (@id, @userId, @language, @country, @solution, @text, @now, @pictureType, @picture)", row);
         });
+        upload.Count();
     }
 
     /// <summary>The newest of other players' riddles that this one has neither rated nor reported.</summary>
@@ -80,6 +86,18 @@ internal sealed class RiddleFactory(Database database, Throttle throttle, TimePr
     public (byte[]? Bytes, string? MediaType) Picture(string riddleId) => database.Read(db =>
         db.QuerySingleOrDefault<(byte[]?, string?)>(
             "SELECT picture, picture_type FROM uploaded_riddles WHERE id = @riddleId", new { riddleId }));
+
+    /// <param name="authors">A condition on <c>author_id</c>, of <c>@who</c>.</param>
+    private static (long Riddles, long Bytes) UploadedBy(Connection db, string authors, string who, long since) =>
+        db.QuerySingle<(long, long)>(
+            $"""
+            SELECT count(*), coalesce(sum(length(CAST(text AS BLOB)) + coalesce(length(picture), 0)), 0) FROM uploaded_riddles
+            WHERE {authors} AND uploaded_at > @since
+            """,
+            new { who, since });
+
+    private static ApiException TooMuchToday() =>
+        new(StatusCodes.Status429TooManyRequests, "You have uploaded enough for today. Try again tomorrow.");
 
     private static string MediaTypeOf(byte[] picture) => picture switch
     {

@@ -21,6 +21,26 @@ internal sealed record DataFolder(string Root)
         return folder;
     }
 
+    /// <summary>
+    /// One server at a time: two on one file would each keep their own throttles, sessions they remember and keys they wait
+    /// on. The system lets the lock go with the process, so a crash leaves nothing to clean up.
+    /// </summary>
+    /// <exception cref="IOException">Another server holds the folder.</exception>
+    public IDisposable Hold()
+    {
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerOnly;
+        try
+        {
+            return new FileStream(Path.Combine(Root, "lock"), options);
+        }
+        catch (IOException error)
+        {
+            throw new IOException($"Another server is already running in {Root}. Stop it, or choose another --data-dir.", error);
+        }
+    }
+
     /// <summary>SQLite gives new side files the mode of this one; those that a crash left behind keep theirs, so they are closed here.</summary>
     public string CreateDatabaseFile()
     {

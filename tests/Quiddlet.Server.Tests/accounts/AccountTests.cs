@@ -258,6 +258,22 @@ public class AccountTests
         Assert.True(comeback.Flag("isNew"));
     }
 
+    [Fact]
+    public async Task Whoever_had_the_address_before_its_owner_recovered_it_is_no_longer_known_where_they_signed_in()
+    {
+        await using var server = await StartAsync(("WrongPasswordsFromAnywherePerFiveMinutes", "1"));
+        const string Squatter = "127.0.0.2";
+        const string Home = "127.0.0.3";
+        (await server.LogIn(Ann, Password, Squatter)).Succeeded();
+
+        var mailed = await RecoverAnn(server);
+        (await server.LogIn(Ann, mailed, Home)).Succeeded();
+
+        // The guesses from anywhere are spent: only the owner's own addresses are still let in.
+        Assert.Equal(401, (await server.LogIn(Ann, "a stranger's guess", "127.0.0.4")).Status);
+        Assert.Equal((429, 200), ((await server.LogIn(Ann, Password, Squatter)).Status, (await server.LogIn(Ann, mailed, Home)).Status));
+    }
+
     private static async Task<string> RecoverAnn(TestServer server)
     {
         (await server.Post($"{Platform}/recover", new { email = "Ann@example.org " })).Succeeded();

@@ -3,6 +3,8 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Quiddlet.Server.Accounts;
+using Quiddlet.Server.Hosting;
 using static Quiddlet.Server.Tests.TestServer;
 
 namespace Quiddlet.Server.Tests.Accounts;
@@ -122,6 +124,53 @@ public class ThrottleTests
     }
 
     [Fact]
+    public async Task A_request_refused_as_faulty_or_by_another_bound_counts_against_none()
+    {
+        await using var server = await StartAsync(("LoginsPerAddressPerMinute", "2"), ("PasswordChangesPerHour", "2"), ("RiddleUploadsPerHour", "2"));
+        var (ann, bob) = (await server.Register("ann"), await server.Register("bob"));
+        var faultyRiddle = new { language = "en", metadata = new { solution = "sun", text = "The sun" } };
+        var riddle = new { language = "en", metadata = new { solution = "moon", text = "The moon at night" } };
+        var registered = 0;
+        (string Name, Func<Task<Reply>> Faulty, Func<Task<Reply>> Right)[] bounded =
+        [
+            ("login", () => server.LogIn("not an address", Password, "127.0.0.2"),
+                () => server.LogIn($"player{Interlocked.Increment(ref registered)}@example.org", Password, "127.0.0.2")),
+            ("password", () => server.Post($"{Platform}/change-password", new { email = "bob@example.org", password = "not bob's" }, ann.Token),
+                () => server.Post($"{Platform}/change-password", new { email = Ann, password = Password }, ann.Token)),
+            ("short password", () => server.Post($"{Platform}/change-password", new { email = Ann, password = "short" }, ann.Token),
+                () => server.Post($"{Platform}/change-password", new { email = "bob@example.org", password = Password }, bob.Token)),
+            ("riddle", () => server.Post($"/factory/users/{ann.Id}/riddle/v2", faultyRiddle, ann.Token),
+                () => server.Post($"/factory/users/{ann.Id}/riddle/v2", riddle, ann.Token)),
+        ];
+
+        foreach (var (name, faulty, right) in bounded)
+        {
+            List<int> statuses = [];
+            for (var time = 0; time < 5; time++)
+                statuses.Add((await faulty()).Status);
+            for (var time = 0; time < 3; time++)
+                statuses.Add((await right()).Status);
+            Assert.Equal($"{name}: {statuses[0]} {statuses[0]} {statuses[0]} {statuses[0]} {statuses[0]} 200 200 429", $"{name}: {string.Join(' ', statuses)}");
+            Assert.NotEqual(429, statuses[0]);
+        }
+    }
+
+    [Fact]
+    public void Exact_counts_of_long_windows_outlast_the_tidying_that_many_short_ones_bring_about()
+    {
+        var throttle = new Throttle(new StillClock(), new ServerSettings { RiddleUploadsPerHour = 2 });
+        for (var time = 0; time < 2; time++)
+            throttle.Hold(throttle.Own(Bound.RiddleUploads, "ann")).Count();
+
+        // Sign-ins of many owners, each at an address of their own, counted by the minute.
+        for (var n = 0; n < 5000; n++)
+            throttle.Hold(throttle.Own(Bound.Logins, $"owner{n}", "192.0.2.1")).Count();
+
+        Assert.Null(throttle.TryHold(throttle.Own(Bound.RiddleUploads, "ann")));
+        Assert.NotNull(throttle.TryHold(throttle.Own(Bound.RiddleUploads, "bob")));
+    }
+
+    [Fact]
     public async Task Hashes_past_the_few_at_once_are_told_to_come_back_and_count_for_nothing()
     {
         await using var server = await StartAsync(
@@ -145,5 +194,10 @@ public class ThrottleTests
         // The refused ones made no account and weren't counted against the address: one by one, each registers now.
         foreach (var n in Enumerable.Range(0, 8).Where(n => replies[n].Status != 200))
             Assert.True((await Register(n)).Body!.Flag("isNew"));
+    }
+
+    private sealed class StillClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => new(2030, 1, 1, 12, 30, 0, TimeSpan.Zero);
     }
 }

@@ -103,6 +103,50 @@ public class RowBoundTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public async Task What_the_guests_of_one_address_store_and_what_a_player_says_of_others_uploads_are_bounded_a_day()
+    {
+        await using var server = await TestServer.StartAloneAsync(
+            ("GuestsPerAddressPerHour", "2"), ("GuestsPerAddressPerDay", "3"), ("RiddleUploadsPerAddressPerDay", "3"),
+            ("UploadBytesPerAddressPerDay", "250000"), ("UploadedRiddleVerdictsPerDay", "2"));
+        const string Home = "203.0.113.5";
+        var picture = new byte[] { 0xFF, 0xD8, 0xFF }.Concat(new byte[100_000]).ToArray();
+        Task<Reply> Guest(string from) => server.Post($"{TestServer.Platform}/accounts", from: from);
+        Task<Reply> Upload(JsonNode guest, byte[]? image) => server.Post(
+            $"/factory/users/{guest.Text("accountId")}/riddle/v2",
+            new { language = "en", metadata = new { solution = "otter", text = "An otter", image } },
+            guest.Text("accessToken"));
+
+        var (first, second) = ((await Guest(Home)).Json, (await Guest(Home)).Json);
+        Assert.Equal(429, (await Guest(Home)).Status);
+        server.Advance(3600);
+        var third = (await Guest(Home)).Json;
+        Assert.Equal((429, 200), ((await Guest(Home)).Status, (await Guest("203.0.113.6")).Status));
+
+        // Each guest is far within its own bounds; together they meet those of the address that made them.
+        Assert.Equal(
+            "200 200 429 200 429",
+            string.Join(' ', [(await Upload(first, picture)).Status, (await Upload(second, picture)).Status,
+                (await Upload(third, picture)).Status, (await Upload(third, null)).Status, (await Upload(third, null)).Status]));
+
+        var bob = await server.Register("bob");
+        var shipped = (await bob.Get("riddles?quantity=1&lang=en")).Json.Items("riddles")[0].Text("id");
+        var uploads = (await bob.Get("riddles/rate?quantity=10&lang=en")).Json.Items("riddles").ConvertAll(riddle => riddle.Text("id"));
+        Assert.Equal(3, uploads.Count);
+        Assert.Equal(
+            "200 200 429 429 200",
+            string.Join(' ', [(await bob.Post($"riddles/{uploads[0]}/rate", new { rate = "LIKE" })).Status,
+                (await bob.Post($"riddles/{uploads[1]}/report", new { reason = "OFFENSIVE" })).Status,
+                (await bob.Post($"riddles/{uploads[2]}/rate", new { rate = "LIKE" })).Status,
+                (await bob.Post("riddles/answer", new { riddleIds = new[] { uploads[2] }, correctAnswer = true })).Status,
+                (await bob.Post("riddles/answer", new { riddleIds = new[] { shipped }, correctAnswer = true })).Status]));
+
+        server.Advance(24 * 3600);
+        (await Guest(Home)).Succeeded();
+        (await Upload(third, picture)).Succeeded();
+        (await bob.Post($"riddles/{uploads[2]}/rate", new { rate = "LIKE" })).Succeeded();
+    }
+
+    [Fact]
     public async Task Random_matches_waiting_and_matches_against_bots_are_bounded_together_until_one_is_finished()
     {
         await using var server = await TestServer.StartAsync(
