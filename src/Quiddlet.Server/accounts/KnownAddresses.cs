@@ -1,3 +1,4 @@
+using System.Net;
 using Quiddlet.Server.Hosting;
 using Quiddlet.Server.Storage;
 
@@ -30,13 +31,18 @@ internal sealed class KnownAddresses(Database database, TimeProvider clock, Serv
 
     /// <summary>The owner of this identity, if it has one, and whether they signed in from there lately.</summary>
     public (string? Owner, bool Known) Find(Identity identity, string address) => database.Read(db =>
-        db.QuerySingleOrDefault<(string?, bool)>(
-            """
-            SELECT user_id, EXISTS (SELECT 1 FROM known_addresses AS known
-                                    WHERE known.user_id = identities.user_id AND address = @address AND address <> '' AND last_seen > @oldest)
-            FROM identities WHERE provider = @Provider AND provider_user_id = @ProviderUserId
-            """,
-            new { identity.Provider, identity.ProviderUserId, address, oldest = Oldest }));
+    {
+        var owner = db.QuerySingleOrDefault<string?>(
+            "SELECT user_id FROM identities WHERE provider = @Provider AND provider_user_id = @ProviderUserId", identity);
+        if (owner is null || address.Length == 0)
+            return (owner, false);
+
+        // Addresses remembered before IPv6 ones were counted by their block are whole ones: they stand for their block.
+        var known = db.Query<string>(
+            "SELECT address FROM known_addresses WHERE user_id = @owner AND last_seen > @oldest", new { owner, oldest = Oldest });
+        return (owner, known.Any(stored => stored == address
+            || (IPAddress.TryParse(stored, out var whole) && Sender.Of(whole, settings.Ipv6PrefixLength) == address)));
+    });
 
     /// <summary>The owner of this identity, if they signed in from there lately.</summary>
     public string? OwnerAt(Identity identity, string address) => Find(identity, address) is (var owner, true) ? owner : null;

@@ -1,5 +1,8 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Dapper;
+using Microsoft.Extensions.DependencyInjection;
+using Quiddlet.Server.Storage;
 using Xunit.Abstractions;
 using static Quiddlet.Server.Tests.TestServer;
 
@@ -89,6 +92,21 @@ public class FloodTests(ITestOutputHelper output)
             Assert.All(statuses.Skip(limit), status => Assert.Equal(429, status));
             Assert.NotEqual(429, (await send(0, $"2001:db8:6:{block}::1")).Status);
         }
+    }
+
+    [Fact]
+    public async Task A_whole_IPv6_address_known_from_before_blocks_were_counted_still_makes_its_block_known()
+    {
+        await using var server = await StartAloneAsync(("WrongPasswordsFromAnywherePerFiveMinutes", "1"));
+        (await server.LogIn(Ann, Password, AnnsAddress)).Succeeded();
+        server.Backend.Services.GetRequiredService<Database>().Write(db => db.Execute(
+            "INSERT INTO known_addresses SELECT user_id, '2001:db8:7:1:a:b:c:d', last_seen FROM known_addresses"));
+
+        // The guesses from anywhere are spent, so only an address that is known still lets the owner in.
+        Assert.Equal(401, (await server.LogIn(Ann, "a stranger's guess", "203.0.113.9")).Status);
+        Assert.Equal(
+            (200, 429),
+            ((await server.LogIn(Ann, Password, "2001:db8:7:1:1:2:3:4")).Status, (await server.LogIn(Ann, Password, "2001:db8:7:2::1")).Status));
     }
 
     [Fact]
