@@ -134,7 +134,7 @@ internal sealed class AccountService(
             if (Players.OwnerOf(db, identity) is { } first)
                 return (first, false);
 
-            var userId = players.Create(db, name);
+            var userId = players.Create(db, name, clientAddress);
             Players.Link(db, userId, identity);
             return (userId, true);
         });

@@ -153,7 +153,7 @@ internal sealed class EmailAccounts(
         {
             // Each account made costs a hash and rows, so an address makes only so many, as it does guests.
             using var registration = HoldRegistration(throttle, clientAddress);
-            if (await TryRegisterAsync(identity, name, password) is { } userId)
+            if (await TryRegisterAsync(identity, name, password, clientAddress) is { } userId)
             {
                 registration.Count();
                 return (userId, true);
@@ -164,7 +164,7 @@ internal sealed class EmailAccounts(
     }
 
     /// <returns>Null when another request registered the address first.</returns>
-    private async Task<string?> TryRegisterAsync(Identity identity, string name, string password)
+    private async Task<string?> TryRegisterAsync(Identity identity, string name, string password, string clientAddress)
     {
         var hash = await hashing.HashAsync(identity, password);
         return database.Write(db =>
@@ -172,7 +172,7 @@ internal sealed class EmailAccounts(
             if (Players.OwnerOf(db, identity) is not null)
                 return null;
 
-            var userId = players.Create(db, name.Trim('"'));
+            var userId = players.Create(db, name.Trim('"'), clientAddress);
             Players.Link(db, userId, identity, hash);
             return userId;
         });

@@ -37,7 +37,7 @@ internal sealed class Players(TimeProvider clock, ServerSettings settings)
         "DELETE FROM identities WHERE user_id = @userId AND NOT (provider = @Provider AND provider_user_id = @ProviderUserId)",
         new { userId, kept.Provider, kept.ProviderUserId });
 
-    /// <param name="madeFrom">For a guest, the sending address, by which what its guests store in a day is bounded.</param>
+    /// <param name="madeFrom">The sending address that made the player, by which what the players of one address store in a day is bounded.</param>
     public string Create(Connection db, string name, string madeFrom = "")
     {
         var id = Ids.New();
@@ -59,7 +59,7 @@ internal sealed class Players(TimeProvider clock, ServerSettings settings)
         return id;
     }
 
-    /// <summary>The guests made from this address in the 24 hours before now.</summary>
+    /// <summary>The players made from this address in the 24 hours before now, guests and accounts made by signing in.</summary>
     public int MadeToday(Connection db, string address) => db.ExecuteScalar<int>(
         """
         SELECT count(*) FROM players

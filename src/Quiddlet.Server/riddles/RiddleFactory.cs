@@ -54,7 +54,7 @@ internal sealed class RiddleFactory(Database database, Throttle throttle, TimePr
             if (UploadedBy(db, "author_id = @who", userId, since).Bytes + bytes > settings.UploadBytesPerDay)
                 throw TooMuchToday();
 
-            // A guest's uploads also count with those of every guest made from the same address.
+            // A player's uploads also count with those of every player made from the same address.
             if (db.ExecuteScalar<string?>("SELECT made_from FROM players WHERE id = @userId", new { userId }) is { } madeFrom)
             {
                 var fromThere = UploadedBy(db, "author_id IN (SELECT id FROM players WHERE made_from = @who)", madeFrom, since);

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
 using Dapper;
 using Microsoft.Extensions.DependencyInjection;
@@ -144,6 +146,34 @@ public class RowBoundTests(ITestOutputHelper output)
         (await Guest(Home)).Succeeded();
         (await Upload(third, picture)).Succeeded();
         (await bob.Post($"riddles/{uploads[2]}/rate", new { rate = "LIKE" })).Succeeded();
+    }
+
+    [Fact]
+    public async Task Accounts_made_by_signing_in_share_the_uploads_of_their_address_with_its_guests()
+    {
+        await using var server = await TestServer.StartAloneAsync(("RiddleUploadsPerAddressPerDay", "3"));
+        const string Home = "203.0.113.5";
+        var secret = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        var profile = new { provider = "facebook", providerUserId = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret))) };
+        JsonNode[] made =
+        [
+            (await server.LogIn("ann@example.org", TestServer.Password, Home)).Json,
+            (await server.Post($"{TestServer.Platform}/users/login", new { profile.provider, profile.providerUserId, credentials = new { token = $"{secret}:Zoë" } }, from: Home)).Json,
+            (await server.Post($"{TestServer.Platform}/accounts", from: Home)).Json,
+            (await server.LogIn("bob@example.org", TestServer.Password, Home)).Json,
+            (await server.LogIn("cid@example.org", TestServer.Password, "203.0.113.6")).Json,
+        ];
+
+        var statuses = new List<int>();
+        foreach (var player in made)
+        {
+            var id = player["user"] is null ? player.Text("accountId") : player.Text("user.Id");
+            statuses.Add((await server.Post(
+                $"/factory/users/{id}/riddle/v2", new { language = "en", metadata = new { solution = "otter", text = "An otter" } },
+                player.Text("accessToken"))).Status);
+        }
+
+        Assert.Equal("200 200 200 429 200", string.Join(' ', statuses));
     }
 
     [Fact]
