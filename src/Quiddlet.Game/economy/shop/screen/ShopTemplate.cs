@@ -8,12 +8,16 @@ namespace Zandrel.Presentation.Screens.Shop.EngineDelivery;
 internal static class ShopTemplate
 {
     private const float HeaderHeight = 116;
+    private const float CounterSwell = 48;
 
     public static ShopView Create()
     {
         var coins = CoinsHudTemplate.Create();
         var header = HStack(
             Text("TID_tab_shop", TextStyle.Title.Light.Left.OneLine).Grow(),
+
+            // The counter swells as it counts, and must not then touch the heading.
+            Spacer(CounterSwell),
             coins,
             Text("TID_resources_trinkets", TextStyle.Caption.Light.Right.OneLine).Inset(left: 24, right: 12),
             Counter("trinket", out var trinkets).Named("Trinkets"));

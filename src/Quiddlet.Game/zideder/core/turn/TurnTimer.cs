@@ -112,10 +112,13 @@ public sealed class TurnTimer(float turnTime, Action onTimeout, Action<float> on
     {
         _lastTick = tick;
         var remaining = GetRemaining();
-        if (remaining < LOW_TIME_THRESHOLD_IN_SECONDS && !_lowTimeStarted)
+
+        // Time given back, as a second chance or the next question gives it, is no longer running low.
+        var isLow = remaining < LOW_TIME_THRESHOLD_IN_SECONDS;
+        if (isLow != _lowTimeStarted)
         {
-            _lowTimeStarted = true;
-            OnStartLowTime?.Invoke();
+            _lowTimeStarted = isLow;
+            (isLow ? OnStartLowTime : OnStopLowTime)?.Invoke();
         }
 
         onTimePassed(remaining);
