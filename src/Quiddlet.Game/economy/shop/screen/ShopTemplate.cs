@@ -12,7 +12,8 @@ internal static class ShopTemplate
 
     public static ShopView Create()
     {
-        var coins = CoinsHudTemplate.Create();
+        // As narrow as the trinkets' counter, so that the heading keeps its room in every language.
+        var coins = CoinsHudTemplate.Create(width: 260);
         var header = HStack(
             Text("TID_tab_shop", TextStyle.Title.Light.Left.OneLine).Grow(),
 

@@ -53,8 +53,7 @@ internal static class TutorialTemplate
     private static SceneObject SpinPage()
     {
         var wheel = Group("Wheel", Picture("Art/Tutorial/wheel")).Sized(520).At(Anchor.Bottom, 0, 290);
-        wheel.Holding(Enumerable.Range(0, 6).Select(slot =>
-            Group(Label(TextStyle.Hero.Light.OfSize(92), $"{slot + 1}").Sized(110).At(Anchor.Center, 0, 155)).Rotated(-60 * slot)));
+        wheel.Holding(Enumerable.Range(0, 6).Select(slot => WheelNumber(slot + 1).Rotated(-60 * slot)));
 
         // The wheel stops on 3, and the mascot hops three tiles.
         var mascot = Mascot("happy", 220).At(Anchor.Top, -315, -195);
@@ -66,6 +65,13 @@ internal static class TutorialTemplate
         }
 
         return Scenery("track", wheel, Picture("Art/Tutorial/pointer").Sized(90).At(Anchor.Bottom, 0, 550), mascot).Plays(story);
+    }
+
+    /// <summary>The wheel comes to rest with its 6 upside down at the bottom, where a 6 without a line under it reads as a 9.</summary>
+    private static SceneObject WheelNumber(int number)
+    {
+        var digit = Label(TextStyle.Hero.Light.OfSize(92), $"{number}").Sized(110).At(Anchor.Center, 0, 155);
+        return number == 6 ? Group(digit, Pill(Color.White).Named("Underline").Sized(48, 10).At(Anchor.Center, 0, 106)) : Group(digit);
     }
 
     private static SceneObject RiddlePage()
