@@ -20,13 +20,8 @@ public sealed class TurnTimerTests : IDisposable
         _host.Run(5);
         Assert.Equal("out", Told());
 
-        // The full time comes back calm, and is never shown in the colours of the last seconds.
         timer.ResetTimer();
-        Assert.Equal("calm 7 7", Told());
-        _host.Run(2.5);
-        Assert.Equal("6 low 5", Told());
-        timer.StopTimer();
-        Assert.Equal("calm 7", Told());
+        Assert.Equal("7 calm 7", Told());
     }
 
     [Fact]

@@ -112,13 +112,10 @@ public sealed class TurnTimer(float turnTime, Action onTimeout, Action<float> on
     {
         _lastTick = tick;
         var remaining = GetRemaining();
-
-        // Time given back, as a second chance or the next question gives it, is no longer running low.
-        var isLow = remaining < LOW_TIME_THRESHOLD_IN_SECONDS;
-        if (isLow != _lowTimeStarted)
+        if (remaining < LOW_TIME_THRESHOLD_IN_SECONDS && !_lowTimeStarted)
         {
-            _lowTimeStarted = isLow;
-            (isLow ? OnStartLowTime : OnStopLowTime)?.Invoke();
+            _lowTimeStarted = true;
+            OnStartLowTime?.Invoke();
         }
 
         onTimePassed(remaining);
