@@ -110,6 +110,23 @@ public sealed class CollectionsFlowTests
     }
 
     [Fact]
+    public void A_collection_browsed_to_during_a_fill_is_shown_at_once_and_not_the_one_the_fill_was_on()
+    {
+        using var game = TestGame.SignedIn(new() { Locale = "de" }).Click("CollectionsTab").Until("0 / 3").Run(0.5);
+        var bar = game.Find<CollectionProgressBar>();
+
+        ServiceProvider.ProgressionService().AddExperience(2);
+        bar.Show(CollectionId.FortuneTeller);
+        game.Run(0.3);
+        bar.Show(CollectionId.GrabASnack);
+        game.Run(0.3);
+
+        Assert.True(bar.LockedNameText.Object.ActiveInHierarchy);
+        Assert.False(bar.DefaultNameText.Object.ActiveInHierarchy);
+        Assert.Equal(("Imbissbude", "2 / 3"), (bar.LockedNameText.Text, bar.XpText.Text));
+    }
+
+    [Fact]
     public void The_pager_moves_on_to_a_newly_reached_collection_and_reveals_it()
     {
         using var game = TestGame.SignedIn(new() { Locale = "de" });

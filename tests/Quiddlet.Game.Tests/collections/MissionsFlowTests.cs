@@ -43,11 +43,24 @@ public sealed class MissionsFlowTests
         game.Click("Claim").Until("Oops!").UntilGone<SpinnerLoadingView>().Click("Confirm").UntilGone<DefaultPopupView>();
         Assert.Equal(0, ServiceProvider.ProgressionService().Current.Xp);
         game.Requests.Restore();
-        game.Click("Claim").Until<WaitingMissionView>();
+        game.Run(0.5).Press(Key.Enter).Until<WaitingMissionView>();
 
         Assert.Equal(1, ServiceProvider.ProgressionService().Current.Xp);
         game.Relaunch().SignIn();
         Assert.Equal(1, ServiceProvider.ProgressionService().Current.Xp);
+    }
+
+    [Fact]
+    public void Escape_closes_an_open_tip_before_the_screen()
+    {
+        using var game = TestGame.SignedIn().OpenMissions().Click("Help");
+        var tip = game.All<ActiveMissionView>().Single(row => row.Tooltip.Object.ActiveSelf).Tooltip;
+
+        game.Press(Key.Escape).Run(0.5);
+        Assert.False(tip.Object.ActiveSelf);
+        Assert.True(game.Shows<MissionsContainerView>());
+
+        game.Press(Key.Escape).UntilGone<MissionsContainerView>();
     }
 
     [Fact]

@@ -10,11 +10,11 @@ internal static class CoinsHudTemplate
     private const float CountEnd = CountStart + CoinsHudView.CountTime;
     private const float Length = CountEnd + 0.6f;
 
-    /// <summary>A counter of 300 by 84 that is out of sight until it has something to count.</summary>
+    /// <summary>A counter, 84 high, that is out of sight until it has something to count.</summary>
     /// <param name="staysShown">Whether the new balance remains on the screen afterwards.</param>
-    public static CoinsHudView Create(bool staysShown = false)
+    public static CoinsHudView Create(bool staysShown = false, float width = 300)
     {
-        var counter = Counter("coin", out var coins, width: 300).Faded(0);
+        var counter = Counter("coin", out var coins, width).Faded(0);
         counter.Color = Palette.Ink;
         var (deposit, withdraw) = (Transaction(counter, swell: 1.18f, staysShown), Transaction(counter, swell: 0.88f, staysShown));
         var animator = new Animator(new AnimatorLayer()
@@ -22,7 +22,7 @@ internal static class CoinsHudTemplate
             .OnTrigger(CoinsHudView.DepositTrigger, "Deposit", deposit)
             .OnTrigger(CoinsHudView.WithdrawTrigger, "Withdraw", withdraw));
 
-        var view = Group("CoinsHud", counter).Sized(300, 84).Also(animator).With(new CoinsHudView { CoinsText = coins, Animator = animator });
+        var view = Group("CoinsHud", counter).Sized(width, 84).Also(animator).With(new CoinsHudView { CoinsText = coins, Animator = animator });
         deposit.Event(CountStart, view.StartCountingAnimation).Event(CountStart, () => Sfx.Play("Coins")).AtEnd(view.OnAnimationEnded);
         withdraw.Event(CountStart, view.StartCountingAnimation).AtEnd(view.OnAnimationEnded);
         return view;

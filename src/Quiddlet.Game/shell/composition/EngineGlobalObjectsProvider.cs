@@ -32,6 +32,9 @@ public static class EngineGlobalObjectsProvider
     public static void SetAudioContext(AudioContext context) => Provider.Set(context);
     public static AudioContext GetAudioContext() => Get<AudioContext>();
 
+    public static void SetMainCamera(MainCamera camera) => Provider.Set(camera);
+    public static MainCamera GetMainCamera() => Get<MainCamera>();
+
     public static void SetMainNavigator(Navigator navigator) => Provider.Set(navigator);
     public static Navigator GetMainNavigator() => Get<Navigator>();
 

@@ -12,6 +12,7 @@ public sealed class ApplicationContext : Component
     public required ViewContext ViewContext { get; init; }
     public required AudioContext AudioContext { get; init; }
     public required NotificationsContext NotificationsContext { get; init; }
+    public required MainCamera MainCamera { get; init; }
     public required Animator GenericFullScreenTransitioner { get; init; }
 
     protected override void OnStart() => StartRoutine(StartApplication());
@@ -23,6 +24,7 @@ public sealed class ApplicationContext : Component
             () => EngineGlobalObjectsProvider.SetViewContext(ViewContext),
             () => EngineGlobalObjectsProvider.SetAudioContext(AudioContext),
             () => EngineGlobalObjectsProvider.SetNotificationsContext(NotificationsContext),
+            () => EngineGlobalObjectsProvider.SetMainCamera(MainCamera),
             () => EngineGlobalObjectsProvider.GenericFullScreenTransitioner = GenericFullScreenTransitioner,
             () => ActionsProvider.InitializeTranslator().Initialize(),
             () => ActionsProvider.InitializeAudioContent().Initialize(),

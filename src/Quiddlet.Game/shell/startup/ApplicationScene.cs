@@ -23,6 +23,7 @@ internal static class ApplicationScene
             ViewContext = scene.Add(Group("Views").With(new ViewContext { Canvas = canvas })),
             AudioContext = scene.Add(Group("Audio").With(new AudioContext(App.Mixer))),
             NotificationsContext = scene.Add(Group("Notifications").With(new NotificationsContext())),
+            MainCamera = scene.Add(Group("Main Camera").With(new MainCamera())),
             GenericFullScreenTransitioner = cardShuffle,
         }));
     }

@@ -1,5 +1,7 @@
 using Package.ViewNavigator.Domain;
 using ViewNavigator.Domain;
+using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
+using Zandrel.Core.MainApplication.EngineDelivery;
 using Zandrel.Core.Navigators;
 
 namespace Quiddlet.Game.Tests.Shell;
@@ -13,6 +15,8 @@ public sealed class NavigatorTests : IDisposable
 
     public NavigatorTests()
     {
+        // What the start routine registers before any shared canvas is made.
+        EngineGlobalObjectsProvider.SetMainCamera(new MainCamera());
         _root = Probe("root");
         _navigator = Navigator.WithRootView(_root).Canvas(_driver.Canvas).Build();
         _navigator.StartNavigation();

@@ -123,6 +123,17 @@ public sealed class TurnFlowTests
     }
 
     [Fact]
+    public void A_second_chance_after_the_time_ran_out_gives_the_full_time_back_in_calm_colours()
+    {
+        using var game = On("Board50").StartMatch().SpinToRiddle(1);
+        game.Until(() => game.IsOfferingSecondChance, timeout: 40).Click("PayCoins");
+
+        var timer = game.Find<TimerView>();
+        game.Until(() => timer.Object.GetInChildren<Label>()?.Text == "30");
+        Assert.False(timer.Object.Get<Animator>()!.GetBool("lowOnTime"));
+    }
+
+    [Fact]
     public void Time_runs_out_after_thirty_one_seconds()
     {
         using var game = On("Board50").StartMatch().SpinToRiddle(1);

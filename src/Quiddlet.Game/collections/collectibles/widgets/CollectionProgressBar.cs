@@ -50,13 +50,16 @@ public sealed class CollectionProgressBar : Component
             return;
         }
 
+        // A fill shows the collection of the level it has reached. One that the player browses away from would go on
+        // showing that collection under another one, and starting it again would show it for as long as they browse.
+        var isFilling = _interpolationRoutine?.IsRunning ?? false;
         _interpolationRoutine?.Stop();
 
         // A copy: the service's own level goes on changing while the bar fills.
         var live = ServiceProvider.ProgressionService().Current;
         var current = new Level(live.Number, live.Xp, live.MaxXp);
         var from = GetLastSeenLevel(current);
-        if (GetTotalXp(current) <= GetTotalXp(from))
+        if (isFilling || GetTotalXp(current) <= GetTotalXp(from))
         {
             Settle(collectionId, current);
             return;

@@ -28,7 +28,8 @@ public sealed class ActiveMissionView() : MissionStatusView(MissionStatus.ACTIVE
 
     public required Button TooltipButton { get; init; }
 
-    public required SceneObject Tooltip { get; init; }
+    /// <summary>A click or Escape closes it.</summary>
+    public required Button Tooltip { get; init; }
 
     public required Animator Animator { get; init; }
 
@@ -50,6 +51,7 @@ public sealed class ActiveMissionView() : MissionStatusView(MissionStatus.ACTIVE
             .Throttle(TooltipTime)
             .Subscribe(_ => Tooltip.SetActive(false))
             .AddTo(Subscriptions);
+        Tooltip.OnClickAsObservable().Subscribe(_ => Tooltip.SetActive(false)).AddTo(Subscriptions);
     }
 
     private void SetLocalizedTexts(Mission mission)

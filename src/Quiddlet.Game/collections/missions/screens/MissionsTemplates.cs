@@ -56,7 +56,7 @@ internal static class MissionsTemplates
         var help = IconButton("help", Palette.Sky, 92).Named("Help").Pin(Anchor.TopRight, 28, 28);
         var discard = IconButton("trash", Palette.Stop, 92).Named("Discard").Pin(Anchor.BottomRight, 28, 36);
         var tooltip = Box(Palette.Ink, 36, Text("TID_mission_tooltip", TextStyle.Body.Light.OfSize(42)).Margin(24))
-            .Named("Tooltip").Inset(left: EmblemWidth + 40, right: 136, top: 24, bottom: 130).PopsIn().Inactive();
+            .Named("Tooltip").Inset(left: EmblemWidth + 40, right: 136, top: 24, bottom: 130).PopsIn().Inactive().With(new Button().OnEscape());
 
         var tiers = new AnimatorLayer().State("Idle");
         foreach (var tier in Enum.GetValues<MissionTier>())
@@ -80,7 +80,7 @@ internal static class MissionsTemplates
             MissionRewardView = reward,
             DiscardButton = discard,
             TooltipButton = help,
-            Tooltip = tooltip.Object,
+            Tooltip = tooltip,
             Animator = card.With(new Animator(tiers)),
         });
     }
@@ -90,7 +90,7 @@ internal static class MissionsTemplates
         var gift = Icon("gift", 190).At(Anchor.Top, y: -136);
         var reward = Reward(Palette.Cream).At(Anchor.Bottom, y: 84);
         var title = MissionText("TID_mission_title", TextStyle.Heading.OfSize(58).Light.OneLine);
-        var claim = Button("TID_mission_claim", Palette.Main).Named("Claim").Width(480).At(Anchor.Bottom, y: 116);
+        var claim = Button("TID_mission_claim", Palette.Main).Named("Claim").Width(480).At(Anchor.Bottom, y: 116).OnEnter();
         var confetti = Confetti(playOnEnable: false);
 
         var animator = new Animator(new AnimatorLayer()

@@ -9,14 +9,20 @@ internal static class ShopTemplate
 {
     private const float HeaderHeight = 116;
 
+    /// <summary>The room on each side of the coin counter, which swells by nearly a fifth of its width as it counts.</summary>
+    private const float CounterRoom = 36;
+
     public static ShopView Create()
     {
-        var coins = CoinsHudTemplate.Create();
+        // Both counters are narrower than elsewhere, so that the heading keeps its room in every language.
+        var coins = CoinsHudTemplate.Create(width: 260);
         var header = HStack(
             Text("TID_tab_shop", TextStyle.Title.Light.Left.OneLine).Grow(),
+            Spacer(CounterRoom),
             coins,
-            Text("TID_resources_trinkets", TextStyle.Caption.Light.Right.OneLine).Inset(left: 24, right: 12),
-            Counter("trinket", out var trinkets).Named("Trinkets"));
+            Spacer(CounterRoom),
+            Text("TID_resources_trinkets", TextStyle.Caption.Light.Right.OneLine).Inset(right: 12),
+            Counter("trinket", out var trinkets, width: 220).Named("Trinkets"));
         var scroll = ScrollColumn(VStack().Spaced(20).Padded(new Insets(Gutter, Gutter, 8, 44))).Inset(top: HeaderHeight);
 
         return Group("ShopView", header.DockTop(96, sides: Gutter + 8), scroll).With(new ShopView

@@ -1,4 +1,5 @@
 using Zandrel.Canvases.EngineDelivery.Provider;
+using Zandrel.Core.MainApplication.EngineDelivery;
 
 namespace Zandrel.Canvases.EngineDelivery.Builder;
 
@@ -8,6 +9,7 @@ public sealed record CanvasBuilder
     private string Id { get; init; } = "default";
     private string Name { get; init; } = "Default Canvas";
     private int SortOrder { get; init; }
+    private MainCamera? Camera { get; init; }
 
     public static CanvasBuilder GetCanvas() => new();
 
@@ -17,5 +19,8 @@ public sealed record CanvasBuilder
 
     public CanvasBuilder WithSortOrder(int sortOrder) => this with { SortOrder = sortOrder };
 
-    public Canvas Create() => CanvasProvider.CreateCanvasSystem(Id, Name, SortOrder);
+    /// <summary>A canvas of a camera is as many units high as the camera's view.</summary>
+    public CanvasBuilder RenderedBy(MainCamera camera) => this with { Camera = camera };
+
+    public Canvas Create() => CanvasProvider.CreateCanvasSystem(Id, Name, SortOrder, Camera?.Height ?? Viewport.Height);
 }

@@ -5,10 +5,10 @@ public static class CanvasProvider
 {
     private static readonly PerRun<Dictionary<string, Canvas>> Canvases = new(() => []);
 
-    public static Canvas CreateCanvasSystem(string id, string canvasName, int sortOrder)
+    public static Canvas CreateCanvasSystem(string id, string canvasName, int sortOrder, float referenceHeight)
     {
         if (!Canvases.Value.TryGetValue(id, out var canvas) || canvas.Object.IsMarkedForDestruction)
-            Canvases.Value[id] = canvas = Scenes.Add(new SceneObject(canvasName).With(new Canvas { SortOrder = sortOrder }));
+            Canvases.Value[id] = canvas = Scenes.Add(new SceneObject(canvasName).With(new Canvas { SortOrder = sortOrder, ReferenceHeight = referenceHeight }));
         return canvas;
     }
 }

@@ -53,12 +53,17 @@ internal static class TutorialTemplate
     private static SceneObject SpinPage()
     {
         var wheel = Group("Wheel", Picture("Art/Tutorial/wheel")).Sized(520).At(Anchor.Bottom, 0, 290);
-        wheel.Holding(Enumerable.Range(0, 6).Select(slot =>
-            Group(Label(TextStyle.Hero.Light.OfSize(92), $"{slot + 1}").Sized(110).At(Anchor.Center, 0, 155)).Rotated(-60 * slot)));
+        var digits = Enumerable.Range(0, 6).Select(slot => Label(TextStyle.Hero.Light.OfSize(92), $"{slot + 1}").Sized(110).Rotated(60 * slot)).ToList();
+        wheel.Holding(digits.Select((digit, slot) => Group(digit.At(Anchor.Center, 0, 155)).Rotated(-60 * slot)));
 
         // The wheel stops on 3, and the mascot hops three tiles.
         var mascot = Mascot("happy", 220).At(Anchor.Top, -315, -195);
         var story = new Clip(4).Looping().Rotate(wheel, 0, -600, start: 0.3f, end: 1.7f);
+
+        // The digits keep upright as the wheel turns: it comes to rest with its 6 at the bottom, where a turned 6 reads as a 9.
+        for (var slot = 0; slot < digits.Count; slot++)
+            story.Rotate(digits[slot], 60 * slot, (60 * slot) + 600, start: 0.3f, end: 1.7f);
+
         for (var hop = 0; hop < 3; hop++)
         {
             var (from, start) = (hop, 1.9f + (hop * 0.4f));

@@ -1,5 +1,6 @@
 using Cartridge.Core.Domain.Audio;
 using Zandrel.Theme;
+using Zideder.Core.Domain.Timer;
 using static Zandrel.Theme.Kit;
 
 namespace Zideder.Core.EngineDelivery.Gameplay;
@@ -35,6 +36,8 @@ public sealed class TimerView(Label timerLabel, Shape ring, Animator animator) :
 
     public void UpdateTime(int time)
     {
+        // Time given back, as a second chance gives it, is not running low, even before the timer starts counting it.
+        if (time >= TurnTimer.LOW_TIME_THRESHOLD_IN_SECONDS) StopLowOnTime();
         if (_isLowOnTime) _audio?.PlaySfx("Countdown_single_wet_SFX");
 
         (_time, _fullTime) = (time, Math.Max(_fullTime, time));

@@ -12,6 +12,9 @@ public static class BoardTemplate
     private const float CloudSpacing = 820;
     private const float LeapMargin = 80;
 
+    /// <summary>Half a chute's width and a little more, which also keeps a prop off a ladder's rails.</summary>
+    private const float LeapClearance = 60;
+
     private static readonly Color[] ChuteColors = [Color.Hex(0x9B6BFF), Color.Hex(0xFF6FAE), Color.Hex(0xFF8A4C)];
 
     /// <param name="controls">What stays put over the board as it scrolls; the props keep clear of it.</param>
@@ -27,7 +30,7 @@ public static class BoardTemplate
             .ToList();
         var tileViews = tiles.Tiles.Select(Tile).ToList();
         var effects = Layer("Effects");
-        var props = Props(tiles, landscape, random).Where(prop => IsClearOfEnds(prop, tiles)).ToList();
+        var props = Props(tiles, landscape, random).Where(prop => IsClearOfEnds(prop, tiles) && IsClearOfLeaps(prop, leaps)).ToList();
 
         return Group(
                 plan.Id,
@@ -61,7 +64,7 @@ public static class BoardTemplate
 
     private static INode LiftMarks(TileView tile) => tile.Marks.Placed(tile.Object.AnchoredPosition);
 
-    private static (LadderView View, PathView Path) Leap(TileRuleData rule, int index, TilePlacer tiles)
+    private static (LadderView View, PathView Path, Route Route) Leap(TileRuleData rule, int index, TilePlacer tiles)
     {
         var (from, to, isChute) = (tiles[rule.Source], tiles[rule.Target], rule.TileType == TileType.Toboggan);
         var route = isChute ? Route.Winding(from, to, tiles) : Route.Straight(from, to);
@@ -70,7 +73,7 @@ public static class BoardTemplate
             .Select(point => Group("Waypoint").Sized(0).Placed(point))
             .ToList();
 
-        return (picture.Also(new Still()).With(new LadderView(rule.ViewId)), Layer("Path", waypoints).With(new PathView(rule.PathId, waypoints)));
+        return (picture.Also(new Still()).With(new LadderView(rule.ViewId)), Layer("Path", waypoints).With(new PathView(rule.PathId, waypoints)), route);
     }
 
     private static SceneObject Chute(Route route, Color color)
@@ -127,6 +130,13 @@ public static class BoardTemplate
     {
         var (spot, radius) = (prop.Object.AnchoredPosition, prop.Object.SizeDelta.X / 2);
         return Vector2.Distance(spot, tiles[1]) > radius + 130 && Vector2.Distance(spot, tiles.Tiles[^1] + new Vector2(0, 190)) > radius + 250;
+    }
+
+    /// <summary>A prop half under a ladder or a chute looks as if it lay on top of it.</summary>
+    private static bool IsClearOfLeaps(INode prop, IEnumerable<(LadderView View, PathView Path, Route Route)> leaps)
+    {
+        var (spot, radius) = (prop.Object.AnchoredPosition, prop.Object.SizeDelta.X / 2);
+        return !leaps.Any(leap => leap.Route.Passes(spot, radius + LeapClearance));
     }
 
     private static IEnumerable<INode> Clouds(TilePlacer tiles, Random random)

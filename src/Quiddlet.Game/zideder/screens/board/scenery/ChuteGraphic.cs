@@ -3,28 +3,49 @@ using Zandrel.Theme;
 
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
-/// <summary>A tube with a wide mouth at its head, and arrows that point the way down.</summary>
+/// <summary>
+/// A tube with a wide mouth at its head, and arrows that point the way down. It comes out just short of the landing tile's
+/// middle, so that the tile's number lies beside its mouth and not in it.
+/// </summary>
 internal sealed class ChuteGraphic(Route route, Color color) : Graphic
 {
     private const float Bore = 60;
 
-    private readonly SKPath _tube = Tube(route.Points);
-    private readonly SKPath _arrows = Arrows(route.Points);
+    /// <summary>How far from the landing tile's middle the tube comes out: half a number and half a mouth.</summary>
+    private const float LandingClearance = 78;
+
+    private readonly Vector2[] _drawn = ShortOfLanding(route.Points);
+    private SKPath? _tube;
+    private SKPath? _arrows;
 
     protected override void Draw(Painter painter)
     {
         var canvas = painter.Canvas;
+        _tube ??= Tube(_drawn);
+        _arrows ??= Arrows(_drawn);
         canvas.DrawPath(_tube, painter.Stroke(Color.Lerp(color, Palette.Ink, 0.55f), Bore + 16));
         canvas.DrawPath(_tube, painter.Stroke(color, Bore));
         canvas.DrawPath(_arrows, painter.Stroke(color.Lighter(0.5f), 10));
-        DrawMouth(painter, route.Points[0], radius: 70);
-        DrawMouth(painter, route.Points[^1], radius: 52);
+        DrawMouth(painter, _drawn[0], radius: 70);
+        DrawMouth(painter, _drawn[^1], radius: 48);
     }
 
     protected override void OnDestroyed()
     {
-        _tube.Dispose();
-        _arrows.Dispose();
+        _tube?.Dispose();
+        _arrows?.Dispose();
+    }
+
+    /// <summary>The route without its last stretch into the landing tile, and never less than its first few points.</summary>
+    private static Vector2[] ShortOfLanding(Vector2[] points)
+    {
+        var kept = points.Length;
+        while (kept > 4 && Vector2.Distance(points[kept - 1], points[^1]) < LandingClearance)
+        {
+            kept--;
+        }
+
+        return points[..kept];
     }
 
     private static SKPath Tube(Vector2[] points)

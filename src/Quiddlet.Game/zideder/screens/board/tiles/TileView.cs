@@ -12,6 +12,9 @@ public sealed class TileView : Component
     private const int SightRange = 5;
     private const float FadeSeconds = 0.15f;
 
+    /// <summary>The colour of the tile's top, which its number is written on.</summary>
+    private static readonly Color Face = Color.Hex(0xFFF8EC);
+
     private int _number;
     private (float From, float To, float Elapsed) _fade = (1, 1, FadeSeconds);
 
@@ -31,6 +34,9 @@ public sealed class TileView : Component
     public static TileView Create()
     {
         var text = Label(TextStyle.Heading.OneLine.OfSize(58).In(Color.Hex(0x8A6A3B))).Inset(bottom: Lip);
+
+        // A halo of the tile's own face keeps the number clear of a ladder's rails or a chute that passes under it.
+        (text.OutlineColor, text.OutlineWidth) = (Face, 9);
         var (slab, opacity) = (Picture("Art/Board/tile"), new CanvasGroup());
         var pennant = Picture().Named("Pennant").Sized(92, 110).At(Anchor.Center, 10, 36).Inactive().PopsIn();
         var coin = Icon("coin", 88).Named("Coin").At(Anchor.Center, 0, 12).Inactive().Bobs(height: 5, seconds: 1.6f);
