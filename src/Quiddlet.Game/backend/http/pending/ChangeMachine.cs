@@ -211,9 +211,10 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
 
     private Circumstances CircumstancesOf(Queued change)
     {
-        // Within a start, a pause that would outlast its time is not taken: the change is left for the background.
+        // Within a start, once the backend has answered anything, a pause that would outlast the start's time is not taken: the
+        // change is left for the background. A backend that answers nothing holds the start for all the tries.
         var hasTryLeft = change.Tries is > 0 and <= 3
-            && (_start is null || change.Change.User != userId() || clock.UtcNow + Pauses[change.Tries - 1] < _start.Deadline);
+            && (_start is null || _lastAnswerAt is null || change.Change.User != userId() || clock.UtcNow + Pauses[change.Tries - 1] < _start.Deadline);
         return new(hasTryLeft, change.Change.User == userId(), _lastAnswerAt >= change.RoundBegan);
     }
 
