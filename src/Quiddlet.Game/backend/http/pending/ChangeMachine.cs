@@ -62,8 +62,8 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     private int _outages;
     private int _unreachableWake;
 
-    /// <summary>Raised for each change that is settled: acknowledged, refused or dropped. Tells whether a caller of this run waited for it.</summary>
-    public event Action<PendingChange, ChangeState, bool>? Settled;
+    /// <summary>Raised for each change that is settled: acknowledged, refused or dropped.</summary>
+    public event Action<SettledChange>? Settled;
 
     /// <summary>Whether a change is on its way, waits to be tried again, or waits to be on record.</summary>
     public bool IsBusy => _changes?.Exists(each => each.State is ChangeState.Unwritten or ChangeState.Sending or ChangeState.Waiting) == true;
@@ -160,6 +160,14 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         Pump();
         return drain;
     });
+
+    /// <summary>Tries again at once what the logged-in player has set aside, and what waits for a backend that answered nothing.</summary>
+    public void TryAgainNow()
+    {
+        WakeUp();
+        foreach (var each in ChangesOf(userId()).Where(each => each.State == ChangeState.SetAside)) Move(each, ChangeSignal.Due);
+        Pump();
+    }
 
     /// <summary>Whether any unsettled change of the logged-in player answers to <paramref name="which"/>.</summary>
     public bool HasOnRecord(Func<PendingChange, bool> which) => ChangesOf(userId()).Exists(each => which(each.Change));
@@ -289,7 +297,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         // Off the record before the callers hear of it, in this run: what they start next must not find it still there.
         if (!_isBounding) Store();
         change.Deliver(reply);
-        Settled?.Invoke(change.Change, to, wasAwaited);
+        Settled?.Invoke(new SettledChange(change.Change, to, wasAwaited, IsStarting: _start is not null));
     }
 
     /// <summary>Sends the next change of the player who is logged in, unless one is on its way; ends a start that has nothing left.</summary>

@@ -23,11 +23,11 @@ public sealed class PendingChanges
         _userId = userId;
         _clock = clock;
         _machine = new ChangeMachine(sender, clock, store, userId);
-        _machine.Settled += (change, state, wasAwaited) => Settled?.Invoke(change, state, wasAwaited);
+        _machine.Settled += settled => Settled?.Invoke(settled);
     }
 
-    /// <summary>Raised for each kept change once it is settled: acknowledged, refused or dropped. Tells whether a caller waited for it.</summary>
-    public event Action<PendingChange, ChangeState, bool>? Settled;
+    /// <summary>Raised for each kept change once it is settled: acknowledged, refused or dropped.</summary>
+    public event Action<SettledChange>? Settled;
 
     /// <summary>Whether a change is on its way, waits to be tried again, or waits to be on record.</summary>
     public bool IsBusy => _trying > 0 || _machine.IsBusy;
@@ -70,6 +70,9 @@ public sealed class PendingChanges
     /// background. Fails when the backend answers nothing at all; what is unsent then stays on record.
     /// </summary>
     public IObservable<int> Drain() => _machine.Drain();
+
+    /// <summary>Tries again at once what the logged-in player has set aside or waiting for the backend.</summary>
+    public void TryAgainNow() => _machine.TryAgainNow();
 
     /// <summary>Whether a change of the logged-in player that answers to <paramref name="which"/> is still unsettled.</summary>
     public bool HasOnRecord(Func<PendingChange, bool> which) => _machine.HasOnRecord(which);
