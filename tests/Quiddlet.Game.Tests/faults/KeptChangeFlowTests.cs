@@ -14,7 +14,6 @@ namespace Quiddlet.Game.Tests.Faults;
 public sealed class KeptChangeFlowTests
 {
     private const string Play = "/play";
-    private const string Xp = "/xp";
     private const string File = "unsent-changes.json";
 
     private static TestGameOptions Options => new() { ServerSettings = { ["LifeIntervalSeconds"] = "3600" } };

@@ -121,6 +121,7 @@ public sealed class ChangeMachineTests
             var drain = rig.Drain();
             rig.Run(3.1);
             Assert.Equal(0, drain.Settled);
+            Assert.Equal(ChangeState.SetAside, rig.StateOf("/lives"));
             rig.Server = _ => Ok;
             rig.TimeOutHanging();
             rig.Run(30);
@@ -167,20 +168,23 @@ public sealed class ChangeMachineTests
             Assert.Equal(300, rig.OnDisk.Count(change => change.User == Bea));
             Assert.Contains(rig.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("not seen for 90 days", StringComparison.Ordinal));
         }),
-        new Case("another player logs in while a change fails: it waits for its own player, and never goes with the other's token", rig =>
+        new Case("another player logs in while a change is on its way and fails: it waits for its own player, and the other's go at once", rig =>
         {
-            rig.Server = _ => ServerError;
+            rig.Server = change => change.User == Ana ? NoReply : Ok;
             rig.Keep("/xp");
-            rig.Run(0.5);
+            rig.Run(0.02);
             rig.User = Bea;
-            rig.Run(14);
-            Assert.Single(rig.Sent);
+            var beas = rig.Keep("/lives");
+            rig.Run(0.5);
+            Assert.Single(rig.TriesOf("/xp"));
+            Assert.Equal(200, beas.Reply?.StatusCode);
             Assert.Equal(ChangeState.Kept, rig.Changes.Machine.Changes.Single().State);
             rig.Server = _ => Ok;
             rig.User = Ana;
             var drain = rig.Drain();
             rig.Run(1);
             Assert.Equal(1, drain.Settled);
+            Assert.All(rig.Sent, sent => Assert.Equal(sent.Change.Url.EndsWith("/xp", StringComparison.Ordinal) ? Ana : Bea, sent.Change.User));
         }),
         new Case("the disk fails: the change still goes, and it isn't counted as on record", rig =>
         {
