@@ -133,6 +133,9 @@ public sealed class KeptChangeFlowTests
         new PatientPlayer(game, Errand.LoseTurn).Run(() => game.IsAsking);
         game.Requests.Drop();
         game.AnswerRight().Run(2);
+
+        // XP that fails meanwhile read the progression, whose failure opened the reload popup.
+        ServiceProvider.BackendProgressionApi().IncrementXp(1);
         game.Run(20);
         game.Requests.Restore();
         var hasReloaded = false;
