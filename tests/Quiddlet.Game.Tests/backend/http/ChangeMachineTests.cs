@@ -127,6 +127,17 @@ public sealed class ChangeMachineTests
             rig.Run(30);
             Assert.Empty(rig.OnDisk);
         }),
+        new Case("a start finds a change waiting for its next try: it goes at once, within the start", rig =>
+        {
+            var tries = 0;
+            rig.Server = _ => ++tries <= 2 ? ServerError : Ok;
+            rig.Keep("/xp");
+            rig.Run(1.2);
+            Assert.Equal(ChangeState.Waiting, rig.StateOf("/xp"));
+            var drain = rig.Drain();
+            rig.Run(0.5);
+            Assert.Equal(1, drain.Settled);
+        }),
         new Case("a start while nothing answers: held until its tries are over, then it fails", rig =>
         {
             rig.OnDisk.Add(Change("/play"));

@@ -95,6 +95,9 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         (ChangeState.Waiting, ChangeSignal.PauseOver) when at.IsPlayerHere => ChangeState.Sending,
         (ChangeState.Waiting, ChangeSignal.PauseOver) => ChangeState.Kept,
         (ChangeState.SetAside, ChangeSignal.StartBegins or ChangeSignal.Due) => ChangeState.Kept,
+
+        // A start is a new chance for what waits for its next try too: it doesn't sit out its pause.
+        (ChangeState.Waiting, ChangeSignal.StartBegins) => ChangeState.Kept,
         (ChangeState.Kept or ChangeState.Waiting, ChangeSignal.StartEnds) => ChangeState.SetAside,
         (ChangeState.Unwritten or ChangeState.Kept or ChangeState.Waiting or ChangeState.SetAside, ChangeSignal.LeaderRefused) => ChangeState.Refused,
         (ChangeState.Unwritten or ChangeState.Kept or ChangeState.SetAside, ChangeSignal.Evicted) => ChangeState.Dropped,
@@ -146,7 +149,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     {
         var mine = ChangesOf(userId());
         WakeUp();
-        foreach (var each in mine.Where(each => each.State == ChangeState.SetAside)) Move(each, ChangeSignal.StartBegins);
+        foreach (var each in mine.Where(each => each.State is ChangeState.SetAside or ChangeState.Waiting)) Move(each, ChangeSignal.StartBegins);
         if (mine.Count == 0) return Observable.Return(0);
 
         var drain = new AsyncSubject<int>();
