@@ -100,9 +100,12 @@ public sealed class UnsentChangeTests
         Assert.DoesNotContain(game.Requests, each => each.Path.EndsWith(Xp, StringComparison.Ordinal) && !each.Arrived);
     }
 
-    /// <summary>What an earlier version kept in the preferences leaves them only once it is in the file, which a full disk may refuse.</summary>
+    /// <summary>
+    /// What an earlier version kept in the preferences leaves them once its change is settled, also where the file couldn't be
+    /// written: kept there, it went again at a start after the server had forgotten its key, and was paid twice.
+    /// </summary>
     [Fact]
-    public void A_record_of_an_earlier_version_stays_in_the_preferences_until_its_changes_are_on_disk()
+    public void A_record_of_an_earlier_version_is_paid_once_even_where_the_file_cant_be_written()
     {
         using var game = TestGame.SignedIn(Options).Run(1);
         var before = Books.OnServer(game).Xp;
@@ -120,12 +123,13 @@ public sealed class UnsentChangeTests
 
         game.Relaunch(() => Directory.CreateDirectory(draft));
         new PatientPlayer(game, Errand.Return).Run();
-        Assert.True(App.Prefs.HasKey(earlier), "The earlier record was dropped although the file couldn't be written");
-
-        game.Relaunch(() => Directory.Delete(draft));
-        new PatientPlayer(game, Errand.Return).Run();
-        Assert.False(App.Prefs.HasKey(earlier));
         Assert.Equal(before + 1, Books.OnServer(game).Xp);
+        Assert.False(App.Prefs.HasKey(earlier), "The earlier record still holds a change that the server has taken");
+
+        game.Relaunch(TimeSpan.FromHours(25));
+        new PatientPlayer(game, Errand.Return).Run();
+        Assert.Equal(before + 1, Books.OnServer(game).Xp);
+        Directory.Delete(draft);
     }
 
     private static int PortWithNobodyOnIt()

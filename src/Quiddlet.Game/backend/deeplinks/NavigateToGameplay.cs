@@ -17,7 +17,7 @@ public sealed class NavigateToGameplay(Navigator navigator, MemoryUserLives user
     public void Execute(string matchId)
     {
         var match = matches.GetAll().Find(match => match.Id == matchId);
-        if (match is not { IsMyTurn: true } || !userLives.Current.HasLives())
+        if (match is not { IsMyTurn: true } || !userLives.Current.HasLives() || TurnsOnRecord.IsOnItsWay(matchId))
         {
             MainThread.Timer(Delay).Subscribe(_ => ShowHome(NavigationType.REPLACE_AS_ROOT));
             return;

@@ -21,11 +21,14 @@ public sealed class BackendProgressionApi(IUserProfileService userProfileService
         .Do(reply => levelDefinitions.Set(reply.LevelSettings))
         .Select(reply => new Level(reply.Level.Number, reply.Level.Xp, levelDefinitions.Get(reply.Level.Number).MaxXp));
 
-    // The gateway has already told the player of a failure, after which only the backend knows the XP.
+    // After a refusal only the backend knows the XP. A failure that may pass leaves the change on record, to go later: reading the
+    // XP now would take back what it adds, and in an outage open the reload popup in the middle of a turn.
     public void IncrementXp(int xpToIncrement, ChangeGroup? turn = null) => AccountId()
         .SelectMany(id => HttpBuilder.Post(Users + "/{0}/xp", JsonObject.Create().Add("quantity", xpToIncrement).ToString(), id).Kept(turn?.Follower).Send())
         .AsUnit()
-        .Catch((Exception _) => LoadProgression().Do(progression.SetCurrent).AsUnit())
+        .Catch((Exception error) => error is HttpError { ResponseCode: < 500 and not 401 }
+            ? LoadProgression().Do(progression.SetCurrent).AsUnit()
+            : Observable.Empty<Unit>())
         .CatchIgnore()
         .Subscribe();
 

@@ -5,6 +5,7 @@ using ViewNavigator.Infrastructure.Behaviours;
 using Zandrel.Cartridges;
 using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.Navigators;
+using Zandrel.Core.TurnBased.Domain;
 using Zandrel.Core.Tutorial;
 using Zandrel.Presentation.Modules.Friends;
 using Zandrel.Presentation.Modules.FTUE;
@@ -197,6 +198,9 @@ public sealed partial class HomeDashboardView : EngineView, IHomeDashboardView
         row.Initialize();
         switch (group)
         {
+            case MatchGroup.MY_TURN when TurnsOnRecord.IsOnItsWay(model.MatchId):
+                row.SetAsOnItsWay(model);
+                break;
             case MatchGroup.MY_TURN:
                 row.SetAsMyTurn(model);
                 row.OnPlayClicked().Subscribe(_ => Presenter.OnPlayMatch(model.Match.Match, HomeDashboardViewPresenter.HomeReferral)).AddTo(row);

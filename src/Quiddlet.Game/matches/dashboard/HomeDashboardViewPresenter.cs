@@ -260,6 +260,12 @@ public sealed class HomeDashboardViewPresenter(IHomeDashboardView view)
 
     private void PlayMatch(Maybe<IMatchStatus> status, string referral)
     {
+        if (status.Select(known => TurnsOnRecord.IsOnItsWay(known.MatchId)).OrElse(false))
+        {
+            Log.Info("The match's last turn is still on its way, so it can't be played yet");
+            return;
+        }
+
         status.Do(known => FriendsService.SetOpponentType(known.OpponentId));
         LivesConsumer.Invoke(() => view.PlayCartridgeMatch(status, GameMode.ZIDEDER, referral));
     }

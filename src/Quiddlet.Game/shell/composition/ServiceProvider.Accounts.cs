@@ -1,3 +1,4 @@
+using Zandrel.Core.MainApplication.Services;
 using Zandrel.Core.Profiles.Domain;
 using Zandrel.Core.Profiles.Infrastructure;
 using Zandrel.Core.Providers;
@@ -28,9 +29,12 @@ public static partial class ServiceProvider
         Provider.GetOrInstanciate<ILoggedUserInfoRepository>(() => new LoggedUserInfoRepository());
 
     /// <summary>The requests' way out, with the changes of the player who is logged in that are still unacknowledged.</summary>
-    public static PendingChanges PendingChanges() => Provider.GetOrInstanciate(() => new PendingChanges(
-        () => UserProfileService().Get().Select(user => user.Id).OrElse(""),
-        () => ActionsProvider.GetAccessToken().Execute()));
+    public static PendingChanges PendingChanges() => Provider.GetOrInstanciate(() =>
+    {
+        var changes = new PendingChanges(() => UserProfileService().Get().Select(user => user.Id).OrElse(""), () => ActionsProvider.GetAccessToken().Execute());
+        SettledChanges.Follow(changes);
+        return changes;
+    });
 
     public static IEventBus EventBus() => Provider.GetOrInstanciate<IEventBus>(() => new SingleStreamEventBus());
 }

@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
 using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.MainApplication.EngineDelivery;
 using Zandrel.Core.Navigators;
 using Zandrel.Core.Settings;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
+using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 
 namespace Zandrel.Core.Http;
 
@@ -10,6 +13,8 @@ namespace Zandrel.Core.Http;
 public static class ErrorResponseHandler
 {
     private const string ForcedUpdateMarker = "QDX-Required-Version";
+
+    private static readonly PerRun<StrongBox<bool>> IsTellingChangesWait = new(() => new(false));
 
     public static void HandleHttpError(HttpError error)
     {
@@ -20,6 +25,32 @@ public static class ErrorResponseHandler
     }
 
     public static void HandleNetworkError(NetworkError error) => OfferReload(error, "TID_connection_problem");
+
+    /// <summary>
+    /// Tells the player that kept changes wait for the server, once no match is being played and no popup is up: nothing is lost,
+    /// and nothing reloads. Its button tries them again at once. One notice at a time.
+    /// </summary>
+    public static void TellChangesWait(Exception error)
+    {
+        Log.Warning($"A kept change waits for the server: {error.Message}");
+        if (IsTellingChangesWait.Value.Value) return;
+        IsTellingChangesWait.Value.Value = true;
+        FrameLoop.Updated += TellWhenFree;
+
+        void TellWhenFree()
+        {
+            if (NavigationService.IsActive<DefaultPopupView>() || NavigationService.IsActive<CartridgeView>()
+                || !NavigationService.IsActive<QuiddletTabBar>())
+                return;
+
+            FrameLoop.Updated -= TellWhenFree;
+            ErrorPopupProvider.OpenErrorPopUp(EventsProvider.NotifyEvent(), error, "TID_error", "TID_changes_wait_for_server", "TID_continue_", () =>
+            {
+                IsTellingChangesWait.Value.Value = false;
+                ServiceProvider.PendingChanges().TryAgainNow();
+            });
+        }
+    }
 
     /// <summary>Restarts the game from its entry view. Services that exist already survive.</summary>
     public static void NavigateToLoading()

@@ -6,7 +6,10 @@ public static class HttpGateway
 {
     /// <summary>Sends at once. Unsubscribing neither cancels the transfer nor holds back its error popup.</summary>
     /// <param name="request">What to send.</param>
-    /// <param name="restartApplicationIfFails">Whether a failure also opens the popup that reloads the game.</param>
+    /// <param name="restartApplicationIfFails">
+    /// Whether a failure also opens the popup that reloads the game. A kept change that failed in a way that may pass stays on
+    /// record and goes later: the player is told so, once no match is being played, by a popup that reloads nothing.
+    /// </param>
     /// <param name="delivery">How hard to try.</param>
     /// <param name="role">What a kept change is in its group, if it belongs to one.</param>
     public static IObservable<HttpResponse> Execute(
@@ -21,7 +24,8 @@ public static class HttpGateway
             {
                 var error = new NetworkError(reply.Error ?? Confirmation.NotJson);
                 Log.Warning(LogMask.Unreachable(request.Method, request.Url, error.Description));
-                if (restartApplicationIfFails) ErrorResponseHandler.HandleNetworkError(error);
+                if (restartApplicationIfFails && delivery == ChangeDelivery.Kept) ErrorResponseHandler.TellChangesWait(error);
+                else if (restartApplicationIfFails) ErrorResponseHandler.HandleNetworkError(error);
                 outcome.OnError(error);
             }
             else if (reply.IsHttpError)
@@ -29,7 +33,8 @@ public static class HttpGateway
                 var error = new HttpError(reply.StatusCode, body, bytes, reply.Headers);
                 Log.Info($"Error Response {reply.StatusCode}{Content(body)}");
                 Log.Error($"httpError {LogMask.Url(request.Url)} {(App.IsDevelopmentBuild ? LogMask.Body(body) : reply.StatusCode)}");
-                if (restartApplicationIfFails) ErrorResponseHandler.HandleHttpError(error);
+                if (restartApplicationIfFails && delivery == ChangeDelivery.Kept && reply.StatusCode >= 500) ErrorResponseHandler.TellChangesWait(error);
+                else if (restartApplicationIfFails) ErrorResponseHandler.HandleHttpError(error);
                 outcome.OnError(error);
             }
             else

@@ -12,6 +12,7 @@ namespace Zandrel.Web.Utilities;
 /// The player whose change it is, and whose token alone it goes with. A change stored by an earlier version has none, and is the
 /// player's in whose record it was found.
 /// </param>
+/// <param name="KeptAt">When it was first kept: the newest of a player's tells when that player was last seen.</param>
 public sealed record PendingChange(
     string Key,
     string Method,
@@ -21,7 +22,8 @@ public sealed record PendingChange(
     int TimeoutSeconds,
     bool IsAuthorized,
     string? Leader = null,
-    string? User = null)
+    string? User = null,
+    DateTime? KeptAt = null)
 {
     public const string KeyHeader = "Idempotency-Key";
 

@@ -9,6 +9,7 @@ namespace Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Components
 public sealed class MatchListItem : Component
 {
     public const string ClaimTid = "TID_claim";
+    public const string OnItsWayTid = "TID_last_turn_on_its_way";
 
     private Translator? _translator;
 
@@ -30,6 +31,9 @@ public sealed class MatchListItem : Component
             PlayCaption?.Show(ClaimTid);
         Show(model, "TID_its_your_turn", PlayButton?.Object);
     }
+
+    /// <summary>The player's last turn of it is still on record, not yet on the server: it can't be played until it is.</summary>
+    public void SetAsOnItsWay(DashboardMatchDataView model) => Show(model, OnItsWayTid, WaitingIcon);
 
     public void SetAsWaiting(DashboardMatchDataView model) => Show(model, "TID_awaiting_opponent", WaitingIcon);
 

@@ -13,6 +13,12 @@ public sealed class HttpTurnBasedMatches(IWebClient webClient, string backendUrl
     private string HostBaseUrl => backendUrl + "/zideder";
     private string MatchesUrl => $"{HostBaseUrl}/games/QDX/users/{UrlText.PathSegment(userId())}/matches";
 
+    /// <summary>Whether a kept change is the upload of a turn of the match <paramref name="matchId"/>, or of any match.</summary>
+    public static bool IsTurnUpload(PendingChange change, string? matchId = null) =>
+        change.Method == "POST" && Uri.TryCreate(change.Url, UriKind.Absolute, out var url)
+        && url.AbsolutePath.Split('/') is [.., "zideder", "games", _, "users", _, "matches", var id, "play"]
+        && (matchId is null || id == UrlText.PathSegment(matchId));
+
     public IObservable<Match> StartMatch(string opponentType) => Start(MatchesUrl, opponentType);
 
     public IObservable<Match> StartRematch(string opponentId, string opponentType) =>

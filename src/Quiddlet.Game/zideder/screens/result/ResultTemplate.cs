@@ -48,7 +48,7 @@ internal static class ResultTemplate
             victory);
 
         // Seen only when the turn is still on its way to the server after the screen has faded.
-        var spinner = Spinner().Faded(0);
+        var spinner = Group("Sending", Spinner(), Text("TID_last_turn_on_its_way", TextStyle.Strong.OneLine.In(Color.White)).Sized(900, 80).At(Anchor.Center, 0, -130)).Faded(0);
         var root = Group("Result", Backdrop(), content, spinner).Clipped().Inactive();
 
         var animator = root.With(new Animator(

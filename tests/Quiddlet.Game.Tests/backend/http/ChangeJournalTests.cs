@@ -1,0 +1,52 @@
+using System.Collections;
+using Zandrel.Web.Utilities;
+
+namespace Quiddlet.Game.Tests.Backend;
+
+public sealed class ChangeJournalTests
+{
+    /// <summary>A write that fails in a way other than the disk's told nobody, and nothing was put on record for the rest of the run.</summary>
+    [Fact]
+    public void The_worker_goes_on_writing_after_a_write_that_throws()
+    {
+        using var host = new HeadlessHost();
+        var folder = Directory.CreateTempSubdirectory("quiddlet-journal-");
+        try
+        {
+            var journal = new ChangeJournal(folder.FullName);
+            var outcomes = new List<bool>();
+            var change = ChangeMachineRig.Change("/xp");
+            journal.Write([change with { Headers = new Throwing() }], outcomes.Add);
+            host.Run(0.5);
+            journal.Write([change], outcomes.Add);
+            host.Run(0.5);
+
+            Assert.Equal([false, true], outcomes);
+            Assert.Equal(change.Key, Assert.Single(journal.Read()).Key);
+            Assert.Contains(host.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains(nameof(InvalidOperationException), StringComparison.Ordinal));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private sealed class Throwing : IReadOnlyDictionary<string, string>
+    {
+        public int Count => throw new InvalidOperationException("A header can't be read");
+
+        public IEnumerable<string> Keys => throw new InvalidOperationException("A header can't be read");
+
+        public IEnumerable<string> Values => throw new InvalidOperationException("A header can't be read");
+
+        public string this[string key] => throw new InvalidOperationException("A header can't be read");
+
+        public bool ContainsKey(string key) => throw new InvalidOperationException("A header can't be read");
+
+        public bool TryGetValue(string key, out string value) => throw new InvalidOperationException("A header can't be read");
+
+        public IEnumerator<KeyValuePair<string, string>> GetEnumerator() => throw new InvalidOperationException("A header can't be read");
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+}

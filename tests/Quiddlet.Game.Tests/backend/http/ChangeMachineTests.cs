@@ -1,0 +1,231 @@
+using Zandrel.Web.Utilities;
+using static Quiddlet.Game.Tests.Backend.ChangeMachineRig;
+
+namespace Quiddlet.Game.Tests.Backend;
+
+/// <summary>The kept changes' ways from state to state, driven with a clock, a sender and a store of the test's own.</summary>
+public sealed class ChangeMachineTests
+{
+    /// <summary>One case: what the server does, what the game does, and what must hold after.</summary>
+    public sealed record Case(string Name, Action<ChangeMachineRig> Play)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<Case> Cases => new(
+        new Case("acknowledged: on record first, sent once, off the record, its caller told", rig =>
+        {
+            var heard = rig.Keep("/xp");
+            Assert.Empty(rig.Sent);
+            rig.Run(1);
+            Assert.Single(rig.Sent);
+            Assert.Equal(200, heard.Reply?.StatusCode);
+            Assert.Empty(rig.OnDisk);
+            Assert.Null(rig.StateOf("/xp"));
+        }),
+        new Case("a failure that passes: tried again under the same key after 1 s, with 4 s to take", rig =>
+        {
+            var tries = 0;
+            rig.Server = _ => ++tries == 1 ? ServerError : Ok;
+            var heard = rig.Keep("/xp");
+            rig.Run(5);
+            Assert.Equal(2, rig.Sent.Count);
+            Assert.Equal(rig.Sent[0].Change.Key, rig.Sent[1].Change.Key);
+            Assert.Equal(TimeSpan.FromSeconds(4), rig.Sent[1].Timeout);
+            Assert.Equal(200, heard.Reply?.StatusCode);
+        }),
+        new Case("failing at every try: four tries, then set aside and tried again in the background with growing pauses", rig =>
+        {
+            rig.Server = _ => ServerError;
+            var heard = rig.Keep("/xp");
+            rig.Run(14);
+            Assert.Equal(4, rig.TriesOf("/xp").Count);
+            Assert.Equal(500, heard.Reply?.StatusCode);
+            Assert.Equal(ChangeState.SetAside, rig.StateOf("/xp"));
+            Assert.False(rig.Changes.IsBusy);
+            rig.Run(15 + 15 + 30 + 15);
+            var rounds = rig.TriesOf("/xp").Chunk(4).Select(round => round[0].TotalSeconds).ToList();
+            Assert.Equal(3, rounds.Count);
+            Assert.True(rounds[2] - rounds[1] > rounds[1] - rounds[0], $"The pauses don't grow: {string.Join(", ", rounds)}");
+        }),
+        new Case("a refused leader: its followers are refused with it and never sent, also one that comes later", rig =>
+        {
+            rig.Server = change => change.Url.EndsWith("/play", StringComparison.Ordinal) ? Reply(409, "{}") : Ok;
+            var turn = rig.Changes.Group();
+            var play = rig.Keep("/play", turn.Leader);
+            var coins = rig.Keep("/coins", turn.Follower);
+            turn.Close().Subscribe();
+            rig.Run(2);
+            var xp = rig.Keep("/xp", turn.Follower);
+            rig.Run(2);
+            Assert.Equal([409, 409, 409], new[] { play, coins, xp }.Select(heard => heard.Reply?.StatusCode ?? 0));
+            Assert.Single(rig.Sent);
+            Assert.Empty(rig.OnDisk);
+        }),
+        new Case("a leader set aside holds its followers, and the player's other changes go on in their order", rig =>
+        {
+            rig.Server = change => change.Url.EndsWith("/play", StringComparison.Ordinal) ? ServerError : Ok;
+            var turn = rig.Changes.Group();
+            rig.Keep("/play", turn.Leader);
+            rig.Keep("/coins", turn.Follower);
+            turn.Close().Subscribe();
+            rig.Keep("/lives");
+            rig.Keep("/missions");
+            rig.Run(14);
+            Assert.Equal(["/play", "/play", "/play", "/play", "/lives", "/missions"], rig.Sent.Select(sent => sent.Change.Url[(sent.Change.Url.LastIndexOf('/'))..]));
+            Assert.Equal(ChangeState.Kept, rig.StateOf("/coins"));
+            rig.Server = _ => Ok;
+            rig.Run(16);
+            Assert.Empty(rig.OnDisk);
+            Assert.Equal("/coins", rig.Sent[^1].Change.Url[rig.Sent[^1].Change.Url.LastIndexOf('/')..]);
+        }),
+        new Case("no reply at all: everything waits, a start fails, and the next change tries again at once", rig =>
+        {
+            rig.Server = _ => NoReply;
+            rig.Keep("/xp");
+            rig.Keep("/lives");
+            var drain = rig.Run(14).Drain();
+            rig.Run(14);
+            Assert.NotNull(drain.Error);
+            Assert.Empty(rig.TriesOf("/lives"));
+            rig.Server = _ => Ok;
+            rig.Keep("/coins");
+            rig.Run(1);
+            Assert.Empty(rig.OnDisk);
+        }),
+        new Case("a start with 3 turns and 4 life changes that fail: over in 3 s, all tried, and tried again after home", rig =>
+        {
+            rig.Server = change => change.Url.Contains("/play", StringComparison.Ordinal) || change.Url.Contains("/lives", StringComparison.Ordinal) ? ServerError : Ok;
+            foreach (var number in Enumerable.Range(1, 3))
+            {
+                rig.OnDisk.Add(Change($"/play/{number}"));
+                rig.OnDisk.Add(Change($"/coins/{number}", leader: $"/play/{number}"));
+            }
+
+            rig.OnDisk.AddRange(Enumerable.Range(1, 4).Select(number => Change($"/lives/{number}")));
+            var drain = rig.Drain();
+            rig.Run(3.1);
+            Assert.Equal(0, drain.Settled);
+            Assert.Equal(7, rig.Sent.Select(sent => sent.Change.Key).Distinct().Count());
+            Assert.DoesNotContain(rig.Sent, sent => sent.Change.Url.Contains("/coins", StringComparison.Ordinal));
+            var atStart = rig.Sent.Count;
+            rig.Run(30);
+            Assert.True(rig.Sent.Count > atStart, "Nothing was tried again in the background");
+        }),
+        new Case("a start whose change hangs while the backend answers: over in 3 s; the change goes on in the background", rig =>
+        {
+            rig.OnDisk.Add(Change("/play"));
+            rig.OnDisk.Add(Change("/lives"));
+            rig.Server = _ => null;
+            rig.Changes.Machine.Answered(Ok);
+            var drain = rig.Drain();
+            rig.Run(3.1);
+            Assert.Equal(0, drain.Settled);
+            Assert.Equal(ChangeState.SetAside, rig.StateOf("/lives"));
+            rig.Server = _ => Ok;
+            rig.TimeOutHanging();
+            rig.Run(30);
+            Assert.Empty(rig.OnDisk);
+        }),
+        new Case("a start finds a change waiting for its next try: it goes at once, within the start", rig =>
+        {
+            var tries = 0;
+            rig.Server = _ => ++tries <= 2 ? ServerError : Ok;
+            rig.Keep("/xp");
+            rig.Run(1.2);
+            Assert.Equal(ChangeState.Waiting, rig.StateOf("/xp"));
+            var drain = rig.Drain();
+            rig.Run(0.5);
+            Assert.Equal(1, drain.Settled);
+        }),
+        new Case("a start while nothing answers: held until its tries are over, then it fails", rig =>
+        {
+            rig.OnDisk.Add(Change("/play"));
+            rig.Server = _ => NoReply;
+            var drain = rig.Drain();
+            rig.Run(3.1);
+            Assert.Null(drain.Settled);
+            Assert.Null(drain.Error);
+            rig.Run(12);
+            Assert.NotNull(drain.Error);
+            Assert.Equal(4, rig.TriesOf("/play").Count);
+        }),
+        new Case("the earlier record: forgotten once its change is settled, also when the disk fails", rig =>
+        {
+            rig.DiskFails = true;
+            rig.Earlier[Ana] = [Change("/xp") with { User = Ana }, Change("/lives") with { User = Ana }];
+            rig.Server = change => change.Url.EndsWith("/lives", StringComparison.Ordinal) ? ServerError : Ok;
+            var drain = rig.Drain();
+            rig.Run(1);
+            Assert.Equal(["/lives"], rig.Earlier[Ana].Select(change => change.Key));
+            rig.Run(3);
+            Assert.Equal(1, drain.Settled);
+            rig.DiskFails = false;
+            rig.Keep("/coins");
+            rig.Run(0.5);
+            Assert.False(rig.Earlier.ContainsKey(Ana), "The earlier record stays although the file holds its change now");
+        }),
+        new Case("a full record: others' changes go, the unseen longest first, with a warning; the player's own never", rig =>
+        {
+            var now = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+            rig.OnDisk.AddRange(Enumerable.Range(0, 600).Select(number => Change($"/old/{number}", user: "gone", keptAt: now.AddDays(-100))));
+            rig.OnDisk.AddRange(Enumerable.Range(0, 300).Select(number => Change($"/bea/{number}", user: Bea, keptAt: now.AddDays(-1))));
+            rig.OnDisk.AddRange(Enumerable.Range(0, 200).Select(number => Change($"/ana/{number}", keptAt: now.AddDays(-200))));
+            rig.Server = _ => ServerError;
+            rig.Keep("/xp");
+            rig.Run(0.05);
+            Assert.Equal(ChangeMachine.MaxChanges, rig.OnDisk.Count);
+            Assert.Equal(201, rig.OnDisk.Count(change => change.User == Ana));
+            Assert.Equal(300, rig.OnDisk.Count(change => change.User == Bea));
+            Assert.Contains(rig.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("not seen for 90 days", StringComparison.Ordinal));
+        }),
+        new Case("another player logs in while a change is on its way and fails: it waits for its own player, and the other's go at once", rig =>
+        {
+            rig.Server = change => change.User == Ana ? NoReply : Ok;
+            rig.Keep("/xp");
+            rig.Run(0.02);
+            rig.User = Bea;
+            var beas = rig.Keep("/lives");
+            rig.Run(0.5);
+            Assert.Single(rig.TriesOf("/xp"));
+            Assert.Equal(200, beas.Reply?.StatusCode);
+            Assert.Equal(ChangeState.Kept, rig.Changes.Machine.Changes.Single().State);
+            rig.Server = _ => Ok;
+            rig.User = Ana;
+            var drain = rig.Drain();
+            rig.Run(1);
+            Assert.Equal(1, drain.Settled);
+            Assert.All(rig.Sent, sent => Assert.Equal(sent.Change.Url.EndsWith("/xp", StringComparison.Ordinal) ? Ana : Bea, sent.Change.User));
+        }),
+        new Case("the disk fails: the change still goes, and it isn't counted as on record", rig =>
+        {
+            rig.DiskFails = true;
+            var turn = rig.Changes.Group();
+            var heard = rig.Keep("/play", turn.Leader);
+            var isKept = false;
+            turn.Close().Subscribe(_ => isKept = true);
+            rig.Run(1);
+            Assert.Equal(200, heard.Reply?.StatusCode);
+            Assert.False(isKept);
+        }));
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_kept_change_takes_its_way(Case @case)
+    {
+        using var rig = new ChangeMachineRig();
+        @case.Play(rig);
+    }
+
+    /// <summary>Every signal in every state, against the table's own promise: a final state is never left, and only the named moves exist.</summary>
+    [Fact]
+    public void A_settled_change_never_moves_again_and_a_start_never_sends()
+    {
+        var anything = new ChangeMachine.Circumstances(HasTryLeft: true, IsPlayerHere: true, DoesBackendAnswer: true);
+        foreach (var state in new[] { ChangeState.Acknowledged, ChangeState.Refused, ChangeState.Dropped })
+            Assert.All(Enum.GetValues<ChangeSignal>(), signal => Assert.Null(ChangeMachine.Next(state, signal, anything)));
+        Assert.All(Enum.GetValues<ChangeState>(), state => Assert.NotEqual(ChangeState.Sending, ChangeMachine.Next(state, ChangeSignal.StartBegins, anything)));
+        Assert.Equal(ChangeState.Kept, ChangeMachine.Next(ChangeState.Sending, ChangeSignal.Unanswered, anything with { HasTryLeft = false, DoesBackendAnswer = false }));
+        Assert.Equal(ChangeState.SetAside, ChangeMachine.Next(ChangeState.Sending, ChangeSignal.Unanswered, anything with { HasTryLeft = false }));
+    }
+}

@@ -1,0 +1,188 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Zandrel.Core.Settings;
+using Zandrel.EngineTranslationClient;
+using Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Components.GUI.Lists.Scripts;
+using Zandrel.Presentation.Screens.Loading.EngineDelivery;
+using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
+using Zandrel.Web.Utilities;
+
+namespace Quiddlet.Game.Tests.Faults;
+
+/// <summary>Kept changes that the server fails, that hang or that are damaged on the disk, against the real server.</summary>
+public sealed class KeptChangeFlowTests
+{
+    private const string Play = "/play";
+    private const string File = "unsent-changes.json";
+
+    private static TestGameOptions Options => new() { ServerSettings = { ["LifeIntervalSeconds"] = "3600" } };
+
+    /// <summary>
+    /// A turn whose upload the server fails at every try stays on record, and its match can't be played from home: played again,
+    /// the stale upload was applied as one more turn, or refused with the coins and XP that follow it.
+    /// </summary>
+    [Fact]
+    public void A_match_whose_turn_is_set_aside_cant_be_played_until_the_server_takes_the_turn()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        game.Requests.Fail(Play);
+        new PatientPlayer(game, Errand.LoseTurn).Run();
+
+        var onItsWay = TranslatorProvider.GetTranslator().Translate("TID_last_turn_on_its_way");
+        Assert.Contains(game.Rows, row => row.Contains(onItsWay, StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Rows, row => row.Contains(TranslatorProvider.GetTranslator().Translate("TID_its_your_turn"), StringComparison.Ordinal));
+        Assert.DoesNotContain(game.All<MatchListItem>(), row => row.PlayButton?.Object.ActiveInHierarchy == true);
+
+        game.Requests.Restore();
+        game.Until(() => !game.Rows.Any(each => each.Contains(onItsWay)), 120, "the turn to reach the server");
+        game.Run(3);
+
+        var accepted = game.Requests.Post(Play).Where(sent => sent is { Arrived: true, Status: < 300 });
+        Assert.Single(accepted.Select(sent => sent.Headers["Idempotency-Key"]).Distinct());
+        Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+        Assert.DoesNotContain(game.Requests.Post(Play), sent => sent is { Arrived: true, Status: 409 });
+    }
+
+    /// <summary>Each set-aside change was given all its tries at every start, one after another, and held home up for a minute.</summary>
+    [Fact]
+    public void Set_aside_turns_and_life_changes_hold_up_the_start_for_no_more_than_three_seconds()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        var clean = SecondsToHome(game.Relaunch());
+
+        var changes = new List<PendingChange>();
+        foreach (var number in Enumerable.Range(1, 3))
+        {
+            var turn = Change(game, $"{ServerAddresses.Backend}/zideder/games/QDX/users/{game.UserId}/matches/gone-{number}/play", "{}");
+            changes.Add(turn);
+            changes.Add(Change(game, $"{ServerAddresses.Backend}/users/{game.UserId}/currency/SOFT_CURRENCY/earn/5", "{}") with { Leader = turn.Key });
+        }
+
+        changes.AddRange(Enumerable.Range(1, 4).Select(_ => Change(game, $"{ServerAddresses.Backend}/users/{game.UserId}/lives", "{}")));
+        for (var spoiled = 0; spoiled < 100; spoiled++)
+            game.Requests.Spoil(sent => sent.Method == "POST" && (sent.Path.EndsWith(Play, StringComparison.Ordinal) || sent.Path.EndsWith("/lives", StringComparison.Ordinal)), Mishap.ServerError);
+
+        var failing = SecondsToHome(game.Relaunch(() => WriteRecord(game, changes)));
+        Assert.True(failing < clean + 3, $"Home came after {failing:0.0} s, against {clean:0.0} s with nothing on record");
+        Assert.Equal(7, game.Requests.Matching("POST", "").Where(sent => sent.Status == 500).Select(sent => sent.Headers["Idempotency-Key"]).Distinct().Count());
+    }
+
+    /// <summary>A turn upload that never got a reply, while every other route answered, failed every start after half a minute.</summary>
+    [Fact]
+    public void A_turn_upload_that_never_replies_keeps_nobody_from_home()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        var turn = Change(game, $"{ServerAddresses.Backend}/zideder/games/QDX/users/{game.UserId}/matches/gone/play", "{}");
+        for (var spoiled = 0; spoiled < 100; spoiled++)
+            game.Requests.Spoil(sent => sent.Path.EndsWith(Play, StringComparison.Ordinal), Mishap.TimedOut);
+
+        game.Relaunch(() => WriteRecord(game, [turn]));
+        var player = new PatientPlayer(game, Errand.Return).Run();
+
+        Assert.True(game.Shows<QuiddletTabBar>());
+        Assert.Equal(0, player.Errors);
+    }
+
+    public static TheoryData<string> Damages => ["address", "method", "time-out", "header", "time-out of the wrong type", "no headers", "bad byte"];
+
+    /// <summary>One damaged entry kept the player out at every start, or set aside every player's changes with it.</summary>
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_entry_goes_to_the_side_file_and_the_others_are_sent_once(string damage)
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        var before = Books.OnServer(game).Xp;
+        var xp = Change(game, $"{ServerAddresses.Backend}/users/{game.UserId}/xp", """{"quantity":1}""");
+        var good = JsonSerializer.SerializeToUtf8Bytes(xp);
+        var damaged = Damage(JsonSerializer.SerializeToUtf8Bytes(xp with { Key = Guid.NewGuid().ToString() }), damage);
+
+        game.Relaunch(() => System.IO.File.WriteAllBytes(
+            Path.Combine(game.PlayerFolder, File),
+            [.. "["u8, .. good, .. ",\n"u8, .. damaged, .. ",\n"u8, .. JsonSerializer.SerializeToUtf8Bytes(xp with { Key = Guid.NewGuid().ToString() }), .. "]"u8]));
+        var player = new PatientPlayer(game, Errand.Return).Run();
+
+        Assert.True(game.Shows<QuiddletTabBar>());
+        Assert.Equal(0, player.Errors);
+        Assert.Equal(before + 2, Books.OnServer(game).Xp);
+        var side = System.IO.File.ReadAllText(Path.Combine(game.PlayerFolder, ChangeJournal.SideFileName));
+        Assert.Single(JsonElement.Parse(side).EnumerateArray());
+        Assert.Contains(game.Host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("set aside", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_directory_in_place_of_the_record_is_logged_and_the_game_plays_on()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        game.Relaunch(() => Directory.CreateDirectory(Path.Combine(game.PlayerFolder, File)));
+        new PatientPlayer(game, Errand.LoseTurn).Run();
+
+        Assert.True(game.Shows<QuiddletTabBar>());
+        Assert.Contains(game.Host.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("can't be read", StringComparison.Ordinal) && entry.Message.Contains("directory", StringComparison.Ordinal));
+        Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+    }
+
+    /// <summary>
+    /// The server is gone for 20 s while a turn is played: a kept change that fails meanwhile waits on record, the turn goes on to
+    /// its end, and everything is paid once when the server is back. The popup of the failed change reloaded the game and lost the turn.
+    /// </summary>
+    [Fact]
+    public void A_turn_played_through_an_outage_goes_on_to_its_end_and_is_paid_once()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        new PatientPlayer(game, Errand.LoseTurn).Run(() => game.IsAsking);
+        game.Requests.Drop();
+        game.AnswerRight().Run(2);
+
+        // XP that fails meanwhile read the progression, whose failure opened the reload popup.
+        ServiceProvider.BackendProgressionApi().IncrementXp(1);
+        game.Run(20);
+        game.Requests.Restore();
+        var hasReloaded = false;
+        new PatientPlayer(game, Errand.LoseTurn).Run(() => (hasReloaded |= game.Shows<LoadingView>()) && false);
+
+        Assert.True(game.Shows<QuiddletTabBar>());
+        var accepted = game.Requests.Post(Play).Where(sent => sent is { Arrived: true, Status: < 300 });
+        Assert.Single(accepted.Select(sent => sent.Headers["Idempotency-Key"]).Distinct());
+        Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+
+        Assert.False(hasReloaded, "The game reloaded in the middle of the turn, and threw the turn away");
+    }
+
+    private static PendingChange Change(TestGame game, string url, string body) => new(
+        Guid.NewGuid().ToString(),
+        "POST",
+        url,
+        new Dictionary<string, string> { ["Content-Type"] = "application/json" },
+        body,
+        TimeoutSeconds: 30,
+        IsAuthorized: true,
+        User: game.UserId);
+
+    private static void WriteRecord(TestGame game, List<PendingChange> changes) =>
+        System.IO.File.WriteAllText(Path.Combine(game.PlayerFolder, File), JsonSerializer.Serialize(changes));
+
+    private static double SecondsToHome(TestGame game)
+    {
+        var start = Clock.RealTime;
+        game.Until<QuiddletTabBar>(120);
+        return Clock.RealTime - start;
+    }
+
+    private static byte[] Damage(byte[] entry, string damage)
+    {
+        var json = Encoding.UTF8.GetString(entry);
+        string Set(string member, string value) => Regex.Replace(json, $"\"{member}\":(\"[^\"]*\"|-?\\d+|\\{{[^}}]*\\}})", $"\"{member}\":{value}");
+        return damage switch
+        {
+            "address" => Encoding.UTF8.GetBytes(Set("Url", "\"not an address\"")),
+            "method" => Encoding.UTF8.GetBytes(Set("Method", "\"PO ST\"")),
+            "time-out" => Encoding.UTF8.GetBytes(Set("TimeoutSeconds", "-1")),
+            "header" => Encoding.UTF8.GetBytes(Set("Headers", "{\"Content-Type\":\"caf\\u00e9\"}")),
+            "time-out of the wrong type" => Encoding.UTF8.GetBytes(Set("TimeoutSeconds", "\"thirty\"")),
+            "no headers" => Encoding.UTF8.GetBytes(Set("Headers", "null")),
+            "bad byte" => [.. entry.Take(json.IndexOf("quantity", StringComparison.Ordinal)), 0xFF, .. entry.Skip(json.IndexOf("quantity", StringComparison.Ordinal) + 1)],
+            _ => throw new ArgumentOutOfRangeException(nameof(damage)),
+        };
+    }
+}
