@@ -110,12 +110,14 @@ public sealed class CollectionsFlowTests
     }
 
     [Fact]
-    public void A_collection_browsed_to_during_a_fill_is_shown_at_once_and_not_the_one_the_fill_was_on()
+    public void A_collection_browsed_to_during_a_fill_shows_at_once_and_the_fill_goes_on_to_its_end()
     {
         using var game = TestGame.SignedIn(new() { Locale = "de" }).Click("CollectionsTab").Until("0 / 3").Run(0.5);
         var bar = game.Find<CollectionProgressBar>();
+        var levelUps = new List<int>();
+        bar.LevelUp += level => levelUps.Add(level.Number);
 
-        ServiceProvider.ProgressionService().AddExperience(2);
+        ServiceProvider.ProgressionService().AddExperience(5);
         bar.Show(CollectionId.FortuneTeller);
         game.Run(0.3);
         bar.Show(CollectionId.GrabASnack);
@@ -123,7 +125,13 @@ public sealed class CollectionsFlowTests
 
         Assert.True(bar.LockedNameText.Object.ActiveInHierarchy);
         Assert.False(bar.DefaultNameText.Object.ActiveInHierarchy);
-        Assert.Equal(("Imbissbude", "2 / 3"), (bar.LockedNameText.Text, bar.XpText.Text));
+        Assert.Equal("Imbissbude", bar.LockedNameText.Text);
+        Assert.NotEqual("2 / 4", bar.XpText.Text);
+
+        game.Run(3);
+        Assert.Equal([2], levelUps);
+        Assert.Equal("2 / 4", bar.XpText.Text);
+        Assert.True(bar.LockedNameText.Object.ActiveInHierarchy);
     }
 
     [Fact]

@@ -14,6 +14,9 @@ public sealed class CollectionProgressBar : Component
 
     private Routine? _interpolationRoutine;
 
+    /// <summary>The collection that the running fill settles on, and the level it fills up to.</summary>
+    private (CollectionId CollectionId, Level To) _fill;
+
     /// <summary>Raised each time the bar shows a level, so for each point of a fill.</summary>
     public event Action<Level>? LevelUpdated;
 
@@ -50,23 +53,29 @@ public sealed class CollectionProgressBar : Component
             return;
         }
 
-        // A fill shows the collection of the level it has reached. One that the player browses away from would go on
-        // showing that collection under another one, and starting it again would show it for as long as they browse.
-        var isFilling = _interpolationRoutine?.IsRunning ?? false;
-        _interpolationRoutine?.Stop();
+        // A fill goes on to its end when the player browses: it only settles on the collection browsed to, whose look shows
+        // at once, rather than leave the last open collection under a locked one or drop the level-ups still to come.
+        if (_interpolationRoutine?.IsRunning ?? false)
+        {
+            _fill = (collectionId, _fill.To);
+            ShowLook(collectionId, _fill.To);
+            return;
+        }
 
         // A copy: the service's own level goes on changing while the bar fills.
         var live = ServiceProvider.ProgressionService().Current;
         var current = new Level(live.Number, live.Xp, live.MaxXp);
         var from = GetLastSeenLevel(current);
-        if (isFilling || GetTotalXp(current) <= GetTotalXp(from))
+        if (GetTotalXp(current) <= GetTotalXp(from))
         {
             Settle(collectionId, current);
             return;
         }
 
-        ShowState(ActionsProvider.GetCollectionFromXp().GetCurrentIgnoreComingSoon(from.Number), from);
-        _interpolationRoutine = StartRoutine(InterpolateUntil(from, current, onComplete: () => Settle(collectionId, current)));
+        _fill = (collectionId, current);
+        ShowLook(ActionsProvider.GetCollectionFromXp().GetCurrentIgnoreComingSoon(from.Number), from);
+        UpdateLevelElementsInstantly(from);
+        _interpolationRoutine = StartRoutine(InterpolateUntil(from, current, onComplete: () => Settle(_fill.CollectionId, _fill.To)));
     }
 
     private static Level GetLastSeenLevel(Level current) => Marks.HasUser && Marks.GetBarLevel(current) is var (number, xp) && Levels.Contains(number)
@@ -104,20 +113,20 @@ public sealed class CollectionProgressBar : Component
 
     private void Settle(CollectionId collectionId, Level level)
     {
-        ShowState(collectionId, level);
+        ShowLook(collectionId, level);
+        UpdateLevelElementsInstantly(level);
         if (Marks.HasUser)
             Marks.SetBarLevel(level);
         Settled?.Invoke(collectionId);
     }
 
-    private void ShowState(CollectionId collectionId, Level level)
+    private void ShowLook(CollectionId collectionId, Level level)
     {
         var status = ActionsProvider.GetCollectionProgressStatus();
         var (locked, completed) = (status.IsLocked(collectionId, level.Number), status.IsCompleted(collectionId, level.Number));
         Animator.SetBool(LockedParameter, locked);
         Animator.SetBool(CompletedParameter, completed);
         Animator.SetBool(CurrentParameter, !locked && !completed);
-        UpdateLevelElementsInstantly(level);
 
         var name = locked ? LockedNameText : completed ? CompletedNameText : DefaultNameText;
         ServiceProvider.CollectionProvider().Get(collectionId)
