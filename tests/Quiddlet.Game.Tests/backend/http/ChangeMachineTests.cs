@@ -179,6 +179,17 @@ public sealed class ChangeMachineTests
             Assert.Equal(300, rig.OnDisk.Count(change => change.User == Bea));
             Assert.Contains(rig.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("not seen for 90 days", StringComparison.Ordinal));
         }),
+        new Case("a full record: a dropped turn takes its coins and XP with it, none is left to go without it", rig =>
+        {
+            rig.OnDisk.Add(Change("/bea/play", user: Bea));
+            rig.OnDisk.Add(Change("/bea/coins", user: Bea, leader: "/bea/play"));
+            rig.OnDisk.Add(Change("/bea/xp", user: Bea, leader: "/bea/play"));
+            rig.OnDisk.AddRange(Enumerable.Range(0, ChangeMachine.MaxChanges - 2).Select(number => Change($"/ana/{number}")));
+            rig.Server = _ => ServerError;
+            rig.Keep("/xp");
+            rig.Run(0.05);
+            Assert.DoesNotContain(rig.OnDisk, change => change.User == Bea);
+        }),
         new Case("another player logs in while a change is on its way and fails: it waits for its own player, and the other's go at once", rig =>
         {
             rig.Server = change => change.User == Ana ? NoReply : Ok;

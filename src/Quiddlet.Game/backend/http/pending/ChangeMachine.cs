@@ -292,10 +292,11 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         Log.Info($"{change.Change.Method} {LogMask.Url(change.Change.Url)} is {to.ToString().ToLowerInvariant()}{(reply.IsNetworkError ? "" : $", with {reply.StatusCode}")}");
         ForgetEarlier(change.Change);
 
-        var followers = to == ChangeState.Refused ? _changes.FindAll(each => each.Change.Leader == change.Change.Key) : [];
+        // A refused or dropped leader takes its followers with it: none of them may go without it.
+        var followers = to is ChangeState.Refused or ChangeState.Dropped ? _changes.FindAll(each => each.Change.Leader == change.Change.Key) : [];
         if (followers.Count > 0)
-            Log.Warning($"{LogMask.Url(change.Change.Url)} was refused, and {followers.Count} change(s) that follow from it are dropped");
-        foreach (var follower in followers) Move(follower, ChangeSignal.LeaderRefused, reply);
+            Log.Warning($"{LogMask.Url(change.Change.Url)} was {to.ToString().ToLowerInvariant()}, and {followers.Count} change(s) that follow from it are dropped");
+        foreach (var follower in followers) Move(follower, to == ChangeState.Refused ? ChangeSignal.LeaderRefused : ChangeSignal.Evicted, reply);
 
         // Off the record before the callers hear of it, in this run: what they start next must not find it still there.
         if (!_isBounding) Store();
