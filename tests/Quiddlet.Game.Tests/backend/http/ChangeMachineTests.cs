@@ -190,6 +190,18 @@ public sealed class ChangeMachineTests
             rig.Run(0.05);
             Assert.DoesNotContain(rig.OnDisk, change => change.User == Bea);
         }),
+        new Case("a full record: changes of the older version, with no time, count as the oldest and go first", rig =>
+        {
+            var now = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+            rig.OnDisk.AddRange(Enumerable.Range(0, 300).Select(number => Change($"/old/{number}", user: "older")));
+            rig.OnDisk.AddRange(Enumerable.Range(0, 300).Select(number => Change($"/bea/{number}", user: Bea, keptAt: now.AddDays(-1))));
+            rig.OnDisk.AddRange(Enumerable.Range(0, ChangeMachine.MaxChanges - 600).Select(number => Change($"/ana/{number}")));
+            rig.Server = _ => ServerError;
+            rig.Keep("/xp");
+            rig.Run(0.05);
+            Assert.Equal(299, rig.OnDisk.Count(change => change.User == "older"));
+            Assert.Equal(300, rig.OnDisk.Count(change => change.User == Bea));
+        }),
         new Case("another player logs in while a change is on its way and fails: it waits for its own player, and the other's go at once", rig =>
         {
             rig.Server = change => change.User == Ana ? NoReply : Ok;

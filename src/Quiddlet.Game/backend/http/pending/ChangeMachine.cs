@@ -429,7 +429,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
 
         var players = _changes.Where(each => each.Change.User != user && each.State is ChangeState.Kept or ChangeState.SetAside)
             .GroupBy(each => each.Change.User)
-            .OrderBy(player => player.Max(each => each.Change.KeptAt ?? now))
+            .OrderBy(player => player.Max(each => each.Change.KeptAt ?? DateTime.MinValue))
             .ToList();
         _isBounding = true;
         foreach (var player in players)
