@@ -43,8 +43,8 @@ public sealed class ChangeMachineTests
             Assert.Equal(500, heard.Reply?.StatusCode);
             Assert.Equal(ChangeState.SetAside, rig.StateOf("/xp"));
             Assert.False(rig.Changes.IsBusy);
-            rig.Run(15 + 15 + 30 + 15);
-            var rounds = rig.TriesOf("/xp").Chunk(4).Select(round => round[0].TotalSeconds).ToList();
+            rig.Run(15 + 30 + 15);
+            var rounds = rig.TriesOf("/xp").Skip(3).Select(at => at.TotalSeconds).ToList();
             Assert.Equal(3, rounds.Count);
             Assert.True(rounds[2] - rounds[1] > rounds[1] - rounds[0], $"The pauses don't grow: {string.Join(", ", rounds)}");
         }),
@@ -61,6 +61,22 @@ public sealed class ChangeMachineTests
             Assert.Equal([409, 409, 409], new[] { play, coins, xp }.Select(heard => heard.Reply?.StatusCode ?? 0));
             Assert.Single(rig.Sent);
             Assert.Empty(rig.OnDisk);
+        }),
+        new Case("a change set aside before: one short try per background round, and the player's newer change doesn't wait on it", rig =>
+        {
+            rig.Server = change => change.Url.EndsWith("/play", StringComparison.Ordinal) ? ServerError : Ok;
+            rig.Keep("/play");
+            rig.Run(14);
+            Assert.Equal(ChangeState.SetAside, rig.StateOf("/play"));
+            rig.Run(13.22);
+            Assert.Equal(5, rig.TriesOf("/play").Count);
+            Assert.Equal(ChangeMachine.RetryTimeout, rig.Sent[^1].Timeout);
+            var xp = rig.Keep("/xp");
+            rig.Run(0.5);
+            Assert.Equal(200, xp.Reply?.StatusCode);
+            rig.Run(10);
+            Assert.Equal(5, rig.TriesOf("/play").Count);
+            Assert.Equal(ChangeState.SetAside, rig.StateOf("/play"));
         }),
         new Case("a leader set aside holds its followers, and the player's other changes go on in their order", rig =>
         {

@@ -223,8 +223,9 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     private Circumstances CircumstancesOf(Queued change)
     {
         // Within a start, once the backend has answered anything, a pause that would outlast the start's time is not taken: the
-        // change is left for the background. A backend that answers nothing holds the start for all the tries.
-        var hasTryLeft = change.Tries is > 0 and <= 3
+        // change is left for the background. A backend that answers nothing holds the start for all the tries. A change set aside
+        // before has one short try in each later round, so that the player's newer changes don't wait on it.
+        var hasTryLeft = change.Tries is > 0 and <= 3 && change.SetAsides == 0
             && (_start is null || _lastAnswerAt is null || change.Change.User != userId() || clock.UtcNow + Pauses[change.Tries - 1] < _start.Deadline);
         return new(hasTryLeft, change.Change.User == userId(), _lastAnswerAt >= change.RoundBegan);
     }
@@ -232,7 +233,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     private void Try(Queued change)
     {
         if (change.Tries == 0) change.RoundBegan = clock.UtcNow;
-        var timeout = change.Tries == 0 ? TimeSpan.FromSeconds(change.Change.TimeoutSeconds) : RetryTimeout;
+        var timeout = change.Tries == 0 && change.SetAsides == 0 ? TimeSpan.FromSeconds(change.Change.TimeoutSeconds) : RetryTimeout;
         change.Tries++;
         if (change.Tries == 1)
             Log.Info($"Sending {change.Change.Method} {LogMask.Url(change.Change.Url)}, one of {ChangesOf(userId()).Count} change(s) on record");
