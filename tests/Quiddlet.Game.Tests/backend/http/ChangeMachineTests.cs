@@ -109,6 +109,19 @@ public sealed class ChangeMachineTests
             rig.Run(1);
             Assert.Empty(rig.OnDisk);
         }),
+        new Case("an outage after the backend has answered again: waited on as briefly as the first", rig =>
+        {
+            rig.Server = _ => NoReply;
+            rig.Keep("/xp");
+            rig.Run(14);
+            rig.Changes.Machine.Answered(Ok);
+            rig.Keep("/lives");
+            rig.Run(12.5);
+            Assert.Equal(8, rig.TriesOf("/xp").Count);
+            rig.Server = _ => Ok;
+            rig.Run(15);
+            Assert.Empty(rig.OnDisk);
+        }),
         new Case("a start with 3 turns and 4 life changes that fail: over in 3 s, all tried, and tried again after home", rig =>
         {
             rig.Server = change => change.Url.Contains("/play", StringComparison.Ordinal) || change.Url.Contains("/lives", StringComparison.Ordinal) ? ServerError : Ok;

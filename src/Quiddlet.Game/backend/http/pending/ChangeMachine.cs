@@ -59,6 +59,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     /// <summary>Whether changes are being dropped for room, which is written once they all are.</summary>
     private bool _isBounding;
 
+    /// <summary>The outages since the backend last answered, which make the wait before the next try grow.</summary>
     private int _outages;
     private int _unreachableWake;
 
@@ -121,6 +122,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     {
         if (reply.IsNetworkError || (!reply.IsHttpError && Confirmation.IsGarbage(reply.Bytes))) return;
         _lastAnswerAt = clock.UtcNow;
+        _outages = 0;
         if (_start is { IsOverdue: true } start) EndStart(start);
     }
 
