@@ -32,6 +32,16 @@ public sealed class GatewayFailureTests : IDisposable
         Assert.Equal(status == 0, errors.Any(error => error.StartsWith($"Could not reach the server at {ServerAddresses.Server}: ", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_kept_change_failed_for_an_outdated_game_asks_for_the_update_rather_than_waiting()
+    {
+        _game.Until(() => !_game.Host.Web.IsBusy);
+        _game.Requests.Reply("/secondchance", """{"QDX-Required-Version":"2.0"}""", 503);
+        HttpBuilder.Post(ServerAddresses.Backend + "/users/{0}/secondchance", "{}", _game.UserId).Kept().Send().CatchIgnore().Subscribe();
+
+        _game.AnswerPopup("TID_notification_forced_update_qdx");
+    }
+
     [Theory]
     [InlineData("https://store.example/quiddlet", null)]
     [InlineData("", "Quiddlet: how to update")]

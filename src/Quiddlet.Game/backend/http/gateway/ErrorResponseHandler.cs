@@ -20,9 +20,12 @@ public static class ErrorResponseHandler
     {
         if (NavigationService.IsActive<DefaultPopupView>()) return;
 
-        if (error.Body?.Contains(ForcedUpdateMarker, StringComparison.Ordinal) == true) AskToUpdate();
+        if (AsksToUpdate(error)) AskToUpdate();
         else OfferReload(error, "TID_server_problem");
     }
+
+    /// <summary>Whether the server refuses this version of the game, whatever the status: the player is asked to update.</summary>
+    public static bool AsksToUpdate(HttpError error) => error.Body?.Contains(ForcedUpdateMarker, StringComparison.Ordinal) == true;
 
     public static void HandleNetworkError(NetworkError error) => OfferReload(error, "TID_connection_problem");
 

@@ -33,7 +33,8 @@ public static class HttpGateway
                 var error = new HttpError(reply.StatusCode, body, bytes, reply.Headers);
                 Log.Info($"Error Response {reply.StatusCode}{Content(body)}");
                 Log.Error($"httpError {LogMask.Url(request.Url)} {(App.IsDevelopmentBuild ? LogMask.Body(body) : reply.StatusCode)}");
-                if (restartApplicationIfFails && delivery == ChangeDelivery.Kept && reply.StatusCode >= 500) ErrorResponseHandler.TellChangesWait(error);
+                if (restartApplicationIfFails && delivery == ChangeDelivery.Kept && reply.StatusCode >= 500 && !ErrorResponseHandler.AsksToUpdate(error))
+                    ErrorResponseHandler.TellChangesWait(error);
                 else if (restartApplicationIfFails) ErrorResponseHandler.HandleHttpError(error);
                 outcome.OnError(error);
             }
