@@ -37,10 +37,36 @@ public sealed class GatewayFailureTests : IDisposable
     {
         _game.Until(() => !_game.Host.Web.IsBusy);
         _game.Requests.Reply("/secondchance", """{"QDX-Required-Version":"2.0"}""", 503);
-        HttpBuilder.Post(ServerAddresses.Backend + "/users/{0}/secondchance", "{}", _game.UserId).Kept().Send().CatchIgnore().Subscribe();
+        SendKept();
 
         _game.AnswerPopup("TID_notification_forced_update_qdx");
     }
+
+    [Fact]
+    public void Each_kept_change_that_waits_is_reported_though_one_notice_tells_of_them()
+    {
+        _game.Until(() => !_game.Host.Web.IsBusy);
+        _game.Requests.Fail("/secondchance");
+        SendKept();
+        SendKept();
+
+        _game.Until(() => _game.Host.Logged.Count(entry => entry.Level == LogLevel.Error && entry.Message.Contains("Zandrel.Core.Http.HttpError", StringComparison.Ordinal)) == 2, 120, "both failures to be reported");
+        _game.AnswerPopup("TID_changes_wait_for_server");
+    }
+
+    [Fact]
+    public void A_kept_change_with_nobody_logged_in_is_not_on_record_and_its_failure_offers_the_reload()
+    {
+        var user = _game.UserId;
+        _game.LogOut().Until(() => !_game.Host.Web.IsBusy);
+        _game.Requests.Fail("/secondchance");
+        SendKept(user);
+
+        _game.AnswerPopup("TID_server_problem");
+    }
+
+    private void SendKept(string? user = null) =>
+        HttpBuilder.Post(ServerAddresses.Backend + "/users/{0}/secondchance", "{}", user ?? _game.UserId).Kept().Send().CatchIgnore().Subscribe();
 
     [Theory]
     [InlineData("https://store.example/quiddlet", null)]

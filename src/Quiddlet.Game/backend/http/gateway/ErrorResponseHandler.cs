@@ -31,12 +31,18 @@ public static class ErrorResponseHandler
 
     /// <summary>
     /// Tells the player that kept changes wait for the server, once no match is being played and no popup is up: nothing is lost,
-    /// and nothing reloads. Its button tries them again at once. One notice at a time.
+    /// and nothing reloads. Its button tries them again at once. One notice at a time; a failure while it is up is reported all
+    /// the same.
     /// </summary>
     public static void TellChangesWait(Exception error)
     {
         Log.Warning($"A kept change waits for the server: {error.Message}");
-        if (IsTellingChangesWait.Value.Value) return;
+        if (IsTellingChangesWait.Value.Value)
+        {
+            ErrorPopupProvider.Report(EventsProvider.NotifyEvent(), error);
+            return;
+        }
+
         IsTellingChangesWait.Value.Value = true;
         FrameLoop.Updated += TellWhenFree;
 

@@ -17,14 +17,16 @@ public static class HttpGateway
     {
         Log.Info($"Request {request.Method}: {LogMask.Url(request.Url)}");
         var outcome = new Subject<HttpResponse>();
-        ServiceProvider.PendingChanges().Send(request, delivery, role).Subscribe(reply =>
+        var changes = ServiceProvider.PendingChanges();
+        var isKept = changes.Keeps(request, delivery);
+        changes.Send(request, delivery, role).Subscribe(reply =>
         {
             var (body, bytes) = request.Method == "DELETE" ? (null, null) : (reply.Text, reply.Bytes);
             if (reply.IsNetworkError || (!reply.IsHttpError && request.Method != "GET" && Confirmation.IsGarbage(bytes)))
             {
                 var error = new NetworkError(reply.Error ?? Confirmation.NotJson);
                 Log.Warning(LogMask.Unreachable(request.Method, request.Url, error.Description));
-                if (restartApplicationIfFails && delivery == ChangeDelivery.Kept) ErrorResponseHandler.TellChangesWait(error);
+                if (restartApplicationIfFails && isKept) ErrorResponseHandler.TellChangesWait(error);
                 else if (restartApplicationIfFails) ErrorResponseHandler.HandleNetworkError(error);
                 outcome.OnError(error);
             }
@@ -33,7 +35,7 @@ public static class HttpGateway
                 var error = new HttpError(reply.StatusCode, body, bytes, reply.Headers);
                 Log.Info($"Error Response {reply.StatusCode}{Content(body)}");
                 Log.Error($"httpError {LogMask.Url(request.Url)} {(App.IsDevelopmentBuild ? LogMask.Body(body) : reply.StatusCode)}");
-                if (restartApplicationIfFails && delivery == ChangeDelivery.Kept && reply.StatusCode >= 500 && !ErrorResponseHandler.AsksToUpdate(error))
+                if (restartApplicationIfFails && isKept && reply.StatusCode >= 500 && !ErrorResponseHandler.AsksToUpdate(error))
                     ErrorResponseHandler.TellChangesWait(error);
                 else if (restartApplicationIfFails) ErrorResponseHandler.HandleHttpError(error);
                 outcome.OnError(error);

@@ -61,6 +61,9 @@ public sealed class PendingChanges
         return change.Outcome;
     }
 
+    /// <summary>Whether <paramref name="request"/>, sent now, goes on record: a kept change, with a player logged in.</summary>
+    public bool Keeps(WebRequest request, ChangeDelivery delivery) => delivery == ChangeDelivery.Kept && request.Method != "GET" && _userId().Length > 0;
+
     /// <summary>A group of kept changes, which its owner closes once it has made them. See <see cref="ChangeGroup"/>.</summary>
     public ChangeGroup Group() => new(this);
 

@@ -39,7 +39,7 @@ public sealed class ErrorPopupProvider(NotifyEvent notifyEvent) : IErrorPopupPro
     /// The failure goes to the analytics and, in full (type, message, stack trace), to the error log. The text of a failed
     /// connection holds only its reason, so the log names the server that could not be reached.
     /// </summary>
-    private static void Report(NotifyEvent notifyEvent, Exception exception)
+    public static void Report(NotifyEvent notifyEvent, Exception exception)
     {
         notifyEvent.Execute(GetNotifyErrorEvent(exception));
         Log.Error(IsConnectionFailure(exception) ? $"Could not reach the server at {ServerAddresses.Server}: {exception}" : exception.ToString());
