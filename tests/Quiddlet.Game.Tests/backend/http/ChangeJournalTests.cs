@@ -31,6 +31,30 @@ public sealed class ChangeJournalTests
         }
     }
 
+    /// <summary>A record left with damaged entries kept them, so that each start set the same ones aside again.</summary>
+    [Fact]
+    public void A_damaged_entry_is_set_aside_once_and_leaves_the_record()
+    {
+        using var host = new HeadlessHost();
+        var folder = Directory.CreateTempSubdirectory("quiddlet-journal-");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, ChangeJournal.FileName), "{\"Key\":\"broken\"}\n");
+            for (var start = 0; start < 2; start++)
+            {
+                Assert.Empty(new ChangeJournal(folder.FullName).Read());
+                host.Run(0.5);
+            }
+
+            var side = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(folder.FullName, ChangeJournal.SideFileName)))!.AsArray();
+            Assert.Single(side);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     private sealed class Throwing : IReadOnlyDictionary<string, string>
     {
         public int Count => throw new InvalidOperationException("A header can't be read");

@@ -72,7 +72,7 @@ internal sealed class ChangeJournal : IChangeStore
         }
 
         if (damage is not null) damaged.Add(("", damage));
-        if (damaged.Count > 0) SetAside(damaged);
+        if (damaged.Count > 0) SetAside(damaged, whole);
         return whole;
     }
 
@@ -165,8 +165,11 @@ internal sealed class ChangeJournal : IChangeStore
 
     private static StoredRecord<List<PendingChange?>> RecordOf(string user) => new(EarlierKey(user));
 
-    /// <summary>Adds damaged entries to the side file, with their reasons, and says so.</summary>
-    private void SetAside(List<(string Entry, string Reason)> damaged)
+    /// <summary>
+    /// Adds damaged entries to the side file, with their reasons, and says so; once they are there, the record is rewritten with
+    /// only <paramref name="whole"/>, so that the next start doesn't set them aside again.
+    /// </summary>
+    private void SetAside(List<(string Entry, string Reason)> damaged, List<PendingChange> whole)
     {
         var side = Path.Combine(Path.GetDirectoryName(_path)!, SideFileName);
         foreach (var (_, reason) in damaged) Log.Warning($"An unsent change in the record is damaged and set aside in {side}: {reason}");
@@ -179,6 +182,7 @@ internal sealed class ChangeJournal : IChangeStore
                 using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
                 all.WriteTo(writer);
             });
+            Write([.. whole], _ => { });
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {
