@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Zandrel.Core.Settings;
 using Zandrel.EngineTranslationClient;
+using Zandrel.Presentation.Modules.TabBar;
 using Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Components.GUI.Lists.Scripts;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
@@ -33,6 +35,8 @@ public sealed class KeptChangeFlowTests
         Assert.Contains(game.Rows, row => row.Contains(onItsWay, StringComparison.Ordinal));
         Assert.DoesNotContain(game.Rows, row => row.Contains(TranslatorProvider.GetTranslator().Translate("TID_its_your_turn"), StringComparison.Ordinal));
         Assert.DoesNotContain(game.All<MatchListItem>(), row => row.PlayButton?.Object.ActiveInHierarchy == true);
+        var badge = game.Find<TabBarButtonMatchesList>();
+        Assert.False(badge.Badge.ActiveSelf, $"The Play tab counts {badge.BadgeText.Text} match(es) that can't be played");
 
         game.Requests.Restore();
         game.Until(() => !game.Rows.Any(each => each.Contains(onItsWay)), 120, "the turn to reach the server");
@@ -42,6 +46,8 @@ public sealed class KeptChangeFlowTests
         Assert.Single(accepted.Select(sent => sent.Headers["Idempotency-Key"]).Distinct());
         Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
         Assert.DoesNotContain(game.Requests.Post(Play), sent => sent is { Arrived: true, Status: 409 });
+        var waiting = ServiceProvider.Matches().GetMyTurnMatches().Count;
+        Assert.Equal((waiting > 0, waiting), (badge.Badge.ActiveSelf, waiting > 0 ? int.Parse(badge.BadgeText.Text, CultureInfo.InvariantCulture) : 0));
     }
 
     /// <summary>Each set-aside change was given all its tries at every start, one after another, and held home up for a minute.</summary>

@@ -21,8 +21,11 @@ public sealed class BonusService(
 
     private int Countdown => gameSettings.GetInt(nameof(GameSetting.BONUS_COUNTDOWN_IN_SECONDS));
 
+    // Nobody is playing while a logout is under way, and a bonus poll left running then must not ask.
     public IObservable<int> GetRemainingSeconds() => Observable.Defer(() =>
     {
+        if (!userProfileService.Get().HasValue) return Observable.Empty<int>();
+
         var key = Key;
         return timeService.GetUtcNow().Select(now => RemainingSeconds(key, now));
     });

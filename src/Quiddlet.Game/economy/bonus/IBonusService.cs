@@ -5,7 +5,7 @@ namespace Zandrel.Core.Bonus;
 /// <summary>The reward that can be claimed each time a countdown has run out. It needs a logged-in player.</summary>
 public interface IBonusService
 {
-    /// <summary>The seconds until the bonus can be claimed, by the server's clock.</summary>
+    /// <summary>The seconds until the bonus can be claimed, by the server's clock. Nothing, and no request, without a player.</summary>
     IObservable<int> GetRemainingSeconds();
 
     /// <summary>The same by this device's clock, for display.</summary>

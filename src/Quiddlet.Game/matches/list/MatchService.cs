@@ -45,7 +45,8 @@ public sealed class MatchService(
         repository.CommitTemp();
 
         var waiting = GetMyTurnMatches();
-        notifyEvent.Execute(MatchesLoadedEvent.With(waiting.Count));
+        // A match whose last turn is still on record can't be played, so the badge leaves it out until that turn is settled.
+        notifyEvent.Execute(MatchesLoadedEvent.With(waiting.Count(match => !TurnsOnRecord.IsOnItsWay(match.Id))));
         eventTagger.SetUserProperty(Keys.PENDING_MATCHES, waiting.Count);
         eventTagger.SetUserProperty(Keys.PENDING_BOT_MATCHES, GetMyTurnWithBotsMatchesFrom(waiting).Count);
     }

@@ -58,8 +58,15 @@ public sealed class AccountTests : IDisposable
         App.Prefs.Save();
         Assert.All(Directory.GetFiles(App.DataFolder), file => Assert.DoesNotMatch("ana-access|ana-refresh|ana@b", File.ReadAllText(file)));
 
-        _backend.ReplyWithGuest("next").Await(Profiles.Logout());
+        // While the next guest is being made, a request finds neither the old user nor its tokens, and the bonus asks nothing.
+        var sent = _backend.Sent.Count;
+        var logout = Profiles.Logout().Record();
+        Assert.Equal(("", ""), (_backend.Await(Profiles.GetAccountId()), ServiceProvider.AccessTokenStorage().Get().Value));
+        Assert.Equal("|", ServiceProvider.BonusService().GetRemainingSeconds().Record().Text());
+        _backend.ReplyWithGuest("next").Until(() => logout.Count > 0);
 
+        Assert.Equal("() |", logout.Text());
+        Assert.Equal([$"POST {ScriptedBackend.Services}/accounts"], _backend.Sent.Skip(sent).Select(request => request.Line));
         Assert.False(Profiles.Get().HasValue);
         Assert.Equal("", ServiceProvider.AccessTokenStorage().Get().Value);
         Assert.Equal("next", _backend.Await(Context.AccountsService().Get()).Id);

@@ -231,6 +231,21 @@ public sealed class ChangeMachineTests
             Assert.Equal(299, rig.OnDisk.Count(change => change.User == "older"));
             Assert.Equal(300, rig.OnDisk.Count(change => change.User == Bea));
         }),
+        new Case("a full record: a guest given up for a login loses theirs before a player unseen for longer, with a warning", rig =>
+        {
+            var now = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+            rig.OnDisk.AddRange(Enumerable.Range(0, 600).Select(number => Change($"/cy/{number}", user: "cy", keptAt: now.AddDays(-30))));
+            rig.OnDisk.AddRange(Enumerable.Range(0, 300).Select(number => Change($"/guest/{number}", user: Bea, keptAt: now.AddDays(-1))));
+            rig.OnDisk.AddRange(Enumerable.Range(0, 200).Select(number => Change($"/ana/{number}", keptAt: now.AddDays(-200))));
+            rig.Server = _ => ServerError;
+            rig.Changes.GivenUp(Bea);
+            rig.Run(0.05);
+            Assert.All(rig.OnDisk.Where(change => change.User == Bea), change => Assert.True(change.IsGivenUp));
+            rig.Keep("/xp");
+            rig.Run(0.05);
+            Assert.Equal((199, 600, 201), (rig.OnDisk.Count(change => change.User == Bea), rig.OnDisk.Count(change => change.User == "cy"), rig.OnDisk.Count(change => change.User == Ana)));
+            Assert.Contains(rig.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("guest given up for a login", StringComparison.Ordinal));
+        }),
         new Case("another player logs in while a change is on its way and fails: it waits for its own player, and the other's go at once", rig =>
         {
             rig.Server = change => change.User == Ana ? NoReply : Ok;

@@ -11,6 +11,14 @@ public sealed class LoginWithPlatform(
 {
     public IObservable<LoginResponse> Execute(LoginRequest request) => loginService.Login(request)
         .Do(response => users.Put(response.User))
+
+        // The guest's tokens go now, so nothing kept for it can be sent again.
+        .Do(response => GiveUpGuest(request.UserId, response.User.Id))
         .Do(response => tokenStorage.Set(Token.From(response.AccessToken, response.RefreshToken)))
         .SelectMany(response => accounts.UpdateAccount(response.User.Id, response.AccessToken, response.RefreshToken).Select(_ => response));
+
+    private static void GiveUpGuest(string guest, string user)
+    {
+        if (guest.Length > 0 && guest != user) ServiceProvider.PendingChanges().GivenUp(guest);
+    }
 }

@@ -20,5 +20,11 @@ public sealed class InMemoryUserProfileService(IUserProfileService inner) : IUse
     public IObservable<Account> GetOrCreateAccount() =>
         inner.GetOrCreateAccount().Do(account => _user = _user.Where(user => user.Id == account.Id));
 
-    public IObservable<Unit> Logout() => inner.Logout().Do(_ => _user = Maybe<User>.None);
+    // The store lets the user and the tokens go at the call, and so does this: a request made while the logout is under way
+    // would otherwise go with the old user's id and no token, or the next guest's.
+    public IObservable<Unit> Logout()
+    {
+        _user = Maybe<User>.None;
+        return inner.Logout();
+    }
 }

@@ -177,6 +177,20 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     /// <summary>Whether any unsettled change of the logged-in player answers to <paramref name="which"/>.</summary>
     public bool HasOnRecord(Func<PendingChange, bool> which) => ChangesOf(userId()).Exists(each => which(each.Change));
 
+    /// <summary>
+    /// Notes on record that <paramref name="guest"/> was given up for a login here: its changes can't be sent again, and they are
+    /// the first to go when the record is full.
+    /// </summary>
+    public void GivenUp(string guest)
+    {
+        if (guest.Length == 0 || guest == userId()) return;
+        var given = All(userId()).FindAll(each => each.Change.User == guest && !each.Change.IsGivenUp);
+        if (given.Count == 0) return;
+
+        foreach (var each in given) each.Change = each.Change with { IsGivenUp = true };
+        Store();
+    }
+
     /// <summary>The state of things that the table needs besides the state and the signal.</summary>
     public readonly record struct Circumstances(bool HasTryLeft, bool IsPlayerHere, bool DoesBackendAnswer);
 
@@ -417,8 +431,8 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     }
 
     /// <summary>
-    /// Over the bound, other players lose their changes, the ones not seen for longest first; the logged-in player's are never
-    /// dropped for room.
+    /// Over the bound, other players lose their changes: a guest given up for a login first, then the ones not seen for longest;
+    /// the logged-in player's are never dropped for room.
     /// </summary>
     private void KeepWithinBound()
     {
@@ -432,12 +446,14 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
 
         var players = _changes.Where(each => each.Change.User != user && each.State is ChangeState.Kept or ChangeState.SetAside)
             .GroupBy(each => each.Change.User)
-            .OrderBy(player => player.Max(each => each.Change.KeptAt ?? DateTime.MinValue))
+            .OrderBy(player => player.Any(each => each.Change.IsGivenUp) ? 0 : 1)
+            .ThenBy(player => player.Max(each => each.Change.KeptAt ?? DateTime.MinValue))
             .ToList();
         _isBounding = true;
         foreach (var player in players)
         {
             var seen = player.Max(each => each.Change.KeptAt ?? now);
+            var isGivenUp = player.Any(each => each.Change.IsGivenUp);
             var dropped = 0;
             foreach (var each in player)
             {
@@ -449,7 +465,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
             }
 
             if (dropped > 0)
-                Log.Warning($"The record of unsent changes is full: {dropped} change(s) of a player {(now - seen > Unseen ? "not seen for 90 days" : $"last seen {seen:yyyy-MM-dd}")} are dropped");
+                Log.Warning($"The record of unsent changes is full: {dropped} change(s) of a {(isGivenUp ? "guest given up for a login" : now - seen > Unseen ? "player not seen for 90 days" : $"player last seen {seen:yyyy-MM-dd}")} are dropped");
         }
 
         _isBounding = false;

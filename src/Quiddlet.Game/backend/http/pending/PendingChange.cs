@@ -13,6 +13,7 @@ namespace Zandrel.Web.Utilities;
 /// player's in whose record it was found.
 /// </param>
 /// <param name="KeptAt">When it was first kept: the newest of a player's tells when that player was last seen.</param>
+/// <param name="IsGivenUp">Whether its player was a guest given up for a login on this device, so that it can't be sent again.</param>
 public sealed record PendingChange(
     string Key,
     string Method,
@@ -23,7 +24,8 @@ public sealed record PendingChange(
     bool IsAuthorized,
     string? Leader = null,
     string? User = null,
-    DateTime? KeptAt = null)
+    DateTime? KeptAt = null,
+    bool IsGivenUp = false)
 {
     public const string KeyHeader = "Idempotency-Key";
 

@@ -80,6 +80,9 @@ public sealed class PendingChanges
     /// <summary>Whether a change of the logged-in player that answers to <paramref name="which"/> is still unsettled.</summary>
     public bool HasOnRecord(Func<PendingChange, bool> which) => _machine.HasOnRecord(which);
 
+    /// <summary>Notes that <paramref name="guest"/> was given up for a login: its changes go first when the record is full.</summary>
+    public void GivenUp(string guest) => _machine.GivenUp(guest);
+
     /// <summary>Hands a closed group's members over, once its leader is among them.</summary>
     internal void Release(ChangeGroup group)
     {
