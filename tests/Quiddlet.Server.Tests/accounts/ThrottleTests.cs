@@ -196,6 +196,33 @@ public class ThrottleTests
             Assert.True((await Register(n)).Body!.Flag("isNew"));
     }
 
+    [Fact]
+    public void A_flood_of_new_keys_raises_only_the_least_of_each_keys_counters_so_that_new_keys_after_it_still_pass()
+    {
+        // At the least width, 8,000 keys once each: raising all four of each key's counters would hold more than half of
+        // the new keys after them, and raising only the least of them holds nearly none.
+        var throttle = new Throttle(new StillClock(), new ServerSettings { ThrottleSketchWidth = 1024 });
+        for (var n = 0; n < 8000; n++)
+            throttle.TryHold(throttle.Anyone(Bound.RecoveriesOfEmail, $"stranger{n}@example.org", "10.0.0.1"))?.Count();
+
+        var held = Enumerable.Range(0, 200).Count(n => throttle.TryHold(throttle.Anyone(Bound.RecoveriesOfEmail, $"new{n}@example.org", "10.0.0.2")) is null);
+        Assert.True(held <= 10, $"{held} of 200 new keys were held");
+    }
+
+    [Theory]
+    [InlineData("ann@example.org1", "98.51.100.7", "ann@example.org", "198.51.100.7")]
+    [InlineData("ann@example.org", "198.51.100.7", "ann@example.org1", "98.51.100.7")]
+    [InlineData("a@b.co", "2001:db8::/64", "a@b.co2", "001:db8::/64")]
+    public void Fields_that_read_alike_when_run_together_are_keys_apart(string email, string from, string otherEmail, string otherFrom)
+    {
+        var throttle = new Throttle(new StillClock(), new ServerSettings());
+        for (var n = 0; n < 5; n++)
+            throttle.Hold(throttle.Anyone(Bound.RecoveriesOfEmail, email, from)).Count();
+
+        Assert.Null(throttle.TryHold(throttle.Anyone(Bound.RecoveriesOfEmail, email, from)));
+        Assert.NotNull(throttle.TryHold(throttle.Anyone(Bound.RecoveriesOfEmail, otherEmail, otherFrom)));
+    }
+
     private sealed class StillClock : TimeProvider
     {
         public override DateTimeOffset GetUtcNow() => new(2030, 1, 1, 12, 30, 0, TimeSpan.Zero);
