@@ -183,7 +183,7 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
                 if (Table.Find(Key, heldIn) is { Held: > 0 } held)
                     held.Held--;
                 if (counts)
-                    Table.At(Key, Epoch, Bound.Window, Throttle.Now).Counted++;
+                    Table.Count(Key, Epoch, Bound.Window, Throttle.Now);
                 else
                     Table.DropIfEmpty(Key);
             }
@@ -210,8 +210,8 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
             if (!_counts.TryGetValue(key, out var count))
             {
                 Tidy(now);
-                MakeRoom(key);
                 _counts[key] = count = new Count { Epoch = epoch, Window = window };
+                PlacesOf(key).Add(key.Address);
             }
             else if (count.Epoch < epoch)
             {
@@ -220,6 +220,14 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
 
             count.Touched = now;
             return count;
+        }
+
+        /// <summary>Counts one that went through. A place counted for the first time may take the room of another.</summary>
+        public void Count((string Bound, string Account, string Address) key, long epoch, TimeSpan window, long now)
+        {
+            var count = At(key, epoch, window, now);
+            if (count.Counted++ == 0)
+                MakeRoom(key);
         }
 
         /// <summary>A count that nothing went through for, and that nothing holds, is of no use.</summary>
@@ -231,18 +239,24 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
 
         // An account that is counted at more places than it can have known ones gives up the one counted longest ago: that
         // place is no longer one that it signed in from lately, so what comes from there is held as anyone's.
+        // Only a count that went through does so: a request that is refused, or still under way, takes nobody's room.
         private void MakeRoom((string Bound, string Account, string Address) key)
         {
-            if (!_places.TryGetValue((key.Bound, key.Account), out var places))
-                _places[(key.Bound, key.Account)] = places = [];
-            if (places.Count >= placesPerAccount
-                && places.Select(place => (Place: place, Count: _counts[(key.Bound, key.Account, place)]))
+            var places = PlacesOf(key);
+            if (places.Count > placesPerAccount
+                && places.Where(place => place != key.Address)
+                    .Select(place => (Place: place, Count: _counts[(key.Bound, key.Account, place)]))
                     .Where(entry => entry.Count.Held == 0).MinBy(entry => entry.Count.Touched) is { Place: { } oldest })
             {
                 Remove((key.Bound, key.Account, oldest));
             }
+        }
 
-            places.Add(key.Address);
+        private List<string> PlacesOf((string Bound, string Account, string Address) key)
+        {
+            if (!_places.TryGetValue((key.Bound, key.Account), out var places))
+                _places[(key.Bound, key.Account)] = places = [];
+            return places;
         }
 
         private void Remove((string Bound, string Account, string Address) key)
