@@ -190,11 +190,16 @@ public sealed class InputDispatcher
     }
 
     /// <summary>
-    /// The topmost button of its kind that nothing covers, which is that of the topmost popup or screen. It may be off for the
-    /// moment, and then the key does nothing: it must not fall through to a button further down.
+    /// The button of its kind that nothing covers on the topmost canvas that has one, which is that of the topmost popup or
+    /// screen. Of several there, as the rows of a list have, the first in reading order. It may be off for the moment, and then
+    /// the key does nothing: it must not fall through to a button further down.
     /// </summary>
-    private static Button? ReachableButton(Func<Button, bool> matches) =>
-        HitTest.TopDown().Select(item => item.GetEnabled<Button>()).FirstOrDefault(button => button is not null && matches(button) && Input.IsReachable(button));
+    private static Button? ReachableButton(Func<Button, bool> matches) => HitTest.Layers()
+        .Select(layer => layer.Select(item => item.GetEnabled<Button>())
+            .OfType<Button>()
+            .Where(button => matches(button) && Input.IsReachable(button))
+            .MinBy(button => (-button.Object.WorldBounds.Max.Y, button.Object.WorldBounds.Min.X)))
+        .FirstOrDefault(button => button is not null);
 
     /// <summary>A field keeps its focus behind a popup, but nothing is typed into it there.</summary>
     private IKeyboardFocus? ReachableFocus() => Focus is { } focus && Input.IsReachable(focus) ? focus : null;
