@@ -128,6 +128,7 @@ public sealed class CollectionsFlowTests
         // The running fill stops unstored and without its end; the new one starts at the level and collection last stored.
         bar.Show(CollectionId.GrabASnack);
         Assert.Equal(("0 / 3", "Wahrsagerzelt"), (bar.XpText.Text, bar.DefaultNameText.Text));
+        game.Snapshot("collections-fill-again-de", settleSeconds: 0);
         Assert.Equal((1, 0), marks.GetBarLevel(nowhere));
         game.Run(0.3);
         Assert.Equal("0 / 3", bar.XpText.Text);
