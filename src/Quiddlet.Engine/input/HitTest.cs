@@ -23,17 +23,17 @@ internal static class HitTest
     }
 
     /// <summary>What is on screen from the top down: the reverse of the order in which it is drawn.</summary>
-    public static IEnumerable<SceneObject> TopDown() => Layers().SelectMany(layer => layer);
-
-    /// <summary>What each canvas on screen holds from the top down, the topmost canvas first.</summary>
-    public static IEnumerable<IEnumerable<SceneObject>> Layers()
+    public static IEnumerable<SceneObject> TopDown()
     {
         var canvases = Stage.Current.Canvases;
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             if (canvases[i] is { IsOnScreen: true, Object: var layer })
             {
-                yield return TopDown(layer);
+                foreach (var item in TopDown(layer))
+                {
+                    yield return item;
+                }
             }
         }
     }
