@@ -4,9 +4,6 @@ using Zandrel.Core.Progressions;
 using Zandrel.Core.Tutorial;
 using Zandrel.EngineTranslationClient;
 using Zandrel.Presentation.Modules.FTUE;
-using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
-using Zandrel.Presentation.Popups.WinItemPopup;
-using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
@@ -93,53 +90,15 @@ public sealed class TutorialTests
         Assert.All(texts, text => Assert.DoesNotMatch("TID|[{}]", text));
     }
 
-    /// <summary>Each tip as a new player meets it. The key that closes it does nothing to the screen under it.</summary>
-    [Theory]
-    [InlineData("welcome tip at home")]
-    [InlineData("welcome tip on the collections")]
-    [InlineData("collections tip")]
-    public void Escape_closes_the_tip_on_top_and_only_that(string tip)
+    /// <summary>The home screen keeps the back key under its welcome tip: it asks whether to quit, and the tip stays.</summary>
+    [Fact]
+    public void Escape_on_the_welcome_tip_asks_whether_to_quit()
     {
         using var game = TestGame.SignedIn(new() { FirstMatchTutorial = true });
-        var tabBar = game.Find<QuiddletTabBar>();
-        if (tip == "welcome tip on the collections")
-            tabBar.NavigateToIndex(QuiddletTabBar.CollectibleViewIndex);
-        if (tip == "collections tip")
-        {
-            game.Until<FirstMatchTutorialView>().Find<FirstMatchTutorialView>().Close();
-            game.UntilGone<FTUETutorialView>().ReachLevel(2).Click("CollectionsTab").Until<CollectionTutorialView>();
-        }
 
-        var tab = game.Until<FTUETutorialView>().Run(0.5).Find<QuiddletTabBar>().CurrentTab;
-        game.Press(Key.Escape).UntilGone<FTUETutorialView>().Run(0.5);
+        game.Until<FirstMatchTutorialView>().Run(0.5).Press(Key.Escape).Until("Do you want to quit the game?");
 
-        Assert.Equal(tab, tabBar.CurrentTab);
-        Assert.False(game.Shows<DefaultPopupView>());
-        Assert.Equal(tip == "collections tip", game.Shows<WinItemPopupView>());
-        if (tip == "welcome tip at home")
-            game.Press(Key.Escape).Until("Do you want to quit the game?");
-    }
-
-    [Fact]
-    public void Escape_closes_every_overlay_at_any_stage()
-    {
-        using var game = TestGame.SignedIn();
-        Func<FTUETutorialView>[] overlays =
-        [
-            Open<FirstMatchTutorialView>, Open<CollectionTutorialView>, () => Open<FirstInstantMatchTutorialView>().WithOpponentName("Bruno"),
-            Open<FirstTrinketTutorialView>, Open<FirstTrinketWonTutorialView>,
-        ];
-
-        foreach (var (index, open) in overlays.Index())
-        {
-            var (tutorial, closed) = (open(), false);
-            tutorial.Initialize(() => { }, () => closed = true, 3, []);
-            for (var next = 0; next < index % 3; next++)
-                game.Run(0.3).Click(tutorial.Object.Find("Next")!);
-
-            game.Run(0.5).Press(Key.Escape).UntilGone<FTUETutorialView>();
-            Assert.True(closed);
-        }
+        Assert.True(game.Shows<FirstMatchTutorialView>());
     }
 
     private static T Open<T>()

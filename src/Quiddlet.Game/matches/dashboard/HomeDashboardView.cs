@@ -155,6 +155,7 @@ public sealed partial class HomeDashboardView : EngineView, IHomeDashboardView
         _firstMatchTutorial = NavigationService.GetOrCreateInstance<FirstMatchTutorialView>()
             .Navigate(MainNavigator, NavigationType.OVERLAY, destroyOnUnload: true);
         _firstMatchTutorial.Initialize(() => { }, () => { }, TutorialStages, new() { [TutorialStages - 1] = [NewMatchButton.Object] });
+        _firstMatchTutorial.Object.GetOrAdd<BackBehaviour>().CloseGame(AskToQuit);
     }
 
     protected override void OnCreated()

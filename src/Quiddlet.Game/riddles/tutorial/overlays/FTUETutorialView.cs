@@ -5,10 +5,7 @@ using Zandrel.EngineTranslationClient;
 
 namespace Zandrel.Presentation.Modules.FTUE;
 
-/// <summary>
-/// An overlay in which the mascot explains a screen, stage by stage, lifting the parts it talks about. Escape closes it, as it
-/// closes a popup.
-/// </summary>
+/// <summary>An overlay in which the mascot explains a screen, stage by stage, lifting the parts it talks about.</summary>
 public class FTUETutorialView(FTUETutorialView.Widgets widgets) : EngineView
 {
     public const string PopTrigger = "pop";
@@ -39,9 +36,6 @@ public class FTUETutorialView(FTUETutorialView.Widgets widgets) : EngineView
     {
         (_onFullTutorialWatched, _onClose, _stagesCount, _highlights) = (onFullTutorialWatched, onClose, stagesCount, highlights);
         RegisterLifeCycleSubscriptions(widgets.NextStageButton.OnClickAsObservable().Subscribe(_ => OnNextStage()));
-
-        // The screen under it would take the key otherwise, and leave the tip where it is.
-        Object.GetOrAdd<BackBehaviour>().CloseWhenBackButton(Close);
         _stage = 0;
         ShowStage();
     }

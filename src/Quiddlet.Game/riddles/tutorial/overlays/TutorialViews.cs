@@ -1,6 +1,6 @@
 namespace Zandrel.Presentation.Modules.FTUE;
 
-/// <summary>Has no button of its own to close it: its last stage lifts the new-match button, whose screen then closes it.</summary>
+/// <summary>Has no way out of its own: its last stage lifts the new-match button, whose screen then closes it.</summary>
 public sealed class FirstMatchTutorialView : FTUETutorialView
 {
     public FirstMatchTutorialView(Widgets widgets)
