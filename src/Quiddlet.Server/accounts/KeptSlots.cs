@@ -2,14 +2,14 @@ namespace Quiddlet.Server.Accounts;
 
 /// <summary>Who waits for a slot kept for owners: signing in from a device of theirs, or only from a known address.</summary>
 /// <param name="Address">The sending address, as the bounds count it.</param>
-/// <param name="Member">The device, or else the account, at that address.</param>
+/// <param name="Member">The account signed in to, at that address.</param>
 internal sealed record Claimant(bool FromDevice, string Address, string Member);
 
 /// <summary>
 /// Slots shared fairly among those who wait for them. A slot that comes free goes to a sign-in from a device before one from
-/// a known address alone; among those, to each sending address in turn, and at an address to each device or account in turn.
-/// So no address, device or account that sends many at once holds the slots while others wait: each waits at most for one
-/// sign-in of every other that waits beside it.
+/// a known address alone; among those, to each sending address in turn, and at an address to each account in turn. So no
+/// address, device or account that sends many at once holds the slots while others wait: each waits at most for one sign-in
+/// of every other that waits beside it.
 /// </summary>
 internal sealed class KeptSlots(int count)
 {
