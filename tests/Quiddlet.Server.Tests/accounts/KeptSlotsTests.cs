@@ -5,23 +5,25 @@ namespace Quiddlet.Server.Tests.Accounts;
 public class KeptSlotsTests
 {
     [Fact]
-    public async Task A_slot_that_comes_free_goes_to_devices_first_then_to_each_address_in_turn_and_at_an_address_to_each_device_in_turn()
+    public async Task A_slot_that_comes_free_goes_to_each_address_in_turn_and_there_to_devices_first_then_to_each_account_in_turn()
     {
         var slots = new KeptSlots(1);
         Assert.True(await slots.WaitAsync(new(true, "taken", "x"), 0));
 
-        // In the order that they come: a known address without a device, then one address sending a lot, then another.
+        // In the order that they come: an owner at a known address without a token, then one address sending a lot, then another.
+        const string Busy = "203.0.113.1";
         (string Name, Claimant Claimant)[] waiting =
         [
-            ("known address", new(false, "198.51.100.3", "ann")),
-            ("a's first device", new(true, "203.0.113.1", "device 1")),
-            ("a's first device again", new(true, "203.0.113.1", "device 1")),
-            ("a's first device once more", new(true, "203.0.113.1", "device 1")),
-            ("a's second device", new(true, "203.0.113.1", "device 2")),
-            ("b's device", new(true, "198.51.100.2", "device 3")),
+            ("ann at her address", new(false, "198.51.100.3", "ann")),
+            ("bo at a busy address alone", new(false, Busy, "bo")),
+            ("bo's device", new(true, Busy, "bo")),
+            ("bo's device again", new(true, Busy, "bo")),
+            ("bo's device once more", new(true, Busy, "bo")),
+            ("cy's device", new(true, Busy, "cy")),
+            ("di's device elsewhere", new(true, "198.51.100.2", "di")),
         ];
         Assert.Equal(
-            ["a's first device", "b's device", "a's second device", "a's first device again", "a's first device once more", "known address"],
+            ["ann at her address", "bo's device", "di's device elsewhere", "cy's device", "bo's device again", "bo's device once more", "bo at a busy address alone"],
             await ServedAsync(slots, waiting));
     }
 
