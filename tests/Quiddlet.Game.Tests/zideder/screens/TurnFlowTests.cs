@@ -131,6 +131,8 @@ public sealed class TurnFlowTests
         var timer = game.Find<TimerView>();
         game.Until(() => timer.Object.GetInChildren<Label>()?.Text == "30");
         Assert.False(timer.Object.Get<Animator>()!.GetBool("lowOnTime"));
+        game.UntilQuestion().Snapshot("riddle-second-chance-time", settleSeconds: 0);
+        Assert.False(timer.Object.Get<Animator>()!.GetBool("lowOnTime"));
     }
 
     [Fact]
