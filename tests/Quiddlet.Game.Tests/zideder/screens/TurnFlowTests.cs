@@ -296,6 +296,21 @@ public sealed class TurnFlowTests
     }
 
     [Fact]
+    public void A_second_chance_gives_the_full_time_back_at_once_though_the_next_trivia_is_still_awaited()
+    {
+        using var game = TestGame.SignedIn(new() { ServerSettings = { ["Campaign"] = "QDX-AB034-TRIVIA_ZIDEDER" } });
+        game.StartMatch().SpinToRiddle(1).Requests.Fail("riddlesForZideder");
+        while (Mode.TriviaService().GetLemma().HasValue) game.Step();
+
+        game.Until(() => game.IsOfferingSecondChance, timeout: 40).Click("PayCoins").Run(0.5);
+
+        var timer = game.Board.TriviaView.GetTimerView();
+        Assert.False(game.IsAsking);
+        Assert.Equal("30", timer.Object.GetInChildren<Label>()!.Text);
+        Assert.False(timer.Object.Get<Animator>()!.GetBool("lowOnTime"));
+    }
+
+    [Fact]
     public void A_refreshed_trivia_takes_no_answer_while_the_next_one_is_awaited()
     {
         using var game = TestGame.SignedIn(new() { ServerSettings = { ["Campaign"] = "QDX-AB034-TRIVIA_ZIDEDER" } });

@@ -168,7 +168,12 @@ public partial class GameplayPresenter
         "secondchance_title",
         "secondchance_text",
         "lemma_snakes_zideder",
-        onUsed: () => ShowNextLemma(refresh: true),
+        onUsed: () =>
+        {
+            // The full time shows as soon as it is bought, also while the next riddle is still on its way.
+            TurnTimer.ResetTimer();
+            ShowNextLemma(refresh: true);
+        },
         onSkipped: () =>
         {
             EndTurn(reason);
