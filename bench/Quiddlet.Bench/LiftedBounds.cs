@@ -12,6 +12,7 @@ internal static class LiftedBounds
     private static readonly Dictionary<string, long> Largest = new()
     {
         ["LoginsPerAddressPerMinute"] = int.MaxValue,
+        ["LoginsPerDevicePerMinute"] = int.MaxValue,
         ["WrongPasswordsPerFiveMinutes"] = int.MaxValue,
         ["WrongPasswordsFromAnywherePerFiveMinutes"] = int.MaxValue,
         ["RecoveriesPerAddressPerHour"] = int.MaxValue,
