@@ -2,19 +2,20 @@ namespace Quiddlet.Server.Accounts;
 
 /// <summary>Who waits for a slot kept for owners: signing in from a device of theirs, or only from a known address.</summary>
 /// <param name="Address">The sending address, as the bounds count it.</param>
-/// <param name="Member">The device, or else the account, at that address.</param>
+/// <param name="Member">The account signed in to, at that address.</param>
 internal sealed record Claimant(bool FromDevice, string Address, string Member);
 
 /// <summary>
-/// Slots shared fairly among those who wait for them. A slot that comes free goes to a sign-in from a device before one from
-/// a known address alone; among those, to each sending address in turn, and at an address to each device or account in turn.
-/// So no address, device or account that sends many at once holds the slots while others wait: each waits at most for one
-/// sign-in of every other that waits beside it.
+/// Slots shared fairly among those who wait for them. A slot that comes free goes to each sending address in turn; at an
+/// address, to a sign-in from a device before one from that address alone, which anyone there may send for the account; and
+/// among those, to each account in turn. So no address, device or account that sends many at once holds the slots while
+/// others wait: each waits at most for one sign-in of every other address that waits beside it. A device is no stronger a
+/// claim across addresses, as anyone's own accounts hand them tokens as readily as they make an address known.
 /// </summary>
 internal sealed class KeptSlots(int count)
 {
     private readonly Lock _lock = new();
-    private readonly Turns<string, Turns<string, LinkedList<TaskCompletionSource>>>[] _waiting = [new(), new()];
+    private readonly Turns<string, AtAddress> _waiting = new();
     private int _free = count;
 
     /// <returns>Whether a slot was had within the wait; if so, it is to be given back with <see cref="Release"/>.</returns>
@@ -33,7 +34,7 @@ internal sealed class KeptSlots(int count)
             if (milliseconds == 0)
                 return false;
 
-            place = _waiting[claimant.FromDevice ? 0 : 1].Of(claimant.Address).Of(claimant.Member).AddLast(waiter);
+            place = _waiting.Of(claimant.Address).Tier(claimant.FromDevice).Of(claimant.Member).AddLast(waiter);
         }
 
         if (await Task.WhenAny(waiter.Task, Task.Delay(milliseconds)) == waiter.Task)
@@ -45,9 +46,8 @@ internal sealed class KeptSlots(int count)
             if (waiter.Task.IsCompleted)
                 return true;
 
-            var queue = place.List!;
-            queue.Remove(place);
-            Tidy(_waiting[claimant.FromDevice ? 0 : 1], claimant.Address, claimant.Member);
+            place.List!.Remove(place);
+            Tidy(claimant.Address, claimant.FromDevice, claimant.Member);
             return false;
         }
     }
@@ -56,28 +56,37 @@ internal sealed class KeptSlots(int count)
     {
         lock (_lock)
         {
-            foreach (var tier in _waiting)
+            if (_waiting.Next() is not { } address)
             {
-                if (tier.Next()?.Next() is not { } waiters)
-                    continue;
-
-                var next = waiters.First!.Value;
-                waiters.RemoveFirst();
-                Tidy(tier, tier.Last!, tier.Of(tier.Last!).Last!);
-                next.SetResult();
+                _free++;
                 return;
             }
 
-            _free++;
+            var fromDevice = !address.Devices.IsEmpty;
+            var members = address.Tier(fromDevice);
+            var waiters = members.Next()!;
+            var next = waiters.First!.Value;
+            waiters.RemoveFirst();
+            Tidy(_waiting.Last!, fromDevice, members.Last!);
+            next.SetResult();
         }
     }
 
-    private static void Tidy(Turns<string, Turns<string, LinkedList<TaskCompletionSource>>> tier, string address, string member) =>
-        tier.Tidy(address, members =>
-        {
-            members.Tidy(member, waiters => waiters.Count == 0);
-            return members.IsEmpty;
-        });
+    private void Tidy(string address, bool fromDevice, string member) => _waiting.Tidy(address, waiting =>
+    {
+        waiting.Tier(fromDevice).Tidy(member, waiters => waiters.Count == 0);
+        return waiting.Devices.IsEmpty && waiting.Accounts.IsEmpty;
+    });
+
+    /// <summary>Who waits at one address: from devices, and from the address alone, each account in turn.</summary>
+    private sealed class AtAddress
+    {
+        public Turns<string, LinkedList<TaskCompletionSource>> Devices { get; } = new();
+
+        public Turns<string, LinkedList<TaskCompletionSource>> Accounts { get; } = new();
+
+        public Turns<string, LinkedList<TaskCompletionSource>> Tier(bool fromDevice) => fromDevice ? Devices : Accounts;
+    }
 
     /// <summary>Keys that take turns: each that has something waiting is served once before any is served again.</summary>
     private sealed class Turns<TKey, TValue>

@@ -10,6 +10,9 @@ internal sealed record Signer(string Address, string? Owner, bool AtKnownAddress
     /// <summary>Likely the owner: from one of their devices, or else from one of their addresses.</summary>
     public bool IsLikelyOwner => Owner is not null && (Device is not null || AtKnownAddress);
 
-    /// <summary>How the sign-in waits for a slot kept for owners, if it may.</summary>
-    public Claimant? Claimant => IsLikelyOwner ? new(Device is not null, Address, Device ?? Owner!) : null;
+    /// <summary>
+    /// How the sign-in waits for a slot kept for owners, if it may. It takes its turn at its address as its account, whichever
+    /// device it comes from: anyone can have their own accounts hand them as many fresh tokens as they like.
+    /// </summary>
+    public Claimant? Claimant => IsLikelyOwner ? new(Device is not null, Address, Owner!) : null;
 }

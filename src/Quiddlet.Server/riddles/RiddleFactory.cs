@@ -20,6 +20,9 @@ internal sealed class RiddleFactory(Database database, Throttle throttle, TimePr
     private const long HourMs = 3600 * 1000L;
     private const long DayMs = 24 * HourMs;
 
+    // What an upload weighs against the bounds on bytes: its text and its picture.
+    private const string Size = "length(CAST(text AS BLOB)) + coalesce(length(picture), 0)";
+
     public void Upload(string userId, UploadRequest request)
     {
         var (solution, text, picture) = request.Metadata;
@@ -96,27 +99,50 @@ internal sealed class RiddleFactory(Database database, Throttle throttle, TimePr
 
     /// <summary>
     /// Counted from what is stored, so that the bounds hold across a restart too: the player's own uploads of the day, and
-    /// those of every player made from the same address, by its totals of the hours that began within the day.
+    /// those of every player made from the same address, by its totals of the hours that began within the day. A refusal
+    /// says when enough of them are a day old for this upload to fit.
     /// </summary>
     private void CheckDay(Connection db, string userId, string? madeFrom, long bytes, long now)
     {
-        var (oldest, ownBytes) = db.QuerySingle<(long?, long)>(
-            """
-            SELECT min(uploaded_at), coalesce(sum(length(CAST(text AS BLOB)) + coalesce(length(picture), 0)), 0) FROM uploaded_riddles
-            WHERE author_id = @userId AND uploaded_at > @since
-            """,
-            new { userId, since = now - DayMs });
+        var since = now - DayMs;
+        var ownBytes = db.ExecuteScalar<long>(
+            $"SELECT coalesce(sum({Size}), 0) FROM uploaded_riddles WHERE author_id = @userId AND uploaded_at > @since", new { userId, since });
         if (ownBytes + bytes > settings.UploadBytesPerDay)
-            throw TooMuchToday(oldest!.Value + DayMs - now);
+        {
+            // Each upload leaves the day a day after it was made.
+            var freed = db.ExecuteScalar<long?>(
+                $"""
+                SELECT uploaded_at FROM (
+                    SELECT uploaded_at, sum({Size}) OVER (ORDER BY uploaded_at, id) AS freed FROM uploaded_riddles
+                    WHERE author_id = @userId AND uploaded_at > @since)
+                WHERE freed >= @excess ORDER BY uploaded_at LIMIT 1
+                """,
+                new { userId, since, excess = ownBytes + bytes - settings.UploadBytesPerDay });
+            throw TooMuchToday(freed is { } at ? at + DayMs - now : DayMs);
+        }
 
         if (madeFrom is null)
             return;
 
-        var (firstHour, riddles, addressBytes) = db.QuerySingle<(long?, long, long)>(
-            "SELECT min(hour), coalesce(sum(riddles), 0), coalesce(sum(bytes), 0) FROM upload_totals WHERE address = @madeFrom AND hour > @since",
-            new { madeFrom, since = (now - DayMs) / HourMs });
-        if (riddles >= settings.RiddleUploadsPerAddressPerDay || addressBytes + bytes > settings.UploadBytesPerAddressPerDay)
-            throw TooMuchToday((firstHour!.Value * HourMs) + DayMs - now);
+        var firstHour = (since / HourMs) + 1;
+        var (riddles, addressBytes) = db.QuerySingle<(long, long)>(
+            "SELECT coalesce(sum(riddles), 0), coalesce(sum(bytes), 0) FROM upload_totals WHERE address = @madeFrom AND hour >= @firstHour",
+            new { madeFrom, firstHour });
+        var excessRiddles = riddles - settings.RiddleUploadsPerAddressPerDay + 1;
+        var excessBytes = addressBytes + bytes - settings.UploadBytesPerAddressPerDay;
+        if (excessRiddles > 0 || excessBytes > 0)
+        {
+            // Each hour leaves the day a day after it began.
+            var freed = db.ExecuteScalar<long?>(
+                """
+                SELECT hour FROM (
+                    SELECT hour, sum(riddles) OVER (ORDER BY hour) AS riddles, sum(bytes) OVER (ORDER BY hour) AS bytes FROM upload_totals
+                    WHERE address = @madeFrom AND hour >= @firstHour)
+                WHERE riddles >= @excessRiddles AND bytes >= @excessBytes ORDER BY hour LIMIT 1
+                """,
+                new { madeFrom, firstHour, excessRiddles, excessBytes });
+            throw TooMuchToday(freed is { } hour ? (hour * HourMs) + DayMs - now : DayMs);
+        }
     }
 
     /// <summary>Adds to the address's hour, and drops the hours that no longer count.</summary>

@@ -71,12 +71,32 @@ public class RetryAfterTests
         Assert.Equal([(429, 86400), (429, 86400), (429, 86400), (429, 3600)], refusals);
     }
 
+    [Theory]
+    [InlineData("UploadBytesPerDay")]
+    [InlineData("UploadBytesPerAddressPerDay")]
+    public async Task A_refused_upload_says_when_enough_of_the_days_bytes_are_a_day_old_for_it_to_fit(string bound)
+    {
+        await using var server = await StartAloneAsync((bound, "41"));
+        var guest = await Guest(server);
+        foreach (var text in new[] { "otter", "An otter, an otter", "An otter, an otter" })
+        {
+            await Upload(server, guest, 200, text);
+            server.Advance(3600);
+        }
+
+        // 41 bytes of the day are spent: 18 more fit once the first two uploads, made at 12:00 and 13:00, are a day old.
+        Assert.Equal((429, 22 * 3600), await Upload(server, guest, 429, "An otter, an otter"));
+
+        // More than the whole of it never fits: come back tomorrow.
+        Assert.Equal((429, 86400), await Upload(server, await Guest(server), 429, $"An otter {new string('x', 41)}"));
+    }
+
     private static async Task<JsonNode> Guest(TestServer server) => (await server.Post($"{Platform}/accounts", from: Home)).Json;
 
-    private static Task<(int, int)> Upload(TestServer server, JsonNode guest, int expected) => Send(
+    private static Task<(int, int)> Upload(TestServer server, JsonNode guest, int expected, string text = "An otter") => Send(
         server,
         $"/factory/users/{guest.Text("accountId")}/riddle/v2",
-        new { language = "en", metadata = new { solution = "otter", text = "An otter" } },
+        new { language = "en", metadata = new { solution = "otter", text } },
         guest.Text("accessToken"),
         prefix: false,
         expected);

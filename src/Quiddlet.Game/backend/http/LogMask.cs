@@ -19,6 +19,9 @@ public static partial class LogMask
     private static readonly HashSet<string> SecretNames = new(StringComparer.OrdinalIgnoreCase)
     {
         "Authorization", "access-token", "token", "accessToken", "refreshToken", "password", "credentials",
+
+        // What the backend knows this device by at an account's sign-in.
+        "QDX-Device-Token",
     };
 
     [GeneratedRegex("(?<=/tokens/|/friends/accept/)[^/?]+")]

@@ -72,7 +72,7 @@ public sealed class WebClientTests : IDisposable
     public void No_log_line_holds_a_credential(string reply)
     {
         var request = Post("https://backend.test/push-notifications/tokens/:token").ReplacePathParam(":token", "SECRET")
-            .AddBearerAuthentication("SECRET").PutHeaders("access-token", "SECRET");
+            .AddBearerAuthentication("SECRET").PutHeaders("access-token", "SECRET").PutHeaders("QDX-Device-Token", "SECRET");
 
         _backend.Reply(200, reply).Await(request.Send("""{"email":"shown","password":"SECRET","credentials":{"x":"SECRET"}}"""));
 
