@@ -104,18 +104,18 @@ public sealed class Traffic() : DelegatingHandler(new SocketsHttpHandler { UsePr
         }
 
         if (rule.Hangs)
-            await TimeOut(cancellationToken);
+            await TimeOut(request.Options.TryGetValue(WebSender.Deadline, out var deadline) ? deadline : Patience, cancellationToken);
         return rule.Status == 0
             ? throw new HttpRequestException("Connection refused")
             : new HttpResponseMessage((HttpStatusCode)rule.Status) { Content = new StringContent(rule.Body, Encoding.UTF8, "application/json") };
     }
 
-    /// <summary>A request's own deadline runs on the wall clock, so this one stands in for it on the game's.</summary>
-    private async Task TimeOut(CancellationToken cancellationToken)
+    /// <summary>A request's own deadline runs on the wall clock, so this one stands in for it on the game's, as long as the request's own.</summary>
+    private async Task TimeOut(TimeSpan deadline, CancellationToken cancellationToken)
     {
         var expiry = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var isReleased = 0;
-        FrameLoop.Post(() => FrameLoop.After(Patience, () =>
+        FrameLoop.Post(() => FrameLoop.After(deadline, () =>
         {
             Release();
             expiry.SetResult();

@@ -33,8 +33,8 @@ public sealed class ChangeMachineRig : IChangeSender, IChangeClock, IChangeStore
     /// <summary>How long a reply takes; one that takes longer than the try's time-out is not heard, and the try times out.</summary>
     public TimeSpan Latency { get; set; } = TimeSpan.FromMilliseconds(50);
 
-    /// <summary>What the random source gives, from 0 to 1: a half leaves each wait as it is.</summary>
-    public double Chance { get; set; } = 0.5;
+    /// <summary>What the random source gives, from 0 to 1: 0 leaves each wait as it is.</summary>
+    public double Chance { get; set; }
 
     public TimeSpan Now { get; private set; }
 

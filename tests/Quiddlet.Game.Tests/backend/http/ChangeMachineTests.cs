@@ -375,17 +375,17 @@ public sealed class ChangeMachineTests
             Assert.InRange(rig.OnDisk.Sum(RecordBound.SizeOf), RecordBound.MaxBytes - 11_000, RecordBound.MaxBytes);
             Assert.Contains(rig.OnDisk, change => change.User == Ana);
         }),
-        new Case("the waits are stretched or shortened by up to a fifth, from the random source", rig =>
+        new Case("the waits are stretched by up to a fifth, from the random source", rig =>
         {
             rig.Server = _ => ServerError;
             rig.Chance = 1;
             rig.Keep("/xp");
             rig.Run(14);
-            rig.Chance = 0;
+            rig.Chance = 0.5;
             rig.Keep("/lives");
             rig.Run(14);
             var waits = (double[])[.. Gaps(rig.TriesOf("/xp")), .. Gaps(rig.TriesOf("/lives"))];
-            Assert.Equal([1.2, 3.6, 9.6, 0.8, 2.4, 6.4], waits);
+            Assert.Equal([1.2, 3.6, 9.6, 1.1, 3.3, 8.8], waits);
 
             static IEnumerable<double> Gaps(List<TimeSpan> tries) => tries.Take(3).Zip(tries.Skip(1)).Select(pair => Math.Round((pair.Second - pair.First).TotalSeconds - 0.05, 2));
         }));

@@ -77,14 +77,15 @@ public static class ErrorResponseHandler
                 || !NavigationService.IsActive<QuiddletTabBar>())
                 return;
 
+            // Asked for before it is set up: asked for while on show, the popup would be hidden.
+            notice = NavigationService.GetOrCreateInstance<DefaultPopupView>();
+            openedAt = Clock.UtcNow;
             ErrorPopupProvider.OpenErrorPopUp(EventsProvider.NotifyEvent(), error, "TID_error", "TID_changes_wait_for_server", "TID_continue_", () =>
             {
                 FrameLoop.Updated -= Follow;
                 IsTellingChangesWait.Value.Value = false;
                 ServiceProvider.PendingChanges().TryAgainNow();
             });
-            notice = NavigationService.GetOrCreateInstance<DefaultPopupView>();
-            openedAt = Clock.UtcNow;
         }
     }
 

@@ -1,8 +1,9 @@
 namespace Zandrel.Web.Utilities;
 
 /// <summary>
-/// How often a change is tried, how long each try may take, and how long the waits between them are. Every wait is stretched or
-/// shortened by up to a fifth, at random, so that the games that failed together don't all try again together.
+/// How often a change is tried, how long each try may take, and how long the waits between them are. Every wait is stretched by
+/// up to a fifth, at random, so that the games that failed together don't all try again together; none is shortened, so that a
+/// start's time holds no more tries than it did.
 /// </summary>
 internal static class RetryPolicy
 {
@@ -21,7 +22,7 @@ internal static class RetryPolicy
     /// <inheritdoc cref="FirstBackgroundPause"/>
     public static readonly TimeSpan LongestBackgroundPause = TimeSpan.FromMinutes(10);
 
-    /// <summary>How far a wait may be stretched or shortened, as a share of it.</summary>
+    /// <summary>How far a wait may be stretched, as a share of it.</summary>
     public const double Jitter = 0.2;
 
     /// <summary>
@@ -50,6 +51,6 @@ internal static class RetryPolicy
     public static bool MayPass(string method, WebResponse reply) => Replies.SignalOf(method, reply) is ChangeSignal.Unanswered
         or ChangeSignal.Failed && reply.StatusCode != 401;
 
-    /// <param name="chance">A number from 0 to 1 of the random source handed in; a half leaves the wait as it is.</param>
-    private static TimeSpan Jittered(TimeSpan wait, double chance) => wait * (1 + (Math.Clamp(chance, 0, 1) * 2 - 1) * Jitter);
+    /// <param name="chance">A number from 0 to 1 of the random source handed in; 0 leaves the wait as it is.</param>
+    private static TimeSpan Jittered(TimeSpan wait, double chance) => wait * (1 + Math.Clamp(chance, 0, 1) * Jitter);
 }
