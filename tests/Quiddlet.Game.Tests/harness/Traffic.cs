@@ -42,6 +42,10 @@ public sealed class Traffic() : DelegatingHandler(new SocketsHttpHandler { UsePr
 
     public void Fail(string path, int status = 500, int times = int.MaxValue) => Reply(path, "{}", status, times);
 
+    /// <summary>Refuses in the server's place, with the server's own error body.</summary>
+    public void Refuse(string path, int status, int times = int.MaxValue) =>
+        Reply(path, $$"""{"code":"{{status}}","error":"Refused."}""", status, times);
+
     /// <summary>Fails as a lost connection does; with no path, the server is down.</summary>
     public void Drop(string path = "", int times = int.MaxValue) => Reply(path, "", status: 0, times);
 

@@ -14,7 +14,7 @@ public static class Replies
     {
         if (!IsTheBackends(method, reply)) return ChangeSignal.Unanswered;
         if (!reply.IsHttpError) return ChangeSignal.Acknowledged;
-        return reply.StatusCode is >= 500 or 401 or 408 or 429 || !IsError(reply.Bytes) ? ChangeSignal.Failed : ChangeSignal.Refused;
+        return reply.StatusCode is >= 500 and < 600 or 401 or 408 or 429 || !IsError(reply.Bytes) ? ChangeSignal.Failed : ChangeSignal.Refused;
     }
 
     /// <summary>

@@ -47,9 +47,13 @@ internal static class RetryPolicy
     public static bool HasTryLeft(int tries, int setAsides, TimeSpan pause, DateTime now, DateTime? startDeadline, bool hasAnswered) =>
         tries is > 0 and <= 3 && setAsides == 0 && (startDeadline is not { } deadline || !hasAnswered || now + pause < deadline);
 
-    /// <summary>A failure that may pass, for a request that isn't kept: it is sent again while it has tries left.</summary>
-    public static bool MayPass(string method, WebResponse reply) => Replies.SignalOf(method, reply) is ChangeSignal.Unanswered
-        or ChangeSignal.Failed && reply.StatusCode != 401;
+    /// <summary>
+    /// A failure that may pass, for a request that isn't kept: no reply, a time-out, a 5xx or a reply that isn't the backend's. It
+    /// is sent again while it has tries left; any other failure is the caller's to tell.
+    /// </summary>
+    public static bool MayPass(string method, WebResponse reply) => reply.IsNetworkError
+        || reply.StatusCode is >= 500 and < 600
+        || (method is not ("GET" or "DELETE") && !reply.IsHttpError && Confirmation.IsGarbage(reply.Bytes));
 
     /// <param name="chance">A number from 0 to 1 of the random source handed in; 0 leaves the wait as it is.</param>
     private static TimeSpan Jittered(TimeSpan wait, double chance) => wait * (1 + Math.Clamp(chance, 0, 1) * Jitter);
