@@ -5,7 +5,6 @@ using System.Text.RegularExpressions;
 using Zandrel.Core.Settings;
 using Zandrel.EngineTranslationClient;
 using Zandrel.Presentation.Modules.TabBar;
-using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Components.GUI.Lists.Scripts;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
@@ -169,16 +168,11 @@ public sealed class KeptChangeFlowTests
         for (var spoiled = 0; spoiled < 100; spoiled++)
             game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.EndsWith(Play, StringComparison.Ordinal), mishap);
 
-        var reload = TranslatorProvider.GetTranslator().Translate("TID_reload");
-        var offers = new List<string>();
-        new PatientPlayer(game, Errand.LoseTurn).Run(() =>
-        {
-            if (game.Shows<DefaultPopupView>() && game.Find<DefaultPopupView>() is var popup && (popup.PositiveButtonText.Text == reload || popup.NeutralButtonText.Text == reload))
-                offers.Add(popup.MessageText.Text);
-            return false;
-        });
+        var hasReloaded = false;
+        new PatientPlayer(game, Errand.LoseTurn).Run(() => (hasReloaded |= game.Shows<LoadingView>()) && false);
 
-        Assert.True(offers.Count == 0, $"The reload was offered: {string.Join(", ", offers.Distinct())}");
+        Assert.Empty(game.Published("cart_error"));
+        Assert.False(hasReloaded, "The game reloaded after the turn, which was kept");
         Assert.Contains(game.Rows, row => row.Contains(TranslatorProvider.GetTranslator().Translate("TID_last_turn_on_its_way"), StringComparison.Ordinal));
     }
 
