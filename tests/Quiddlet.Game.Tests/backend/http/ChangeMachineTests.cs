@@ -375,6 +375,22 @@ public sealed class ChangeMachineTests
             Assert.InRange(rig.OnDisk.Sum(RecordBound.SizeOf), RecordBound.MaxBytes - 11_000, RecordBound.MaxBytes);
             Assert.Contains(rig.OnDisk, change => change.User == Ana);
         }),
+        new Case("a change waits, for its player to be told so, from its first failure until it is settled, also while it is tried again", rig =>
+        {
+            rig.Server = _ => NoReply;
+            rig.Keep("/xp");
+            rig.Run(0.01);
+            Assert.False(rig.Changes.IsWaiting);
+            rig.Run(14);
+            Assert.True(rig.Changes.IsWaiting);
+            rig.Server = _ => Ok;
+            rig.Keep("/lives");
+            rig.Run(0.03);
+            Assert.Equal(ChangeState.Sending, rig.StateOf("/xp"));
+            Assert.True(rig.Changes.IsWaiting);
+            rig.Run(1);
+            Assert.False(rig.Changes.IsWaiting);
+        }),
         new Case("the waits are stretched by up to a fifth, from the random source", rig =>
         {
             rig.Server = _ => ServerError;

@@ -37,9 +37,11 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     /// <summary>Whether a change is on its way, waits to be tried again within its round, or waits to be on record.</summary>
     public bool IsBusy => _changes?.Exists(each => each.State is ChangeState.Unwritten or ChangeState.Sending or ChangeState.SendingAside or ChangeState.Waiting) == true;
 
-    /// <summary>Whether a change of the logged-in player has failed and waits for a later try, or for a backend that answers nothing.</summary>
-    public bool IsWaiting => ChangesOf(userId()).Exists(each => each.State is ChangeState.SetAside or ChangeState.SendingAside or ChangeState.Waiting
-        || (each.State == ChangeState.Kept && Mode == MachineMode.Unreachable));
+    /// <summary>
+    /// Whether a change of the logged-in player waits for the backend: one that has failed in this run and is still unsettled, also
+    /// while it is tried again, one set aside, or any while the backend is unreachable.
+    /// </summary>
+    public bool IsWaiting => ChangesOf(userId()).Exists(each => each.HasFailed || each.State == ChangeState.SetAside || Mode == MachineMode.Unreachable);
 
     /// <summary>Every player's unsettled changes, in their order.</summary>
     public IReadOnlyList<QueuedChange> Changes => All(userId());
@@ -238,6 +240,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     {
         if (change.Attempt == attempt && change.State is ChangeState.Sending or ChangeState.SendingAside)
         {
+            change.HasFailed |= signal is ChangeSignal.Failed or ChangeSignal.Unanswered;
             change.Pause = change.Tries <= RetryPolicy.Pauses.Length ? RetryPolicy.PauseAfter(change.Tries, chance()) : TimeSpan.Zero;
             Move(change, signal, reply);
         }

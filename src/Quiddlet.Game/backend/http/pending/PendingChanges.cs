@@ -2,9 +2,9 @@ namespace Zandrel.Web.Utilities;
 
 /// <summary>
 /// The way out for the game's requests to its backend. A change goes with an idempotency key of its own and is sent again, under
-/// the same key, after a failure that may pass: no reply, a time-out, a 5xx or a reply that isn't the backend's. A kept change is
-/// also put on record with its player, off the frame, before it leaves, and goes on through the states of <see cref="ChangeMachine"/>
-/// until the backend has acknowledged or refused it.
+/// the same key, after a failure that may pass (<see cref="RetriedRequests"/>). A kept change is also put on record with its
+/// player, off the frame, before it leaves, and goes on through the states of <see cref="ChangeTable"/> until the backend has
+/// acknowledged it or refused it with its own error (<see cref="Replies"/>).
 /// </summary>
 public sealed class PendingChanges
 {

@@ -24,6 +24,9 @@ internal sealed class QueuedChange(PendingChange change)
     /// <summary>Counts the tries, so that a reply is taken only for the change's latest.</summary>
     public int Attempt { get; set; }
 
+    /// <summary>Whether a try of it has failed in this run: its player is told that it waits until it is settled.</summary>
+    public bool HasFailed { get; set; }
+
     /// <summary>When the first try of this round left.</summary>
     public DateTime RoundBegan { get; set; }
 
