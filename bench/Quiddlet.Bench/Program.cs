@@ -2,25 +2,30 @@ using System.Globalization;
 
 namespace Quiddlet.Bench;
 
-/// <summary>Runs the benchmarks named on the command line, or all of them, and prints a "name: value" line for each figure.</summary>
+/// <summary>
+/// Runs the benchmarks named on the command line, or all of them, and prints a "name: value" line for each figure. With
+/// <c>--short</c>, each runs briefly (<see cref="RunLength.Short"/>).
+/// </summary>
 internal static class Program
 {
-    private static readonly Dictionary<string, Action> Benchmarks = new()
+    private const string ShortRun = "--short";
+
+    private static readonly Dictionary<string, Action<RunLength>> Benchmarks = new()
     {
         // First, because it times a server's cold start and the others warm one up.
-        ["server"] = () =>
+        ["server"] = length =>
         {
-            ServerLoad.RunAsync().GetAwaiter().GetResult();
-            SignUpFlood.RunAsync().GetAwaiter().GetResult();
+            ServerLoad.RunAsync(length).GetAwaiter().GetResult();
+            SignUpFlood.RunAsync(length).GetAwaiter().GetResult();
         },
         ["window"] = WindowBenchmark.Run,
         ["growth"] = HeapGrowth.Run,
     };
 
     // Narrower parts, which a run of all or of their part covers already.
-    private static readonly Dictionary<string, Action> Parts = new()
+    private static readonly Dictionary<string, Action<RunLength>> Parts = new()
     {
-        ["signups"] = () => SignUpFlood.RunAsync().GetAwaiter().GetResult(),
+        ["signups"] = length => SignUpFlood.RunAsync(length).GetAwaiter().GetResult(),
     };
 
     private static int Main(string[] args)
@@ -36,14 +41,16 @@ internal static class Program
                 return 0;
         }
 
-        if (!args.All(name => Benchmarks.ContainsKey(name) || Parts.ContainsKey(name)))
+        var length = args.Contains(ShortRun) ? RunLength.Short : RunLength.Full;
+        string[] names = [.. args.Where(arg => arg != ShortRun)];
+        if (!names.All(name => Benchmarks.ContainsKey(name) || Parts.ContainsKey(name)))
         {
-            Console.Error.WriteLine($"Usage: Quiddlet.Bench [{string.Join("] [", Benchmarks.Keys.Concat(Parts.Keys))}]");
+            Console.Error.WriteLine($"Usage: Quiddlet.Bench [{ShortRun}] [{string.Join("] [", Benchmarks.Keys.Concat(Parts.Keys))}]");
             return 2;
         }
 
-        foreach (var name in args.Length > 0 ? args : [.. Benchmarks.Keys])
-            (Benchmarks.GetValueOrDefault(name) ?? Parts[name])();
+        foreach (var name in names.Length > 0 ? names : [.. Benchmarks.Keys])
+            (Benchmarks.GetValueOrDefault(name) ?? Parts[name])(length);
         return 0;
     }
 }

@@ -7,34 +7,33 @@ using Quiddlet.Server;
 namespace Quiddlet.Bench;
 
 /// <summary>How fast a well-filled server lists matches, which every player polls, beside a route that does nothing.</summary>
-internal sealed class ServerLoad(HttpClient http)
+internal sealed class ServerLoad(HttpClient http, ServerLoad.Size size)
 {
-    private const int PlayerCount = 10_000;
-    private const int MatchCount = 50_000;
     private const int Connections = 32;
-    private const int Rounds = 5;
-    private static readonly TimeSpan RoundLength = TimeSpan.FromSeconds(2);
 
-    private readonly Player[] _players = new Player[PlayerCount];
+    private static readonly Size Full = new(Players: 10_000, Matches: 50_000, Rounds: 5, RoundLength: TimeSpan.FromSeconds(2));
+    private static readonly Size Short = new(Players: 300, Matches: 1_500, Rounds: 1, RoundLength: TimeSpan.FromSeconds(0.25));
 
-    public static async Task RunAsync()
+    private readonly Player[] _players = new Player[size.Players];
+
+    public static async Task RunAsync(RunLength length)
     {
         var folder = Directory.CreateTempSubdirectory("quiddlet-bench-");
         try
         {
             var starting = Stopwatch.StartNew();
-            // Every player of the load comes from the one address, which a server would take for a flood.
+            // Every player of the load comes from the one address, which a server would otherwise take for a flood.
             var options = new BackendServerOptions
             {
                 DataFolder = folder.FullName,
                 Embedded = true,
-                Settings = new Dictionary<string, string?> { ["GuestsPerAddressPerHour"] = $"{PlayerCount}" },
+                Settings = LiftedBounds.Settings(),
             };
             await using var server = await BackendServer.StartAsync(options);
             Figures.Print("server_start_ms", starting.ElapsedMilliseconds);
 
             using var http = new HttpClient { BaseAddress = server.Origin };
-            var load = new ServerLoad(http);
+            var load = new ServerLoad(http, length is RunLength.Full ? Full : Short);
             await load.FillAsync();
             await load.MeasureAsync();
         }
@@ -49,17 +48,17 @@ internal sealed class ServerLoad(HttpClient http)
 
     private async Task FillAsync()
     {
-        await Repeat(PlayerCount, async index =>
+        await Repeat(size.Players, async index =>
         {
             var account = await PostAsync("/platform/quiddlet/accounts", player: null, new { });
             _players[index] = new Player((string)account["accountId"]!, (string)account["accessToken"]!);
         });
 
         // Every player ends up in ten matches, each with tiles won and coins taken; one match in five is over.
-        await Repeat(MatchCount, async index =>
+        await Repeat(size.Matches, async index =>
         {
-            var lap = index / PlayerCount;
-            var (host, guest) = (_players[index % PlayerCount], _players[(index + lap + 1) % PlayerCount]);
+            var lap = index / size.Players;
+            var (host, guest) = (_players[index % size.Players], _players[(index + lap + 1) % size.Players]);
             var match = await PostAsync($"{host.Matches}/opponent/{guest.Id}", host, new { data = new { lang = "en" } });
             var matchId = (string)match["id"]!;
             await PostAsync($"{host.Matches}/{matchId}/play", host, new
@@ -82,10 +81,10 @@ internal sealed class ServerLoad(HttpClient http)
         await RequestsPerSecondAsync(list);
 
         double emptyRate = 0, listRate = 0;
-        for (var round = 0; round < Rounds; round++)
+        for (var round = 0; round < size.Rounds; round++)
         {
-            emptyRate += await RequestsPerSecondAsync(empty) / Rounds;
-            listRate += await RequestsPerSecondAsync(list) / Rounds;
+            emptyRate += await RequestsPerSecondAsync(empty) / size.Rounds;
+            listRate += await RequestsPerSecondAsync(list) / size.Rounds;
         }
 
         Figures.Print("empty_requests_per_second", Math.Round(emptyRate));
@@ -99,9 +98,9 @@ internal sealed class ServerLoad(HttpClient http)
         var watch = Stopwatch.StartNew();
         await Repeat(Connections, async _ =>
         {
-            while (watch.Elapsed < RoundLength)
+            while (watch.Elapsed < size.RoundLength)
             {
-                var player = _players[Random.Shared.Next(PlayerCount)];
+                var player = _players[Random.Shared.Next(size.Players)];
                 using var response = await SendAsync(HttpMethod.Get, path(player), player);
                 await response.Content.CopyToAsync(Stream.Null);
                 Interlocked.Increment(ref served);
@@ -122,6 +121,9 @@ internal sealed class ServerLoad(HttpClient http)
         request.Headers.Authorization = player is null ? null : new AuthenticationHeaderValue("Bearer", player.Token);
         return (await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead)).EnsureSuccessStatusCode();
     }
+
+    /// <summary>How many players and matches the server is filled with (five matches to a player), and how long lists are fetched.</summary>
+    internal sealed record Size(int Players, int Matches, int Rounds, TimeSpan RoundLength);
 
     private sealed record Player(string Id, string Token)
     {

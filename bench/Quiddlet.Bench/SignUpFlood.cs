@@ -16,36 +16,35 @@ internal static class SignUpFlood
 {
     private const int FloodConnections = 64;
     private const int OtherConnections = 8;
-    private const int PlayerCount = 200;
     private const string OwnersAddress = "198.51.100.7";
-    private static readonly TimeSpan RoundLength = TimeSpan.FromSeconds(10);
 
     // Others are players polling their matches, not a second flood.
     private static readonly TimeSpan OthersPause = TimeSpan.FromMilliseconds(20);
 
-    public static async Task RunAsync()
+    public static async Task RunAsync(RunLength length)
     {
+        var (playerCount, roundLength) = length is RunLength.Full ? (200, TimeSpan.FromSeconds(10)) : (20, TimeSpan.FromSeconds(1));
         using var folder = new ScratchFolder();
 
         // A server of its own, as on the shared machine: it believes X-Forwarded-For from loopback, where its proxy would be.
         var options = new BackendServerOptions
         {
             DataFolder = folder.Path,
-            Settings = new Dictionary<string, string?> { ["GuestsPerAddressPerHour"] = $"{PlayerCount}" },
+            Settings = LiftedBounds.Settings(),
         };
         await using var server = await BackendServer.StartAsync(options);
         using var http = new HttpClient { BaseAddress = server.Origin };
 
-        var players = await Task.WhenAll(Enumerable.Range(0, PlayerCount).Select(async _ =>
+        var players = await Task.WhenAll(Enumerable.Range(0, playerCount).Select(async _ =>
         {
             using var response = (await http.PostAsJsonAsync("/platform/quiddlet/accounts", new { })).EnsureSuccessStatusCode();
             var account = await response.Content.ReadFromJsonAsync<JsonNode>() ?? throw new InvalidDataException("No account.");
             return ((string)account["accountId"]!, (string)account["accessToken"]!);
         }));
 
-        Figures.Print("others_p95_quiet_ms", await OthersP95Async(http, players));
+        Figures.Print("others_p95_quiet_ms", await OthersP95Async(http, players, roundLength));
         (await SignInAsync(http, "owner@example.org", OwnersAddress)).EnsureSuccessStatusCode().Dispose();
-        using (var quiet = new CancellationTokenSource(RoundLength / 5))
+        using (var quiet = new CancellationTokenSource(roundLength / 5))
             Figures.Print("owner_p95_quiet_ms", (await OwnerAsync(server.Origin, quiet.Token)).Latencies.Percentile(95));
 
         using var stop = new CancellationTokenSource();
@@ -53,7 +52,7 @@ internal static class SignUpFlood
         var flood = Task.WhenAll(Enumerable.Range(0, FloodConnections).Select(connection => FloodAsync(server.Origin, connection, statuses, stop.Token)));
         var floodWatch = Stopwatch.StartNew();
         var owner = OwnerAsync(server.Origin, stop.Token);
-        var busy = await OthersP95Async(http, players);
+        var busy = await OthersP95Async(http, players, roundLength);
         await stop.CancelAsync();
         await flood;
         var (ownerRefused, ownerLatencies) = await owner;
@@ -98,13 +97,13 @@ internal static class SignUpFlood
     }
 
     /// <summary>The 95th percentile of match lists fetched by signed-in players, in milliseconds.</summary>
-    private static async Task<double> OthersP95Async(HttpClient http, (string Id, string Token)[] players)
+    private static async Task<double> OthersP95Async(HttpClient http, (string Id, string Token)[] players, TimeSpan roundLength)
     {
         var latencies = new ConcurrentBag<double>();
         var watch = Stopwatch.StartNew();
         await Task.WhenAll(Enumerable.Range(0, OtherConnections).Select(async _ =>
         {
-            while (watch.Elapsed < RoundLength)
+            while (watch.Elapsed < roundLength)
             {
                 var (id, token) = players[Random.Shared.Next(players.Length)];
                 using var request = new HttpRequestMessage(HttpMethod.Get, $"/game/zideder/games/QDX/users/{id}/matches");

@@ -108,13 +108,34 @@ internal sealed unsafe class GameWindow : IDisposable
         // after, and SDL reports two clicks where there was one: one tap of a key typed two letters and a paid hint went twice.
         // The core events come once, and touch screens still reach us through them as a pointer.
         SDL_SetHint(X11InputExtensionHint, "0");
+        SkipWaylandWithoutACompositor();
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new LaunchException($"No display to open a window on: {SDL_GetError()}");
         // Lacking a display, SDL falls back on drivers that show nothing.
-        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        if (ShowsNothing(SDL_GetCurrentVideoDriver()))
             throw new LaunchException("No display to open a window on.");
     }
+
+    /// <summary>
+    /// With no compositor named, the Wayland driver still looks for one at its default socket, and the Wayland library prints
+    /// its failure to the terminal, before anything else is tried. Where no Wayland session is set up, the other drivers are
+    /// tried in their usual order, and a launch without any display ends with our one line alone. SDL_VIDEO_DRIVER, where it
+    /// is set, still decides: the environment outranks a hint.
+    /// </summary>
+    private static void SkipWaylandWithoutACompositor()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_SOCKET")))
+            return;
+
+        var others = Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver)
+            .Where(driver => driver is not (null or "wayland") && !ShowsNothing(driver));
+        if (string.Join(',', others) is { Length: > 0 } drivers)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
+    }
+
+    private static bool ShowsNothing(string? driver) => driver is "offscreen" or "dummy" or "evdev";
 
     private static SDL_Window* Create(SDL_WindowFlags flags)
     {

@@ -190,11 +190,34 @@ public sealed class InputDispatcher
     }
 
     /// <summary>
-    /// The topmost button of its kind that nothing covers, which is that of the topmost popup or screen. It may be off for the
-    /// moment, and then the key does nothing: it must not fall through to a button further down.
+    /// The topmost button of its kind that nothing covers, which is that of the topmost popup or screen; but of the rows of one
+    /// list, the first in reading order. It may be off for the moment, and then the key does nothing: it must not fall through to
+    /// a button further down.
     /// </summary>
-    private static Button? ReachableButton(Func<Button, bool> matches) =>
-        HitTest.TopDown().Select(item => item.GetEnabled<Button>()).FirstOrDefault(button => button is not null && matches(button) && Input.IsReachable(button));
+    private static Button? ReachableButton(Func<Button, bool> matches)
+    {
+        var reachable = HitTest.TopDown()
+            .Select(item => item.GetEnabled<Button>())
+            .OfType<Button>()
+            .Where(button => matches(button) && Input.IsReachable(button))
+            .ToList();
+        var topmost = reachable.FirstOrDefault();
+        return reachable.Where(button => button == topmost || AreRowsOfOneList(button.Object, topmost!.Object))
+            .MinBy(button => (-button.Object.WorldBounds.Max.Y, button.Object.WorldBounds.Min.X));
+    }
+
+    private static bool AreRowsOfOneList(SceneObject one, SceneObject other)
+    {
+        var ancestors = new HashSet<SceneObject>();
+        for (var item = one.Parent; item is not null; item = item.Parent)
+            ancestors.Add(item);
+
+        var common = other.Parent;
+        while (common is not null && !ancestors.Contains(common))
+            common = common.Parent;
+
+        return common?.GetEnabled<LayoutGroup>() is not null;
+    }
 
     /// <summary>A field keeps its focus behind a popup, but nothing is typed into it there.</summary>
     private IKeyboardFocus? ReachableFocus() => Focus is { } focus && Input.IsReachable(focus) ? focus : null;

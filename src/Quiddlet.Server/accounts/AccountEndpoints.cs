@@ -8,8 +8,12 @@ internal static class AccountEndpoints
     {
         var open = platform.MapGroup("").AllowAnonymous();
         open.MapPost("/accounts", (HttpContext http, AccountService accounts) => accounts.CreateGuest(Sender.Of(http)));
-        open.MapPost("/users/login", (LoginRequest body, HttpContext http, AccountService accounts) =>
-            accounts.LogInAsync(body, Sender.Of(http)));
+        open.MapPost("/users/login", async (LoginRequest body, HttpContext http, AccountService accounts) =>
+        {
+            var (reply, device) = await accounts.LogInAsync(body, Sender.Of(http), http.Request.Headers[KnownDevices.Header]);
+            http.Response.Headers[KnownDevices.Header] = device;
+            return reply;
+        });
         open.MapPost("/recover", (RecoverRequest body, HttpContext http, EmailAccounts emails) =>
             emails.Recover(body.Email, Sender.Of(http)));
 

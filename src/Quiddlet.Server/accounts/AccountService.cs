@@ -10,6 +10,7 @@ internal sealed class AccountService(
     Tokens tokens,
     EmailAccounts emails,
     KnownAddresses knownAddresses,
+    KnownDevices knownDevices,
     Throttle throttle,
     ServerSettings settings)
 {
@@ -18,10 +19,7 @@ internal sealed class AccountService(
         using var guest = throttle.Hold(throttle.Anyone(Bound.Guests, clientAddress));
         var reply = database.Write(db =>
         {
-            // Counted from the players themselves, so that it holds across a restart.
-            if (players.MadeToday(db, clientAddress) >= settings.GuestsPerAddressPerDay)
-                throw new ApiException(StatusCodes.Status429TooManyRequests, "Enough players were made from here today. Try again tomorrow.");
-
+            players.CheckDay(db, clientAddress);
             var id = players.Create(db, "Guest", clientAddress);
             var (accessToken, refreshToken) = tokens.OpenSession(db, id);
             return new GuestReply(id, accessToken, refreshToken, Players.Describe(db, id).Created);
@@ -33,7 +31,9 @@ internal sealed class AccountService(
     public RefreshReply Refresh(Caller caller) =>
         new(database.Write(db => tokens.Refresh(db, caller)), caller.Token);
 
-    public async Task<LoginReply> LogInAsync(LoginRequest request, string clientAddress)
+    /// <param name="deviceToken">What an earlier sign-in of this account handed the device, if anything.</param>
+    /// <returns>The reply, and the token that the device is to send with the account's next sign-in.</returns>
+    public async Task<(LoginReply Reply, string DeviceToken)> LogInAsync(LoginRequest request, string clientAddress, string? deviceToken)
     {
         var identity = Identity.For(request.Provider, request.ProviderUserId);
         var byEmail = identity.Provider == Identity.EmailProvider;
@@ -43,15 +43,18 @@ internal sealed class AccountService(
         if (byEmail && password.Length == 0)
             throw ApiException.Unauthorized("A password is needed.");
 
-        // From an address that its owner signed in from lately, only their own sign-ins there count; from anywhere else, all
-        // that the address sends. A sign-in counts once it is judged, right or wrong.
-        var owner = knownAddresses.OwnerAt(identity, clientAddress);
-        using var login = throttle.Hold(owner is null ? throttle.Anyone(Bound.Logins, clientAddress) : throttle.Own(Bound.Logins, owner, clientAddress));
+        // From a device that its owner signed in from lately, only that device's sign-ins count; from anywhere else, all that
+        // the address sends, whichever accounts they are for. A sign-in counts once it is judged, right or wrong.
+        var (owner, known) = knownAddresses.Find(identity, clientAddress);
+        var signer = new Signer(clientAddress, owner, known, knownDevices.Find(owner, deviceToken));
+        using var login = throttle.Hold(signer.Device is { } device
+            ? throttle.Own(Bound.DeviceLogins, owner!, device)
+            : throttle.Anyone(Bound.Logins, clientAddress));
         (string UserId, bool IsNew) signedIn;
         try
         {
             signedIn = byEmail
-                ? await emails.SignInAsync(identity, password, clientAddress, owner)
+                ? await emails.SignInAsync(identity, password, signer)
                 : SignInWithProfile(identity, request.Credentials?.Token, clientAddress);
         }
         catch (ApiException refusal) when (refusal.Status == StatusCodes.Status401Unauthorized)
@@ -66,8 +69,10 @@ internal sealed class AccountService(
         return database.Write(db =>
         {
             knownAddresses.Remember(db, userId, clientAddress);
+            var kept = knownDevices.Remember(db, userId, deviceToken);
             var (accessToken, refreshToken) = tokens.OpenSession(db, userId);
-            return new LoginReply(Describe(db, userId), identity.Provider, accessToken, refreshToken, isNew, Players.Describe(db, userId).Created);
+            var reply = new LoginReply(Describe(db, userId), identity.Provider, accessToken, refreshToken, isNew, Players.Describe(db, userId).Created);
+            return (reply, kept);
         });
     }
 
@@ -134,6 +139,7 @@ internal sealed class AccountService(
             if (Players.OwnerOf(db, identity) is { } first)
                 return (first, false);
 
+            players.CheckDay(db, clientAddress);
             var userId = players.Create(db, name, clientAddress);
             Players.Link(db, userId, identity);
             return (userId, true);

@@ -10,6 +10,7 @@ internal sealed record Bound(string Name, TimeSpan Window, Func<ServerSettings, 
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
 
     public static readonly Bound Logins = new("logins", Minute, settings => settings.LoginsPerAddressPerMinute);
+    public static readonly Bound DeviceLogins = new("logins from a device", Minute, settings => settings.LoginsPerDevicePerMinute);
     public static readonly Bound WrongPasswords = new("wrong passwords", FiveMinutes, settings => settings.WrongPasswordsPerFiveMinutes);
     public static readonly Bound WrongPasswordsFromAnywhere =
         new("wrong passwords from anywhere", FiveMinutes, settings => settings.WrongPasswordsFromAnywherePerFiveMinutes);

@@ -26,8 +26,7 @@ internal sealed class EmailAccounts(
     private const string RecoveryAlphabet = "abcdefghjkmnpqrstuvwxyz23456789";
 
     /// <summary>Signs in, or registers an address that is new.</summary>
-    /// <param name="owner">The account of this address, if the request comes from one of the addresses that it signs in from.</param>
-    public async Task<(string UserId, bool IsNew)> SignInAsync(Identity identity, string password, string clientAddress, string? owner)
+    public async Task<(string UserId, bool IsNew)> SignInAsync(Identity identity, string password, Signer signer)
     {
         var (email, address) = CheckEmail(identity.ProviderUserId);
         if (password.Length < MinPasswordLength)
@@ -35,14 +34,19 @@ internal sealed class EmailAccounts(
         CheckLength(password);
 
         // Held before the check and counted after it, or guesses made in parallel would all get through. Guesses from
-        // elsewhere can't lock the owner out: from an address that they signed in from lately, only their own count there
-        // holds them, and from any other, the far looser bound for all addresses.
-        using var guess = owner is null
-            ? throttle.Hold(throttle.Anyone(Bound.WrongPasswords, email, clientAddress), throttle.Anyone(Bound.WrongPasswordsFromAnywhere, email))
-            : throttle.Hold(throttle.Own(Bound.WrongPasswords, owner, clientAddress));
+        // elsewhere can't lock the owner out: from a device that they signed in from lately, only that device's count holds
+        // them; from an address that they signed in from lately, only their own count there; from any other, the far looser
+        // bound for all addresses.
+        using var guess = signer switch
+        {
+            { Owner: { } owner, Device: { } device } => throttle.Hold(throttle.Own(Bound.WrongPasswords, owner, device)),
+            { Owner: { } owner, AtKnownAddress: true } => throttle.Hold(throttle.Own(Bound.WrongPasswords, owner, signer.Address)),
+            _ => throttle.Hold(
+                throttle.Anyone(Bound.WrongPasswords, email, signer.Address), throttle.Anyone(Bound.WrongPasswordsFromAnywhere, email)),
+        };
         try
         {
-            return await JudgeAsync(identity, address.User, password, clientAddress, known: owner is not null);
+            return await JudgeAsync(identity, address.User, password, signer);
         }
         catch (ApiException refusal) when (refusal.Status == StatusCodes.Status401Unauthorized)
         {
@@ -147,41 +151,48 @@ internal sealed class EmailAccounts(
         """;
 
     /// <summary>Registers the address if it is new, and otherwise checks the password.</summary>
-    private async Task<(string UserId, bool IsNew)> JudgeAsync(Identity identity, string name, string password, string clientAddress, bool known)
+    private async Task<(string UserId, bool IsNew)> JudgeAsync(Identity identity, string name, string password, Signer signer)
     {
         if (Find(identity) is null)
         {
             // Each account made costs a hash and rows, so an address makes only so many, as it does guests.
-            using var registration = HoldRegistration(throttle, clientAddress);
-            if (await TryRegisterAsync(identity, name, password, clientAddress) is { } userId)
+            using var registration = HoldRegistration(throttle, signer.Address);
+            if (await TryRegisterAsync(identity, name, password, signer.Address) is { } userId)
             {
                 registration.Count();
                 return (userId, true);
             }
         }
 
-        return (await VerifyAsync(identity, password, known), false);
+        return (await VerifyAsync(identity, password, signer.Claimant), false);
     }
 
     /// <returns>Null when another request registered the address first.</returns>
     private async Task<string?> TryRegisterAsync(Identity identity, string name, string password, string clientAddress)
     {
+        // Checked before the hash too, so that an address past its day spends none.
+        database.Read(db =>
+        {
+            players.CheckDay(db, clientAddress);
+            return true;
+        });
         var hash = await hashing.HashAsync(identity, password);
         return database.Write(db =>
         {
             if (Players.OwnerOf(db, identity) is not null)
                 return null;
 
+            players.CheckDay(db, clientAddress);
             var userId = players.Create(db, name.Trim('"'), clientAddress);
             Players.Link(db, userId, identity, hash);
             return userId;
         });
     }
 
-    private async Task<string> VerifyAsync(Identity identity, string password, bool known)
+    private async Task<string> VerifyAsync(Identity identity, string password, Claimant? owner)
     {
         var stored = Find(identity) ?? throw WrongPassword();
-        if (await hashing.MatchesAsync(identity, stored.PasswordHash, password, known))
+        if (await hashing.MatchesAsync(identity, stored.PasswordHash, password, owner))
             return stored.UserId;
 
         if (!database.Read(db => Tokens.IsRecovery(db, stored.UserId, password, clock.NowMs())))
@@ -189,8 +200,8 @@ internal sealed class EmailAccounts(
 
         // Spent, set and signed out together, so that a crash can't spend the mail and keep the old password and sessions.
         // Someone else may have had the address before its owner: whatever they signed in with ends here, and so do the
-        // identities that they may have linked to come back by, and the addresses that they signed in from.
-        var hash = await hashing.HashAsync(identity, password, known);
+        // identities that they may have linked to come back by, and the addresses and devices that they signed in from.
+        var hash = await hashing.HashAsync(identity, password, owner);
         database.Write(db =>
         {
             if (!Tokens.UseRecovery(db, stored.UserId, password, clock.NowMs()))
@@ -198,6 +209,7 @@ internal sealed class EmailAccounts(
             SetPassword(db, identity, stored.UserId, hash, keptSessionId: null);
             Players.UnlinkAllBut(db, stored.UserId, identity);
             KnownAddresses.Forget(db, stored.UserId);
+            KnownDevices.Forget(db, stored.UserId);
         });
         return stored.UserId;
     }

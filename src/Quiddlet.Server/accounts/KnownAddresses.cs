@@ -44,9 +44,6 @@ internal sealed class KnownAddresses(Database database, TimeProvider clock, Serv
             || (IPAddress.TryParse(stored, out var whole) && Sender.Of(whole, settings.Ipv6PrefixLength) == address)));
     });
 
-    /// <summary>The owner of this identity, if they signed in from there lately.</summary>
-    public string? OwnerAt(Identity identity, string address) => Find(identity, address) is (var owner, true) ? owner : null;
-
     /// <summary>A mailed password hands the account to whoever reads the mail: the addresses of its earlier holder are theirs.</summary>
     public static void Forget(Connection db, string userId) =>
         db.Execute("DELETE FROM known_addresses WHERE user_id = @userId", new { userId });

@@ -7,49 +7,49 @@ namespace Quiddlet.Server.Accounts;
 /// <summary>
 /// Hashes passwords a few at a time. Each hash keeps a core busy for a while on purpose, so a flood of sign-ins would otherwise
 /// take every core from everyone else's requests. The rest wait without a thread, briefly, and are then told to come back.
-/// A sign-in from an address that its owner signed in from lately takes a free slot if there is one, and otherwise waits in a
-/// queue of its own, with slots of its own, so that a flood of sign-ups from new addresses never turns the owner away.
+/// A sign-in from a device or an address that its owner signed in from lately takes a free slot if there is one, and otherwise
+/// waits for slots of its own, shared fairly among those who wait for them, so that neither a flood of sign-ups from new
+/// addresses nor anyone's own accounts turn the owner away.
 /// </summary>
 internal sealed class PasswordHashing(ServerSettings settings) : IDisposable
 {
     private const int RetryAfterSeconds = 5;
 
     private readonly SemaphoreSlim _slots = new(settings.PasswordHashesAtOnce);
-    private readonly SemaphoreSlim? _knownSlots =
+    private readonly KeptSlots? _keptSlots =
         settings.PasswordHashesForKnownAddresses > 0 ? new(settings.PasswordHashesForKnownAddresses) : null;
 
     // Made at the first password: most players never type one, and the hasher's library would be loaded for nothing.
     private PasswordHasher<Identity>? _hasher;
 
     /// <exception cref="ApiException">503: the server is hashing as many as it will.</exception>
-    /// <param name="known">The request comes from an address that the identity's owner signed in from lately.</param>
-    public Task<string> HashAsync(Identity identity, string password, bool known = false) =>
-        RunAsync(() => Hasher().HashPassword(identity, password), known);
+    /// <param name="owner">Who waits, if the request comes from where the identity's owner signed in lately.</param>
+    public Task<string> HashAsync(Identity identity, string password, Claimant? owner = null) =>
+        RunAsync(() => Hasher().HashPassword(identity, password), owner);
 
     /// <exception cref="ApiException">503: the server is hashing as many as it will.</exception>
-    public Task<bool> MatchesAsync(Identity identity, string hash, string password, bool known) =>
-        RunAsync(() => Hasher().VerifyHashedPassword(identity, hash, password) != PasswordVerificationResult.Failed, known);
+    public Task<bool> MatchesAsync(Identity identity, string hash, string password, Claimant? owner) =>
+        RunAsync(() => Hasher().VerifyHashedPassword(identity, hash, password) != PasswordVerificationResult.Failed, owner);
 
-    public void Dispose()
-    {
-        _slots.Dispose();
-        _knownSlots?.Dispose();
-    }
+    public void Dispose() => _slots.Dispose();
 
     // Two made at once do no harm: the hasher keeps no state between hashes.
     private PasswordHasher<Identity> Hasher() => LazyInitializer.EnsureInitialized(
         ref _hasher, () => new(Options.Create(new PasswordHasherOptions { IterationCount = settings.PasswordIterations })));
 
-    private async Task<T> RunAsync<T>(Func<T> hash, bool known)
+    private async Task<T> RunAsync<T>(Func<T> hash, Claimant? owner)
     {
-        var slots = await SlotAsync(known) ?? throw Busy();
+        var kept = await SlotAsync(owner) ?? throw Busy();
         try
         {
             return hash();
         }
         finally
         {
-            slots.Release();
+            if (kept)
+                _keptSlots!.Release();
+            else
+                _slots.Release();
         }
     }
 
@@ -58,12 +58,12 @@ internal sealed class PasswordHashing(ServerSettings settings) : IDisposable
         RetryAfterSeconds = RetryAfterSeconds,
     };
 
-    /// <returns>The slots that one was taken from, or null when none came free in time.</returns>
-    private async Task<SemaphoreSlim?> SlotAsync(bool known)
+    /// <returns>Whether the slot is a kept one, or null when none came free in time.</returns>
+    private async Task<bool?> SlotAsync(Claimant? owner)
     {
         var wait = settings.PasswordHashWaitMilliseconds;
-        if (known && _knownSlots is { } own)
-            return _slots.Wait(0) ? _slots : await own.WaitAsync(wait) ? own : null;
-        return await _slots.WaitAsync(wait) ? _slots : null;
+        if (owner is not null && _keptSlots is { } kept)
+            return _slots.Wait(0) ? false : await kept.WaitAsync(owner, wait) ? true : null;
+        return await _slots.WaitAsync(wait) ? false : null;
     }
 }

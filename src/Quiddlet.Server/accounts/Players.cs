@@ -59,13 +59,24 @@ internal sealed class Players(TimeProvider clock, ServerSettings settings)
         return id;
     }
 
-    /// <summary>The players made from this address in the 24 hours before now, guests and accounts made by signing in.</summary>
-    public int MadeToday(Connection db, string address) => db.ExecuteScalar<int>(
-        """
-        SELECT count(*) FROM players
-        WHERE made_from = @address AND created_at > @since
-        """,
-        new { address, since = clock.NowMs() - TimeSpan.MillisecondsPerDay });
+    /// <summary>
+    /// Refuses a player more from this address once it has made its day's players, guests and accounts made by signing in
+    /// alike. Counted from the players themselves, so that it holds across a restart.
+    /// </summary>
+    public void CheckDay(Connection db, string address)
+    {
+        var since = clock.NowMs() - TimeSpan.MillisecondsPerDay;
+        var made = db.ExecuteScalar<int>(
+            "SELECT count(*) FROM players WHERE made_from = @address AND created_at > @since", new { address, since });
+        if (made < settings.GuestsPerAddressPerDay)
+            return;
+
+        // There is room again once enough of them are a day old.
+        var freed = db.ExecuteScalar<long>(
+            "SELECT created_at FROM players WHERE made_from = @address AND created_at > @since ORDER BY created_at LIMIT 1 OFFSET @offset",
+            new { address, since, offset = made - settings.GuestsPerAddressPerDay });
+        throw ApiException.TooMany("Enough players were made from here today. Try again tomorrow.", TimeSpan.FromMilliseconds(freed - since));
+    }
 
     // Other players see this name, and the game's labels would read angle brackets as markup.
     private static string Presentable(string name)

@@ -24,7 +24,7 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
     // Keyed, so that nobody outside can work out which keys share a victim's cells.
     private readonly byte[] _secret = RandomNumberGenerator.GetBytes(32);
     private readonly Dictionary<string, Sketch> _sketches = [];
-    private readonly Exact _exact = new();
+    private readonly Exact _exact = new(settings.KnownAddressesPerPlayer + settings.KnownDevicesPerPlayer + 1);
 
     /// <summary>A key that anyone could make up, from the bound's own fields, each kept apart from the others.</summary>
     public Place Anyone(Bound bound, params string[] fields)
@@ -38,10 +38,20 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
     public Place Own(Bound bound, string account, string address = "") => new Exactly(this, bound, _exact, (bound.Name, account, address));
 
     /// <summary>Holds a place in each bound, or refuses the request and holds none.</summary>
-    public Held Hold(params Place[] places) => TryHold(places) ?? throw TooMany();
+    /// <exception cref="ApiException">429, with the end of the window of the first bound that is full.</exception>
+    public Held Hold(params Place[] places) => TryHold(places, out var full) ?? throw TooMany(full!);
 
     /// <summary>Like <see cref="Hold"/>, but null instead of a refusal.</summary>
-    public Held? TryHold(params Place[] places)
+    public Held? TryHold(params Place[] places) => TryHold(places, out _);
+
+    /// <summary>A refusal by this bound, which says when its window ends.</summary>
+    public ApiException TooMany(Bound bound)
+    {
+        var now = Now;
+        return ApiException.TooMany("Too many attempts. Try again later.", TimeSpan.FromTicks(((EpochOf(bound) + 1) * bound.Window.Ticks) - now));
+    }
+
+    private Held? TryHold(Place[] places, out Bound? full)
     {
         var held = new Held();
         foreach (var place in places)
@@ -49,16 +59,16 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
             if (place.TryHold() is not { } epoch)
             {
                 held.Dispose();
+                full = place.Bound;
                 return null;
             }
 
             held.Add(place, epoch);
         }
 
+        full = null;
         return held;
     }
-
-    public static ApiException TooMany() => new(StatusCodes.Status429TooManyRequests, "Too many attempts. Try again later.");
 
     private int LimitOf(Bound bound) => bound.Limit(settings);
 
@@ -157,11 +167,11 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
             lock (Table)
             {
                 var epoch = Epoch;
-                var count = Table.At(Key, epoch, Bound.Window, Throttle.Now);
-                if (Judged && count.Counted + count.Held >= Limit)
+                var count = Table.Find(Key, epoch);
+                if (Judged && (count?.Counted ?? 0) + (count?.Held ?? 0) >= Limit)
                     return null;
 
-                count.Held++;
+                Table.At(Key, epoch, Bound.Window, Throttle.Now).Held++;
                 return epoch;
             }
         }
@@ -170,36 +180,90 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
         {
             lock (Table)
             {
-                if (Table.Find(Key) is { } held && held.Epoch == heldIn && held.Held > 0)
+                if (Table.Find(Key, heldIn) is { Held: > 0 } held)
                     held.Held--;
                 if (counts)
-                    Table.At(Key, Epoch, Bound.Window, Throttle.Now).Counted++;
+                    Table.Count(Key, Epoch, Bound.Window, Throttle.Now);
+                else
+                    Table.DropIfEmpty(Key);
             }
         }
     }
 
-    /// <summary>Exact counts, each in the window that it was last counted in. Touched under its own lock only.</summary>
-    private sealed class Exact
+    /// <summary>
+    /// Exact counts, each in the window that it was last counted in. Touched under its own lock only. Only what went through
+    /// stays, and for each bound and account only the places (addresses, devices) counted last, as many as an account has.
+    /// </summary>
+    private sealed class Exact(int placesPerAccount)
     {
         private readonly Dictionary<(string Bound, string Account, string Address), Count> _counts = [];
+        private readonly Dictionary<(string Bound, string Account), List<string>> _places = [];
         private int _tidyAt = 1024;
 
-        public Count? Find((string, string, string) key) => _counts.GetValueOrDefault(key);
+        /// <summary>The key's count in this window, if it has one.</summary>
+        public Count? Find((string, string, string) key, long epoch) =>
+            _counts.GetValueOrDefault(key) is { } count && count.Epoch == epoch ? count : null;
 
         /// <summary>The key's count in this window: one from an earlier window starts again from nothing.</summary>
-        public Count At((string, string, string) key, long epoch, TimeSpan window, long now)
+        public Count At((string Bound, string Account, string Address) key, long epoch, TimeSpan window, long now)
         {
             if (!_counts.TryGetValue(key, out var count))
             {
                 Tidy(now);
                 _counts[key] = count = new Count { Epoch = epoch, Window = window };
+                PlacesOf(key).Add(key.Address);
             }
             else if (count.Epoch < epoch)
             {
                 (count.Epoch, count.Counted, count.Held) = (epoch, 0, 0);
             }
 
+            count.Touched = now;
             return count;
+        }
+
+        /// <summary>Counts one that went through. A place counted for the first time may take the room of another.</summary>
+        public void Count((string Bound, string Account, string Address) key, long epoch, TimeSpan window, long now)
+        {
+            var count = At(key, epoch, window, now);
+            if (count.Counted++ == 0)
+                MakeRoom(key);
+        }
+
+        /// <summary>A count that nothing went through for, and that nothing holds, is of no use.</summary>
+        public void DropIfEmpty((string Bound, string Account, string Address) key)
+        {
+            if (_counts.GetValueOrDefault(key) is { Counted: 0, Held: 0 })
+                Remove(key);
+        }
+
+        // An account that is counted at more places than it can have known ones gives up the one counted longest ago: that
+        // place is no longer one that it signed in from lately, so what comes from there is held as anyone's.
+        // Only a count that went through does so: a request that is refused, or still under way, takes nobody's room.
+        private void MakeRoom((string Bound, string Account, string Address) key)
+        {
+            var places = PlacesOf(key);
+            if (places.Count > placesPerAccount
+                && places.Where(place => place != key.Address)
+                    .Select(place => (Place: place, Count: _counts[(key.Bound, key.Account, place)]))
+                    .Where(entry => entry.Count.Held == 0).MinBy(entry => entry.Count.Touched) is { Place: { } oldest })
+            {
+                Remove((key.Bound, key.Account, oldest));
+            }
+        }
+
+        private List<string> PlacesOf((string Bound, string Account, string Address) key)
+        {
+            if (!_places.TryGetValue((key.Bound, key.Account), out var places))
+                _places[(key.Bound, key.Account)] = places = [];
+            return places;
+        }
+
+        private void Remove((string Bound, string Account, string Address) key)
+        {
+            _counts.Remove(key);
+            if (_places.TryGetValue((key.Bound, key.Account), out var places) && places.Remove(key.Address) && places.Count == 0)
+                _places.Remove((key.Bound, key.Account));
         }
 
         // Counts of windows gone by are dropped once there are twice as many as after the last tidying, so that the table
@@ -210,7 +274,7 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
                 return;
 
             foreach (var (key, _) in _counts.Where(pair => pair.Value.EndsAt <= now && pair.Value.Held == 0).ToList())
-                _counts.Remove(key);
+                Remove(key);
             _tidyAt = Math.Max(1024, 2 * _counts.Count);
         }
     }
@@ -227,6 +291,9 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
         public int Counted { get; set; }
 
         public int Held { get; set; }
+
+        /// <summary>When it was last held or counted, in ticks of the clock.</summary>
+        public long Touched { get; set; }
     }
 
     /// <summary>

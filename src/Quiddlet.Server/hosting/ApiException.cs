@@ -19,5 +19,11 @@ internal sealed class ApiException(int status, string message, int? code = null)
 
     public static ApiException NotFound(string message) => new(StatusCodes.Status404NotFound, message);
 
+    /// <param name="until">When the window that refused it ends, so that the same request could go through.</param>
+    public static ApiException TooMany(string message, TimeSpan until) => new(StatusCodes.Status429TooManyRequests, message)
+    {
+        RetryAfterSeconds = (int)Math.Clamp(Math.Ceiling(until.TotalSeconds), 1, int.MaxValue),
+    };
+
     public static ApiException Conflict(string message) => new(StatusCodes.Status409Conflict, message);
 }

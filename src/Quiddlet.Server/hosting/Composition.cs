@@ -96,6 +96,7 @@ internal static class Composition
         .AddSingleton<Players>()
         .AddSingleton<Throttle>()
         .AddSingleton<KnownAddresses>()
+        .AddSingleton<KnownDevices>()
         .AddSingleton<PasswordHashing>()
         .AddSingleton<Mailer>()
         .AddSingleton<EmailAccounts>()

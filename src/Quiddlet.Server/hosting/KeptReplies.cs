@@ -7,78 +7,59 @@ using JsonOptions = Microsoft.AspNetCore.Http.Json.JsonOptions;
 namespace Quiddlet.Server.Hosting;
 
 /// <summary>
-/// The replies to changes that carried an Idempotency-Key, kept for a day so that a retry is answered instead of applied.
-/// A reply is written in the change's own transaction: no change is committed without its reply, so none is made twice.
+/// The replies to changes that carried an Idempotency-Key, so that a retry is answered instead of applied. A reply is written
+/// in the change's own transaction: no change is committed without its reply, so none is made twice.
 /// </summary>
 /// <remarks>
-/// What one player can make us store is bounded by <see cref="ServerSettings.KeptRepliesPerPlayer"/>. A game retries only its
-/// latest few changes, so the oldest go first.
+/// A game keeps a change that it hasn't heard back about for as long as it takes, days or weeks away included, so a reply has
+/// no age at which it goes. Each player's newest <see cref="ServerSettings.KeptRepliesPerPlayer"/> are kept, which bounds what
+/// one player can make us store; the oldest give way to the newest.
 /// </remarks>
 internal sealed class KeptReplies(Database database, TimeProvider clock, IOptions<JsonOptions> json, ServerSettings settings)
 {
-    public static readonly TimeSpan KeptFor = TimeSpan.FromHours(24);
-
-    private const long SweepEveryMs = 60_000;
-
-    private static long KeptForMs => (long)KeptFor.TotalMilliseconds;
-
-    // Read and written under the writer's lock only.
-    private long _sweptAt;
-
     public KeptReply Apply(IdempotentRequest request, Func<object?> change)
     {
         // A retry is answered from a reader, without a wait for the writer.
-        if (database.Read(db => Find(db, request, clock.NowMs())) is { } earlier)
+        if (database.Read(db => Find(db, request)) is { } earlier)
             return earlier;
 
         return database.Write(db =>
         {
-            var now = clock.NowMs();
-            Sweep(db, now);
-
             // Asked again under the writer's lock: of two requests with one key at once, the second finds the first's reply.
-            if (Find(db, request, now) is { } kept)
+            if (Find(db, request) is { } kept)
                 return kept;
 
+            var now = clock.NowMs();
             var reply = Capture(change());
             db.Execute(
                 "INSERT OR REPLACE INTO kept_replies VALUES (@UserId, @Key, @Hash, @Status, @Body, @now)",
                 new { request.UserId, request.Key, request.Hash, reply.Status, reply.Body, now });
+
+            // A new row's rowid is above every other's, so this is the order of writing, whatever the clock has done meanwhile.
             db.Execute(
                 """
-                DELETE FROM kept_replies WHERE user_id = @UserId AND kept_at < (
-                    SELECT kept_at FROM kept_replies WHERE user_id = @UserId ORDER BY kept_at DESC LIMIT 1 OFFSET @offset)
+                DELETE FROM kept_replies WHERE rowid IN (
+                    SELECT rowid FROM kept_replies WHERE user_id = @UserId ORDER BY rowid DESC LIMIT -1 OFFSET @keep)
                 """,
-                new { request.UserId, offset = settings.KeptRepliesPerPlayer - 1 });
+                new { request.UserId, keep = settings.KeptRepliesPerPlayer });
             return reply;
         });
     }
 
-    /// <summary>A reply older than a day counts as gone, whether or not it has been swept away yet.</summary>
-    private static KeptReply? Find(Connection db, IdempotentRequest request, long now)
+    private static KeptReply? Find(Connection db, IdempotentRequest request)
     {
         var row = db.QuerySingleOrDefault<Row>(
             """
             SELECT request_hash AS RequestHash, status AS Status, body AS Body FROM kept_replies
-            WHERE user_id = @UserId AND key = @Key AND kept_at > @cutoff
+            WHERE user_id = @UserId AND key = @Key
             """,
-            new { request.UserId, request.Key, cutoff = now - KeptForMs });
+            new { request.UserId, request.Key });
         if (row is null)
             return null;
 
         return row.RequestHash.AsSpan().SequenceEqual(request.Hash)
             ? new KeptReply((int)row.Status, row.Body)
             : throw new ApiException(StatusCodes.Status422UnprocessableEntity, $"That {IdempotencyKeys.Header} was used for another request.");
-    }
-
-    // Nothing runs on a timer here, so the changes that keep replies clear away the old ones, at most once a minute.
-    private void Sweep(Connection db, long now)
-    {
-        if (now - _sweptAt < SweepEveryMs)
-            return;
-
-        _sweptAt = now;
-        db.Execute("DELETE FROM kept_replies WHERE kept_at <= @cutoff", new { cutoff = now - KeptForMs });
     }
 
     /// <summary>The reply as the framework would have sent it: the value as JSON, or nothing.</summary>

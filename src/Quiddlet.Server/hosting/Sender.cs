@@ -5,7 +5,8 @@ namespace Quiddlet.Server.Hosting;
 
 /// <summary>
 /// Where a request comes from, as the bounds per address count it. One IPv6 subscriber is handed a whole block of addresses
-/// (a /64 at least), and picks any of them at will, so a block counts as one address.
+/// (a /64 at least), and picks any of them at will, so a block counts as one address. An IPv4 address written as an IPv6 one
+/// is that IPv4 address, however it is spelt.
 /// </summary>
 internal static class Sender
 {
@@ -16,12 +17,31 @@ internal static class Sender
     {
         if (address is null)
             return "";
-        if (address.AddressFamily != AddressFamily.InterNetworkV6 || address.IsIPv4MappedToIPv6 || ipv6PrefixLength == 128)
+        if (address.AddressFamily != AddressFamily.InterNetworkV6)
             return address.ToString();
 
         var bytes = address.GetAddressBytes();
+        if (EmbeddedIpv4(bytes) is { } ipv4)
+            return ipv4.ToString();
+        if (ipv6PrefixLength == 128 || IPAddress.IsLoopback(address))
+            return new IPAddress(bytes).ToString();
+
         for (var bit = ipv6PrefixLength; bit < 128; bit++)
             bytes[bit / 8] &= (byte)~(0x80 >> (bit % 8));
         return $"{new IPAddress(bytes)}/{ipv6PrefixLength}";
+    }
+
+    /// <summary>
+    /// The IPv4 address of a mapped (<c>::ffff:a.b.c.d</c>), translated (<c>::ffff:0:a.b.c.d</c>) or compatible
+    /// (<c>::a.b.c.d</c>) IPv6 one, which stands for that IPv4 host; null for any other, <c>::</c> and <c>::1</c> among them.
+    /// </summary>
+    private static IPAddress? EmbeddedIpv4(byte[] bytes)
+    {
+        if (bytes.AsSpan(0, 8).ContainsAnyExcept((byte)0))
+            return null;
+
+        var middle = (bytes[8] << 24) | (bytes[9] << 16) | (bytes[10] << 8) | bytes[11];
+        var compatible = middle == 0 && bytes.AsSpan(12).ContainsAnyExcept((byte)0) && !(bytes[12] == 0 && bytes[13] == 0 && bytes[14] == 0);
+        return middle is unchecked((int)0x0000_FFFF) or unchecked((int)0xFFFF_0000) || compatible ? new IPAddress(bytes[12..]) : null;
     }
 }

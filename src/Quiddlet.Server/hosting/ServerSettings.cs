@@ -29,6 +29,7 @@ internal sealed class ServerSettings : IValidatableObject
     [Range(1, 10_000_000)] public int PasswordIterations { get; set; } = 210_000;
     [Range(1, 1440)] public int RecoveryPasswordMinutes { get; set; } = 60;
     [Range(1, int.MaxValue)] public int LoginsPerAddressPerMinute { get; set; } = 60;
+    [Range(1, int.MaxValue)] public int LoginsPerDevicePerMinute { get; set; } = 60;
     [Range(1, int.MaxValue)] public int WrongPasswordsPerFiveMinutes { get; set; } = 10;
     [Range(1, int.MaxValue)] public int WrongPasswordsFromAnywherePerFiveMinutes { get; set; } = 200;
     [Range(1, int.MaxValue)] public int RecoveriesPerAddressPerHour { get; set; } = 20;
@@ -44,6 +45,7 @@ internal sealed class ServerSettings : IValidatableObject
     [Range(1, 128)] public int Ipv6PrefixLength { get; set; } = 64;
     [Range(1, 1000)] public int IdentitiesPerPlayer { get; set; } = 10;
     [Range(0, 1000)] public int KnownAddressesPerPlayer { get; set; } = 10;
+    [Range(0, 1000)] public int KnownDevicesPerPlayer { get; set; } = 10;
     [Range(1, 3650)] public int KnownAddressDays { get; set; } = 90;
     [Range(1024, 16 * 1024 * 1024)] public int ThrottleSketchWidth { get; set; } = 128 * 1024;
     [Range(1, 1024)] public int PasswordHashesAtOnce { get; set; } = Math.Max(1, Environment.ProcessorCount / 2);

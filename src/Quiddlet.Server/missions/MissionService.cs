@@ -57,7 +57,16 @@ internal sealed class MissionService(Database database, Chance chance, TimeProvi
         var discardedToday = db.ExecuteScalar<int>(
             "SELECT count(*) FROM missions WHERE user_id = @userId AND discarded_at > @since", new { userId, since = now - DayMs });
         if (discardedToday >= settings.MissionDiscardsPerDay)
-            throw new ApiException(StatusCodes.Status429TooManyRequests, "You have discarded enough missions for today. Try again tomorrow.");
+        {
+            throw DayBound.Refusal(
+                db,
+                "SELECT discarded_at FROM missions WHERE user_id = @userId AND discarded_at > @since ORDER BY discarded_at",
+                new { userId },
+                discardedToday,
+                settings.MissionDiscardsPerDay,
+                now - DayMs,
+                "You have discarded enough missions for today. Try again tomorrow.");
+        }
 
         db.Execute("UPDATE missions SET discarded_at = @now WHERE id = @Id", new { now, mission.Id });
         return Replace(db, userId, mission, startsAt: Math.Max(now, mission.StartsAt)).ToReply(now);

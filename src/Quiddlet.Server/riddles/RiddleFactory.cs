@@ -17,7 +17,8 @@ internal sealed class RiddleFactory(Database database, Throttle throttle, TimePr
     // By this code the game knows that the riddle itself was at fault.
     private const int InvalidRiddleCode = 1000;
 
-    private const long DayMs = 24 * 3600 * 1000L;
+    private const long HourMs = 3600 * 1000L;
+    private const long DayMs = 24 * HourMs;
 
     public void Upload(string userId, UploadRequest request)
     {
@@ -44,27 +45,33 @@ internal sealed class RiddleFactory(Database database, Throttle throttle, TimePr
             pictureType = picture is null ? null : MediaTypeOf(picture),
             picture,
         };
-        // Only an upload that is stored counts.
+        // An upload counts once it is stored, or refused for the day: those are checked from a reader before the writer, and
+        // again in it, so that a flood of refused ones neither waits for the writer nor holds up other players' writes.
         using var upload = throttle.Hold(throttle.Own(Bound.RiddleUploads, userId));
         var bytes = Encoding.UTF8.GetByteCount(text) + (picture?.Length ?? 0);
-        database.Write(db =>
+        try
         {
-            // Counted from what is stored, so that the bounds hold across a restart too.
-            var since = row.now - DayMs;
-            if (UploadedBy(db, "author_id = @who", userId, since).Bytes + bytes > settings.UploadBytesPerDay)
-                throw TooMuchToday();
-
-            // A player's uploads also count with those of every player made from the same address.
-            if (db.ExecuteScalar<string?>("SELECT made_from FROM players WHERE id = @userId", new { userId }) is { } madeFrom)
+            var madeFrom = database.Read(db =>
             {
-                var fromThere = UploadedBy(db, "author_id IN (SELECT id FROM players WHERE made_from = @who)", madeFrom, since);
-                if (fromThere.Riddles >= settings.RiddleUploadsPerAddressPerDay || fromThere.Bytes + bytes > settings.UploadBytesPerAddressPerDay)
-                    throw TooMuchToday();
-            }
+                var madeFrom = db.ExecuteScalar<string?>("SELECT made_from FROM players WHERE id = @userId", new { userId });
+                CheckDay(db, userId, madeFrom, bytes, row.now);
+                return madeFrom;
+            });
+            database.Write(db =>
+            {
+                CheckDay(db, userId, madeFrom, bytes, row.now);
+                db.Execute(
+                    "INSERT INTO uploaded_riddles VALUES (@id, @userId, @language, @country, @solution, @text, @now, @pictureType, @picture)", row);
+                if (madeFrom is not null)
+                    AddToTotals(db, madeFrom, bytes, row.now);
+            });
+        }
+        catch (ApiException refusal) when (refusal.Status == StatusCodes.Status429TooManyRequests)
+        {
+            upload.Count();
+            throw;
+        }
 
-            db.Execute(
-                "INSERT INTO uploaded_riddles VALUES (@id, @userId, @language, @country, @solution, @text, @now, @pictureType, @picture)", row);
-        });
         upload.Count();
     }
 
@@ -87,17 +94,46 @@ internal sealed class RiddleFactory(Database database, Throttle throttle, TimePr
         db.QuerySingleOrDefault<(byte[]?, string?)>(
             "SELECT picture, picture_type FROM uploaded_riddles WHERE id = @riddleId", new { riddleId }));
 
-    /// <param name="authors">A condition on <c>author_id</c>, of <c>@who</c>.</param>
-    private static (long Riddles, long Bytes) UploadedBy(Connection db, string authors, string who, long since) =>
-        db.QuerySingle<(long, long)>(
-            $"""
-            SELECT count(*), coalesce(sum(length(CAST(text AS BLOB)) + coalesce(length(picture), 0)), 0) FROM uploaded_riddles
-            WHERE {authors} AND uploaded_at > @since
+    /// <summary>
+    /// Counted from what is stored, so that the bounds hold across a restart too: the player's own uploads of the day, and
+    /// those of every player made from the same address, by its totals of the hours that began within the day.
+    /// </summary>
+    private void CheckDay(Connection db, string userId, string? madeFrom, long bytes, long now)
+    {
+        var (oldest, ownBytes) = db.QuerySingle<(long?, long)>(
+            """
+            SELECT min(uploaded_at), coalesce(sum(length(CAST(text AS BLOB)) + coalesce(length(picture), 0)), 0) FROM uploaded_riddles
+            WHERE author_id = @userId AND uploaded_at > @since
             """,
-            new { who, since });
+            new { userId, since = now - DayMs });
+        if (ownBytes + bytes > settings.UploadBytesPerDay)
+            throw TooMuchToday(oldest!.Value + DayMs - now);
 
-    private static ApiException TooMuchToday() =>
-        new(StatusCodes.Status429TooManyRequests, "You have uploaded enough for today. Try again tomorrow.");
+        if (madeFrom is null)
+            return;
+
+        var (firstHour, riddles, addressBytes) = db.QuerySingle<(long?, long, long)>(
+            "SELECT min(hour), coalesce(sum(riddles), 0), coalesce(sum(bytes), 0) FROM upload_totals WHERE address = @madeFrom AND hour > @since",
+            new { madeFrom, since = (now - DayMs) / HourMs });
+        if (riddles >= settings.RiddleUploadsPerAddressPerDay || addressBytes + bytes > settings.UploadBytesPerAddressPerDay)
+            throw TooMuchToday((firstHour!.Value * HourMs) + DayMs - now);
+    }
+
+    /// <summary>Adds to the address's hour, and drops the hours that no longer count.</summary>
+    private static void AddToTotals(Connection db, string address, long bytes, long now)
+    {
+        var hour = now / HourMs;
+        db.Execute(
+            """
+            INSERT INTO upload_totals VALUES (@address, @hour, 1, @bytes)
+            ON CONFLICT DO UPDATE SET riddles = riddles + 1, bytes = bytes + excluded.bytes
+            """,
+            new { address, hour, bytes });
+        db.Execute("DELETE FROM upload_totals WHERE address = @address AND hour <= @gone", new { address, gone = (now - DayMs) / HourMs });
+    }
+
+    private static ApiException TooMuchToday(long untilMs) =>
+        ApiException.TooMany("You have uploaded enough for today. Try again tomorrow.", TimeSpan.FromMilliseconds(untilMs));
 
     private static string MediaTypeOf(byte[] picture) => picture switch
     {

@@ -12,9 +12,11 @@ namespace Quiddlet.Server.Riddles;
 internal sealed class RiddleService(Database database, Chance chance, TimeProvider clock, ServerSettings settings)
 {
     private const string VerdictsOnUploads = """
-        SELECT count(*) FROM {0} AS verdict JOIN uploaded_riddles AS riddle ON riddle.id = verdict.riddle_id
+        SELECT {0} FROM {1} AS verdict JOIN uploaded_riddles AS riddle ON riddle.id = verdict.riddle_id
         WHERE verdict.user_id = @userId AND verdict.given_at > @since AND riddle.author_id <> @userId
         """;
+
+    private static readonly string[] Tables = ["riddle_answers", "riddle_ratings", "riddle_reports"];
 
     private const int MaxIdLength = 64;
     private const int MaxAnswersAtOnce = 100;
@@ -90,9 +92,18 @@ internal sealed class RiddleService(Database database, Chance chance, TimeProvid
             return;
 
         var since = clock.NowMs() - TimeSpan.MillisecondsPerDay;
-        var given = ((string[])["riddle_answers", "riddle_ratings", "riddle_reports"])
-            .Sum(table => db.ExecuteScalar<int>(string.Format(CultureInfo.InvariantCulture, VerdictsOnUploads, table), new { userId, since }));
+        var given = Tables.Sum(table => db.ExecuteScalar<int>(string.Format(CultureInfo.InvariantCulture, VerdictsOnUploads, "count(*)", table), new { userId, since }));
         if (given + adding > settings.UploadedRiddleVerdictsPerDay)
-            throw new ApiException(StatusCodes.Status429TooManyRequests, "You have rated enough riddles for today. Try again tomorrow.");
+        {
+            var moments = string.Join(" UNION ALL ", Tables.Select(table => string.Format(CultureInfo.InvariantCulture, VerdictsOnUploads, "verdict.given_at", table)));
+            throw DayBound.Refusal(
+                db,
+                $"SELECT given_at FROM ({moments}) ORDER BY given_at",
+                new { userId },
+                given + adding - 1,
+                settings.UploadedRiddleVerdictsPerDay,
+                since,
+                "You have rated enough riddles for today. Try again tomorrow.");
+        }
     }
 }

@@ -57,8 +57,17 @@ internal sealed class ShopService(Database database, TimeProvider clock, ServerS
                 return Wallet.Of(db, userId).ToReply();
 
             // Only a new sale counts: a report again is answered whatever the count, for the game keeps a sale open until then.
-            if (db.ExecuteScalar<int>("SELECT count(*) FROM sales WHERE user_id = @userId AND sold_at > @since", sale) >= settings.SalesPerDay)
-                throw new ApiException(StatusCodes.Status429TooManyRequests, "That is more purchases than a day holds. Try again tomorrow.");
+            if (db.ExecuteScalar<int>("SELECT count(*) FROM sales WHERE user_id = @userId AND sold_at > @since", sale) is var sold && sold >= settings.SalesPerDay)
+            {
+                throw DayBound.Refusal(
+                    db,
+                    "SELECT sold_at FROM sales WHERE user_id = @userId AND sold_at > @since ORDER BY sold_at",
+                    new { userId },
+                    sold,
+                    settings.SalesPerDay,
+                    sale.since,
+                    "That is more purchases than a day holds. Try again tomorrow.");
+            }
 
             db.Execute("INSERT INTO sales (user_id, transaction_id, product_id, sold_at) VALUES (@userId, @transactionId, @Id, @now)", sale);
             Deliver(db, userId, product);

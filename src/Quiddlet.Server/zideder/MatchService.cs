@@ -19,8 +19,12 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
         if (waiting is null)
         {
             // Joining adds no match; a new one waits for a person, and then for a bot.
+            // A bot takes the empty seat of each in time.
             if (MatchStore.Waiting(db, userId, bots.SeatCutoff(now)) >= settings.WaitingMatchesPerPlayer)
-                throw TooMany("You have enough matches waiting for an opponent. Play one first.");
+            {
+                throw ApiException.TooMany(
+                    "You have enough matches waiting for an opponent. Play one first.", TimeSpan.FromSeconds(settings.OpponentWaitSeconds));
+            }
             CheckRoomForBot(db, userId);
             CheckStartedToday(db, userId, now);
         }
@@ -98,8 +102,18 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
     /// </summary>
     private void CheckStartedToday(Connection db, string userId, long now)
     {
-        if (MatchStore.StartedSince(db, userId, now - TimeSpan.MillisecondsPerDay) >= settings.MatchesPerDay)
-            throw TooMany("You have started enough matches for today. Try again tomorrow.");
+        var since = now - TimeSpan.MillisecondsPerDay;
+        if (MatchStore.StartedSince(db, userId, since) is var started && started >= settings.MatchesPerDay)
+        {
+            throw DayBound.Refusal(
+                db,
+                "SELECT created_at FROM matches INDEXED BY matches_by_start WHERE host_id = @userId AND created_at > @since ORDER BY created_at",
+                new { userId },
+                started,
+                settings.MatchesPerDay,
+                since,
+                "You have started enough matches for today. Try again tomorrow.");
+        }
     }
 
     private static ApiException TooMany(string message) => new(StatusCodes.Status429TooManyRequests, message);

@@ -48,6 +48,22 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void Enter_presses_the_first_row_of_a_list_though_later_rows_come_later_in_the_scene()
+    {
+        Button[] rows = [NewButton().Sized(300, 100).OnEnter(), NewButton().Sized(300, 100).OnEnter(), NewButton().Sized(300, 100).OnEnter()];
+        var pressed = new List<int>();
+        foreach (var (index, row) in rows.Index())
+            row.Clicked += () => pressed.Add(index);
+        _driver.Show(new SceneObject("List", [.. rows.Select(row => row.Object)]).With(new StackLayout(Axis.Vertical)).Width(300).At(Anchor.Center).FitHeight());
+
+        _driver.Press(Key.Enter);
+        rows[0].Object.SetActive(false);
+        _driver.Press(Key.Enter);
+
+        Assert.Equal([0, 1], pressed);
+    }
+
+    [Fact]
     public void A_press_that_came_before_a_button_could_take_it_is_no_click()
     {
         var button = NewButton().Sized(200);

@@ -24,9 +24,9 @@ internal sealed class ScriptedBackend : Driver<ScriptedBackend>, IDisposable
     public string LogText => string.Join('\n', Host.Logged.Select(entry => entry.Message));
 
     /// <summary>A request for which no reply is left meets a network error.</summary>
-    public ScriptedBackend Reply(int status, string body = "{}")
+    public ScriptedBackend Reply(int status, string body = "{}", params (string Name, string Value)[] headers)
     {
-        _script.Replies.Enqueue((status, body));
+        _script.Replies.Enqueue((status, body, headers));
         return this;
     }
 
@@ -35,10 +35,11 @@ internal sealed class ScriptedBackend : Driver<ScriptedBackend>, IDisposable
 
     public ScriptedBackend ReplyWithTokens() => Reply(200, """{"token":"fresh-access","refreshToken":"fresh-refresh"}""");
 
-    public ScriptedBackend ReplyWithUser(string id) => Reply(200, $$"""
+    /// <param name="device">The token by which the backend is to know this device at the account's next sign-in.</param>
+    public ScriptedBackend ReplyWithUser(string id, string? device = null) => Reply(200, $$"""
         {"user":{"id":"{{id}}","profile":{"name":"Ana"},"identities":[{"provider":"email","providerUserId":"ana@b.co"}]},
          "accessToken":"{{id}}-access","refreshToken":"{{id}}-refresh","isNew":true}
-        """);
+        """, device is null ? [] : [("QDX-Device-Token", device)]);
 
     /// <summary>Runs frames until the stream has ended, and returns its one value or throws its failure.</summary>
     public T Await<T>(IObservable<T> stream)
@@ -59,7 +60,7 @@ internal sealed class ScriptedBackend : Driver<ScriptedBackend>, IDisposable
 
     private sealed class Script : HttpMessageHandler
     {
-        public Queue<(int Status, string Body)> Replies { get; } = [];
+        public Queue<(int Status, string Body, (string Name, string Value)[] Headers)> Replies { get; } = [];
 
         public List<SentRequest> Sent { get; } = [];
 
@@ -71,9 +72,11 @@ internal sealed class ScriptedBackend : Driver<ScriptedBackend>, IDisposable
                 headers.ToDictionary(header => header.Key, header => header.Value.ToString()),
                 request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken)));
 
-            return Replies.TryDequeue(out var reply)
-                ? new((System.Net.HttpStatusCode)reply.Status) { Content = new StringContent(reply.Body) }
-                : throw new HttpRequestException("Connection refused");
+            if (!Replies.TryDequeue(out var reply)) throw new HttpRequestException("Connection refused");
+
+            var response = new HttpResponseMessage((System.Net.HttpStatusCode)reply.Status) { Content = new StringContent(reply.Body) };
+            foreach (var (name, value) in reply.Headers) response.Headers.Add(name, value);
+            return response;
         }
     }
 }

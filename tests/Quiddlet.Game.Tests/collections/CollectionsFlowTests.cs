@@ -1,6 +1,7 @@
 using Cartridge.Core.Domain.Matches;
 using Zandrel.Cartridges;
 using Zandrel.Core.Collectibles;
+using Zandrel.Core.Progressions;
 using Zandrel.Presentation.Modules.Collectibles;
 using Zandrel.Presentation.Modules.FTUE;
 using Zandrel.Presentation.Popups.GameModesPopupView.EngineDelivery;
@@ -110,28 +111,37 @@ public sealed class CollectionsFlowTests
     }
 
     [Fact]
-    public void A_collection_browsed_to_during_a_fill_shows_at_once_and_the_fill_goes_on_to_its_end()
+    public void A_collection_browsed_to_during_a_fill_starts_the_fill_again_from_what_was_last_stored()
     {
         using var game = TestGame.SignedIn(new() { Locale = "de" }).Click("CollectionsTab").Until("0 / 3").Run(0.5);
-        var bar = game.Find<CollectionProgressBar>();
-        var levelUps = new List<int>();
+        var (bar, marks) = (game.Find<CollectionProgressBar>(), ServiceProvider.CollectionMarks());
+        var (levelUps, settled) = (new List<int>(), new List<CollectionId>());
         bar.LevelUp += level => levelUps.Add(level.Number);
+        bar.Settled += settled.Add;
+        var nowhere = new Level(99, 99, 99);
 
         ServiceProvider.ProgressionService().AddExperience(5);
         bar.Show(CollectionId.FortuneTeller);
-        game.Run(0.3);
-        bar.Show(CollectionId.GrabASnack);
-        game.Run(0.3);
+        game.Until(() => levelUps.Count == 1);
+        Assert.Equal("3 / 3", bar.XpText.Text);
 
-        Assert.True(bar.LockedNameText.Object.ActiveInHierarchy);
-        Assert.False(bar.DefaultNameText.Object.ActiveInHierarchy);
-        Assert.Equal("Imbissbude", bar.LockedNameText.Text);
-        Assert.NotEqual("2 / 4", bar.XpText.Text);
+        // The running fill stops unstored and without its end; the new one starts at the level and collection last stored.
+        bar.Show(CollectionId.GrabASnack);
+        Assert.Equal(("0 / 3", "Wahrsagerzelt"), (bar.XpText.Text, bar.DefaultNameText.Text));
+        game.Snapshot("collections-fill-again-de", settleSeconds: 0);
+        Assert.Equal((1, 0), marks.GetBarLevel(nowhere));
+        game.Run(0.3);
+        Assert.Equal("0 / 3", bar.XpText.Text);
+        Assert.Equal([2], levelUps);
+        Assert.Empty(settled);
 
         game.Run(3);
-        Assert.Equal([2], levelUps);
-        Assert.Equal("2 / 4", bar.XpText.Text);
+        Assert.Equal([2, 2], levelUps);
+        Assert.Equal(("2 / 4", "Imbissbude"), (bar.XpText.Text, bar.LockedNameText.Text));
         Assert.True(bar.LockedNameText.Object.ActiveInHierarchy);
+        Assert.False(bar.DefaultNameText.Object.ActiveInHierarchy);
+        Assert.Equal([CollectionId.GrabASnack], settled);
+        Assert.Equal((2, 2), marks.GetBarLevel(nowhere));
     }
 
     [Fact]

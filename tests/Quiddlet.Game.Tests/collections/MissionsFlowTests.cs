@@ -64,6 +64,23 @@ public sealed class MissionsFlowTests
     }
 
     [Fact]
+    public void Return_claims_the_finished_mission_on_top_first()
+    {
+        using var game = TestGame.SignedIn();
+        foreach (var goal in game.Await(ActionsProvider.GetMissions().Execute()).Select(mission => mission.Goal).ToList())
+        {
+            for (var i = 0; i < goal.Target; i++)
+                game.Await(ServiceProvider.MissionsApi().PublishEvent(goal.IncrementProgressEvent));
+        }
+
+        game.OpenMissions().Until(() => game.All<CompleteMissionView>().Count() == 3).Run(0.5);
+        var rowsDown = game.All<MissionView>().OrderByDescending(row => row.Object.WorldBounds.Max.Y).ToList();
+        game.Press(Key.Enter).Until<WaitingMissionView>();
+
+        Assert.Equal(0, rowsDown.IndexOf(game.Find<WaitingMissionView>().Object.GetInParents<MissionView>()!));
+    }
+
+    [Fact]
     public void A_discard_brings_another_mission_and_a_cancelled_one_does_not()
     {
         using var game = TestGame.SignedIn().OpenMissions();

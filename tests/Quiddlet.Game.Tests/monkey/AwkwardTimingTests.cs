@@ -59,6 +59,7 @@ public sealed class AwkwardTimingTests
         // The time counts from when an answer can be given, and it runs out once.
         game.UntilQuestion().Run(30);
         Assert.True(game.IsAsking);
+        Assert.False(game.IsOfferingSecondChance);
         game.Until(() => game.IsOfferingSecondChance).Run(40);
         Assert.Single(game.All<SecondChancePopupView>());
         game.DeclineSecondChance().Until<ResultView>();

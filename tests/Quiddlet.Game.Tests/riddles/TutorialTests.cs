@@ -90,6 +90,17 @@ public sealed class TutorialTests
         Assert.All(texts, text => Assert.DoesNotMatch("TID|[{}]", text));
     }
 
+    /// <summary>The home screen keeps the back key under its welcome tip: it asks whether to quit, and the tip stays.</summary>
+    [Fact]
+    public void Escape_on_the_welcome_tip_asks_whether_to_quit()
+    {
+        using var game = TestGame.SignedIn(new() { FirstMatchTutorial = true });
+
+        game.Until<FirstMatchTutorialView>().Run(0.5).Press(Key.Escape).Until("Do you want to quit the game?");
+
+        Assert.True(game.Shows<FirstMatchTutorialView>());
+    }
+
     private static T Open<T>()
         where T : FTUETutorialView =>
         NavigationService.GetOrCreateInstance<T>().Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.OVERLAY);

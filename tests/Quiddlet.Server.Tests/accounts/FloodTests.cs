@@ -37,6 +37,17 @@ public class FloodTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public async Task Recoveries_whose_e_mail_and_sending_addresses_run_together_read_as_another_pair_spend_nothing_of_its()
+    {
+        await using var server = await StartAloneAsync();
+        var statuses = new List<int>();
+        for (var time = 0; time < 6; time++)
+            statuses.Add((await server.Post($"{Platform}/recover", new { email = "ann@example.org1" }, from: "98.51.100.7")).Status);
+        statuses.Add((await server.Post($"{Platform}/recover", new { email = Ann }, from: AnnsAddress)).Status);
+        Assert.Equal("200 200 200 200 200 429 200", string.Join(' ', statuses));
+    }
+
+    [Fact]
     public async Task A_flood_that_fills_the_least_sketches_leaves_owners_at_known_addresses_their_recovery_and_sign_in_and_guests_their_uploads()
     {
         await using var server = await StartAloneAsync(("ThrottleSketchWidth", "1024"));
@@ -54,6 +65,10 @@ public class FloodTests(ITestOutputHelper output)
                 Interlocked.Increment(ref refused);
         });
         output.WriteLine($"{refused:N0} of the flood's 40,000 recoveries were refused");
+
+        // The flood filled the sketches: a new e-mail address from a new sending address is held now, as the flood's last ones were.
+        Assert.True(refused > 0);
+        Assert.Equal(429, (await server.Post($"{Platform}/recover", new { email = "newcomer@example.org" }, from: "203.0.113.200")).Status);
 
         foreach (var (email, from) in owners)
         {

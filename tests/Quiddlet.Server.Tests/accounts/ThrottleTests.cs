@@ -196,6 +196,63 @@ public class ThrottleTests
             Assert.True((await Register(n)).Body!.Flag("isNew"));
     }
 
+    [Fact]
+    public void An_account_keeps_exact_counts_at_no_more_places_than_it_can_know_and_a_refusal_keeps_none()
+    {
+        var throttle = new Throttle(new StillClock(), new ServerSettings { KnownAddressesPerPlayer = 2, KnownDevicesPerPlayer = 0, WrongPasswordsPerFiveMinutes = 1 });
+        bool Holds(string account, string at) => throttle.TryHold(throttle.Own(Bound.WrongPasswords, account, at)) is { } held && Count(held);
+        static bool Count(Throttle.Held held)
+        {
+            held.Count();
+            return true;
+        }
+
+        // Three places: the two addresses that it can know and the account itself.
+        Assert.Equal(
+            "True True True False False False",
+            string.Join(' ', new[] { "", "192.0.2.1", "192.0.2.2", "", "192.0.2.1", "192.0.2.2" }.Select(at => Holds("ann", at))));
+
+        // A fourth place is a new one that the account signed in from: the one counted longest ago gives way.
+        Assert.True(Holds("ann", "192.0.2.3"));
+        Assert.Equal("True False False", string.Join(' ', new[] { "", "192.0.2.2", "192.0.2.3" }.Select(at => Holds("ann", at))));
+
+        // Refused, a fourth place takes no room, and the count that is full stays full.
+        var full = new ServerSettings { KnownAddressesPerPlayer = 2, KnownDevicesPerPlayer = 0, RecoveriesFromKnownAddressesPerHour = 0, WrongPasswordsPerFiveMinutes = 1 };
+        var strict = new Throttle(new StillClock(), full);
+        foreach (var at in new[] { "192.0.2.1", "192.0.2.2", "192.0.2.3" })
+            strict.Hold(strict.Own(Bound.WrongPasswords, "bob", at)).Count();
+        for (var n = 0; n < 10; n++)
+            Assert.Null(strict.TryHold(strict.Own(Bound.WrongPasswords, "bob", $"198.51.100.{n}"), strict.Own(Bound.RecoveriesFromKnownAddresses, "bob", $"198.51.100.{n}")));
+        Assert.Null(strict.TryHold(strict.Own(Bound.WrongPasswords, "bob", "192.0.2.1")));
+    }
+
+    [Fact]
+    public void A_flood_of_new_keys_raises_only_the_least_of_each_keys_counters_so_that_new_keys_after_it_still_pass()
+    {
+        // At the least width, 8,000 keys once each: raising all four of each key's counters would hold more than half of
+        // the new keys after them, and raising only the least of them holds nearly none.
+        var throttle = new Throttle(new StillClock(), new ServerSettings { ThrottleSketchWidth = 1024 });
+        for (var n = 0; n < 8000; n++)
+            throttle.TryHold(throttle.Anyone(Bound.RecoveriesOfEmail, $"stranger{n}@example.org", "10.0.0.1"))?.Count();
+
+        var held = Enumerable.Range(0, 200).Count(n => throttle.TryHold(throttle.Anyone(Bound.RecoveriesOfEmail, $"new{n}@example.org", "10.0.0.2")) is null);
+        Assert.True(held <= 10, $"{held} of 200 new keys were held");
+    }
+
+    [Theory]
+    [InlineData("ann@example.org1", "98.51.100.7", "ann@example.org", "198.51.100.7")]
+    [InlineData("ann@example.org", "198.51.100.7", "ann@example.org1", "98.51.100.7")]
+    [InlineData("a@b.co", "2001:db8::/64", "a@b.co2", "001:db8::/64")]
+    public void Fields_that_read_alike_when_run_together_are_keys_apart(string email, string from, string otherEmail, string otherFrom)
+    {
+        var throttle = new Throttle(new StillClock(), new ServerSettings());
+        for (var n = 0; n < 5; n++)
+            throttle.Hold(throttle.Anyone(Bound.RecoveriesOfEmail, email, from)).Count();
+
+        Assert.Null(throttle.TryHold(throttle.Anyone(Bound.RecoveriesOfEmail, email, from)));
+        Assert.NotNull(throttle.TryHold(throttle.Anyone(Bound.RecoveriesOfEmail, otherEmail, otherFrom)));
+    }
+
     private sealed class StillClock : TimeProvider
     {
         public override DateTimeOffset GetUtcNow() => new(2030, 1, 1, 12, 30, 0, TimeSpan.Zero);

@@ -115,24 +115,32 @@ public class IdempotencyTests
     }
 
     [Fact]
-    public async Task A_reply_is_kept_for_a_day_and_then_swept_away()
+    public async Task A_change_sent_again_days_or_weeks_later_is_answered_and_not_applied()
     {
-        await using var server = await TestServer.StartAsync();
+        // A server of its own, as it runs for players who meet; the key is the player's, whatever token they send it with.
+        await using var server = await TestServer.StartAloneAsync(("AccessTokenDays", "365"));
         var ann = await server.Register("ann");
-        (await ann.Post(Earn, key: "coins")).Succeeded();
+        var match = (await ann.StartMatch("bot-ruby", opponentType: "friend")).Json;
+        Func<Task<Reply>>[] changes =
+        [
+            () => ann.Post(Earn, key: "coins"),
+            () => ann.Post("xp", new { quantity = 1 }, key: "xp"),
+            () => ann.Play(match, 5, key: "turn"),
+        ];
+        var first = new List<Reply>();
+        foreach (var change in changes)
+            first.Add((await change()).Succeeded());
 
-        server.Advance(86_399);
-        (await ann.Post(Earn, key: "coins")).Succeeded();
-        Assert.Equal(525, (await ann.Wallet()).Coins);
+        foreach (var hours in new[] { 25, 30 * 24 - 25 })
+        {
+            server.Advance(hours * 3600);
+            var played = Assert.Single(await ann.Matches());
+            var retries = await Task.WhenAll(changes.Select(change => change()));
 
-        server.Advance(2);
-        (await ann.Post(Earn, key: "coins")).Succeeded();
-        Assert.Equal(550, (await ann.Wallet()).Coins);
-
-        server.Advance(86_401);
-        (await ann.Post(Earn, key: "other")).Succeeded();
-        var kept = server.Backend.Services.GetRequiredService<Database>().Read(db => db.Query<string>("SELECT key FROM kept_replies"));
-        Assert.Equal(["other"], kept);
+            var after = ((await ann.Wallet()).Coins, await ann.Level(), Assert.Single(await ann.Matches()).ToJsonString());
+            Assert.Equal((525, (1, 1), played.ToJsonString()), after);
+            Assert.All(retries, (retry, index) => Assert.Equal((first[index].Status, first[index].Text), (retry.Status, retry.Text)));
+        }
     }
 
     [Fact]
@@ -143,12 +151,13 @@ public class IdempotencyTests
         (await bob.Post(Earn, key: "first")).Succeeded();
         foreach (var key in new[] { "first", "second", "third" })
         {
-            server.Advance(1);
+            // A clock set back doesn't make the newest reply count as an old one.
+            server.Advance(-60);
             (await ann.Post(Earn, key: key)).Succeeded();
         }
 
         var kept = server.Backend.Services.GetRequiredService<Database>().Read(db =>
-            db.Query<(string, string)>("SELECT user_id, key FROM kept_replies ORDER BY kept_at").AsList());
+            db.Query<(string, string)>("SELECT user_id, key FROM kept_replies ORDER BY rowid").AsList());
         Assert.Equal([(bob.Id, "first"), (ann.Id, "second"), (ann.Id, "third")], kept);
     }
 

@@ -23,7 +23,7 @@ public static class Context
     /// <summary>A bare client: no log, no token, none of the game's headers.</summary>
     public static IWebClient WebClient() => Provider.GetOrInstanciate<IWebClient>(ReactiveWebClient.Create);
 
-    public static ILoginService LoginService() => Provider.GetOrInstanciate<ILoginService>(() => new LoginWebService(WebClient()));
+    public static ILoginService LoginService() => Provider.GetOrInstanciate<ILoginService>(() => new LoginWebService(WebClient(), new DeviceTokens()));
 
     public static IUserProfileRepository UserProfileRepository() =>
         Provider.GetOrInstanciate<IUserProfileRepository>(() => new EncryptedSharedPreferencesUserProfilesRepository(new StringCipher()));

@@ -72,6 +72,40 @@ public sealed class AccountTests : IDisposable
         Assert.Equal("next", _backend.Await(Context.AccountsService().Get()).Id);
     }
 
+    [Fact]
+    public void The_token_that_a_sign_in_hands_the_device_goes_with_that_accounts_later_sign_ins_after_a_logout_too()
+    {
+        ScriptedBackend.SentRequest LastLogin() => _backend.Sent.Last(request => request.Line.EndsWith("/users/login", StringComparison.Ordinal));
+        string? DeviceTokenSent() => LastLogin().Headers.GetValueOrDefault("QDX-Device-Token");
+        void SignIn(string email, string? handed)
+        {
+            if (!Profiles.Get().HasValue && _backend.Sent.Count == 0) _backend.ReplyWithGuest("guest");
+            _backend.ReplyWithTokens().ReplyWithUser("ana", handed);
+            _backend.Await(Context.LoginWithPlatform().Execute(LoginRequest.ForEmail(Start(), email, "Secret 1")));
+        }
+
+        void LogOut() => _backend.ReplyWithGuest("next").Await(Profiles.Logout());
+
+        SignIn("Ana@B.co", handed: "ana-device");
+        Assert.Null(DeviceTokenSent());
+        LogOut();
+
+        SignIn("bo@b.co", handed: "bo-device");
+        Assert.Null(DeviceTokenSent());
+        LogOut();
+
+        // The body stays as it was; the token rides in a header, and one handed back anew replaces the one kept.
+        SignIn("ana@b.co", handed: "ana-device-2");
+        Assert.Equal("ana-device", DeviceTokenSent());
+        Assert.StartsWith("""{"provider":"email","providerUserId":"ana@b.co","userId":""", LastLogin().Body);
+        LogOut();
+
+        SignIn("ana@b.co", handed: null);
+        Assert.Equal("ana-device-2", DeviceTokenSent());
+        App.Prefs.Save();
+        Assert.All(Directory.GetFiles(App.DataFolder, "*", SearchOption.AllDirectories), file => Assert.DoesNotContain("device-", File.ReadAllText(file)));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("Zandrel.Accounts.Account")]

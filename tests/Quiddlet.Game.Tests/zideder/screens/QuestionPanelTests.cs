@@ -155,6 +155,26 @@ public sealed class QuestionPanelTests : IDisposable
         Assert.All(_trivia.Answers, answer => Assert.False(answer.Button.IsInteractable));
     }
 
+    [Fact]
+    public void The_timer_stays_red_and_ticks_at_any_time_it_is_told_until_low_time_is_stopped()
+    {
+        var timer = _words.GetTimerView();
+        var lowOnTime = () => timer.Object.Get<Animator>()!.GetBool("lowOnTime");
+        timer.Configure(_stage);
+
+        timer.UpdateTime(6);
+        timer.StartLowOnTime();
+        timer.UpdateTime(5);
+        timer.UpdateTime(30);
+        Assert.True(lowOnTime());
+        timer.StopLowOnTime();
+        timer.UpdateTime(30);
+
+        Assert.False(lowOnTime());
+        Assert.Equal("30", timer.Object.GetInChildren<Label>()!.Text);
+        Assert.Equal(2, _stage.Sounds.Count(sound => sound == "Countdown_single_wet_SFX"));
+    }
+
     private ScreenStage Ask(IQuizView panel, IQuiz quiz)
     {
         _stage.Await(panel.Show(quiz, refresh: false));

@@ -146,6 +146,8 @@ public sealed class TurnFlowTests
         var timer = game.Find<TimerView>();
         game.Until(() => timer.Object.GetInChildren<Label>()?.Text == "30");
         Assert.False(timer.Object.Get<Animator>()!.GetBool("lowOnTime"));
+        game.UntilQuestion().Snapshot("riddle-second-chance-time", settleSeconds: 0);
+        Assert.False(timer.Object.Get<Animator>()!.GetBool("lowOnTime"));
     }
 
     [Fact]
@@ -306,6 +308,21 @@ public sealed class TurnFlowTests
         else game.Until<ResultView>().Until(() => game.Published("turn_finished").Count == 1);
 
         Assert.Equal(hasTrivia ? (1, 0) : (0, 1), (game.Published("word_sent").Count, game.Requests.Post("/play").Count));
+    }
+
+    [Fact]
+    public void A_second_chance_gives_the_full_time_back_at_once_though_the_next_trivia_is_still_awaited()
+    {
+        using var game = TestGame.SignedIn(new() { ServerSettings = { ["Campaign"] = "QDX-AB034-TRIVIA_ZIDEDER" } });
+        game.StartMatch().SpinToRiddle(1).Requests.Fail("riddlesForZideder");
+        while (Mode.TriviaService().GetLemma().HasValue) game.Step();
+
+        game.Until(() => game.IsOfferingSecondChance, timeout: 40).Click("PayCoins").Run(0.5);
+
+        var timer = game.Board.TriviaView.GetTimerView();
+        Assert.False(game.IsAsking);
+        Assert.Equal("30", timer.Object.GetInChildren<Label>()!.Text);
+        Assert.False(timer.Object.Get<Animator>()!.GetBool("lowOnTime"));
     }
 
     [Fact]

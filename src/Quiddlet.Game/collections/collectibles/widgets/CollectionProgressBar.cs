@@ -12,10 +12,8 @@ public sealed class CollectionProgressBar : Component
     public const string CompletedParameter = "completed";
     public const string CurrentParameter = "current";
 
+    private bool _initialized;
     private Routine? _interpolationRoutine;
-
-    /// <summary>The collection that the running fill settles on, and the level it fills up to.</summary>
-    private (CollectionId CollectionId, Level To) _fill;
 
     /// <summary>Raised each time the bar shows a level, so for each point of a fill.</summary>
     public event Action<Level>? LevelUpdated;
@@ -47,36 +45,57 @@ public sealed class CollectionProgressBar : Component
 
     public void Show(CollectionId collectionId)
     {
+        if (!_initialized) Init();
+        if (!CollectionSettings.AreCollectionsEnabled) return;
+
+        // A fill still running is abandoned with its end: nothing of it is stored, so the next one starts again from what the
+        // player last saw.
+        _interpolationRoutine?.Stop();
+        _interpolationRoutine = null;
+
+        var current = CurrentLevel();
+        var from = GetLastSeenLevel(current);
+        if (GetTotalXp(current) - GetTotalXp(from) <= 0)
+        {
+            Settle(collectionId, current);
+            return;
+        }
+
+        UpdateName(GetLastSeenCollection(from), from);
+        UpdateLevelElementsInstantly(from);
+        _interpolationRoutine = StartRoutine(InterpolateUntil(from, current, onComplete: () =>
+        {
+            _interpolationRoutine = null;
+            Settle(collectionId, current);
+        }));
+    }
+
+    /// <summary>A copy: the service's own level goes on changing while the bar fills.</summary>
+    private static Level CurrentLevel()
+    {
+        var live = ServiceProvider.ProgressionService().Current;
+        return new(live.Number, live.Xp, live.MaxXp);
+    }
+
+    /// <summary>Shows what the player last saw, as it was.</summary>
+    private void Init()
+    {
+        _initialized = true;
         if (!CollectionSettings.AreCollectionsEnabled)
         {
             Object.SetActive(false);
             return;
         }
 
-        // A fill goes on to its end when the player browses: it only settles on the collection browsed to, whose look shows
-        // at once, rather than leave the last open collection under a locked one or drop the level-ups still to come.
-        if (_interpolationRoutine?.IsRunning ?? false)
-        {
-            _fill = (collectionId, _fill.To);
-            ShowLook(collectionId, _fill.To);
-            return;
-        }
-
-        // A copy: the service's own level goes on changing while the bar fills.
-        var live = ServiceProvider.ProgressionService().Current;
-        var current = new Level(live.Number, live.Xp, live.MaxXp);
-        var from = GetLastSeenLevel(current);
-        if (GetTotalXp(current) <= GetTotalXp(from))
-        {
-            Settle(collectionId, current);
-            return;
-        }
-
-        _fill = (collectionId, current);
-        ShowLook(ActionsProvider.GetCollectionFromXp().GetCurrentIgnoreComingSoon(from.Number), from);
-        UpdateLevelElementsInstantly(from);
-        _interpolationRoutine = StartRoutine(InterpolateUntil(from, current, onComplete: () => Settle(_fill.CollectionId, _fill.To)));
+        var lastSeen = GetLastSeenLevel(CurrentLevel());
+        var collectionId = GetLastSeenCollection(lastSeen);
+        UpdateName(collectionId, lastSeen);
+        UpdateLevelElementsInstantly(lastSeen);
+        UpdateAnimator(collectionId, lastSeen);
     }
+
+    private static CollectionId GetLastSeenCollection(Level lastSeen) =>
+        ActionsProvider.GetCollectionFromXp().GetCurrentIgnoreComingSoon(lastSeen.Number);
 
     private static Level GetLastSeenLevel(Level current) => Marks.HasUser && Marks.GetBarLevel(current) is var (number, xp) && Levels.Contains(number)
         ? new(number, xp, Levels.Get(number).MaxXp)
@@ -113,24 +132,35 @@ public sealed class CollectionProgressBar : Component
 
     private void Settle(CollectionId collectionId, Level level)
     {
-        ShowLook(collectionId, level);
+        UpdateAnimator(collectionId, level);
         UpdateLevelElementsInstantly(level);
+        UpdateName(collectionId, level);
         if (Marks.HasUser)
             Marks.SetBarLevel(level);
         Settled?.Invoke(collectionId);
     }
 
-    private void ShowLook(CollectionId collectionId, Level level)
+    private void UpdateAnimator(CollectionId collectionId, Level level)
     {
-        var status = ActionsProvider.GetCollectionProgressStatus();
-        var (locked, completed) = (status.IsLocked(collectionId, level.Number), status.IsCompleted(collectionId, level.Number));
+        var (locked, completed) = Status(collectionId, level);
         Animator.SetBool(LockedParameter, locked);
         Animator.SetBool(CompletedParameter, completed);
         Animator.SetBool(CurrentParameter, !locked && !completed);
+    }
 
+    /// <summary>Writes into the label of the collection's state at the level; the animator decides which label shows.</summary>
+    private void UpdateName(CollectionId collectionId, Level level)
+    {
+        var (locked, completed) = Status(collectionId, level);
         var name = locked ? LockedNameText : completed ? CompletedNameText : DefaultNameText;
         ServiceProvider.CollectionProvider().Get(collectionId)
             .Subscribe(collection => name.Text = TranslatorProvider.GetTranslator().Translate(collection.NameLocalizationKey));
+    }
+
+    private static (bool Locked, bool Completed) Status(CollectionId collectionId, Level level)
+    {
+        var status = ActionsProvider.GetCollectionProgressStatus();
+        return (status.IsLocked(collectionId, level.Number), status.IsCompleted(collectionId, level.Number));
     }
 
     private void UpdateLevelElementsInstantly(Level level)

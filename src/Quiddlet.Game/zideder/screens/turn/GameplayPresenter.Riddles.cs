@@ -15,6 +15,12 @@ public partial class GameplayPresenter
     private IQuiz? _currentQuiz;
     private DateTime _lemmaShowedTime;
 
+    /// <summary>
+    /// The question on show has come in, so its time counts. The timer runs while it comes in, and after a minimised spell its
+    /// time may run out then; it is given in full again once the question is up.
+    /// </summary>
+    private bool _isAsking;
+
     /// <summary>The tile is the opponent's, so a right answer earns a second riddle and not yet the tile.</summary>
     private bool _anotherLemma;
 
@@ -40,7 +46,7 @@ public partial class GameplayPresenter
             Config.GetMatchTime(),
             onTimeout: () =>
             {
-                if (TryClose(out _)) ShowIncorrect(FinishTurnReason.timeout, view.ShowTimeoutPopup);
+                if (_isAsking && TryClose(out _)) ShowIncorrect(FinishTurnReason.timeout, view.ShowTimeoutPopup);
             },
             onTimePassed: remaining => view.UpdateTimer((int)remaining));
         timer.OnStartLowTime += view.StartLowOnTime;
@@ -72,11 +78,13 @@ public partial class GameplayPresenter
         quizManager.MarkSeen(quiz.Id);
         _match.Me.HasSeenFtueContent |= quizManager.HasSeenFtueContentInTurn();
         // The full time again, counted from when the question can be answered and not while it comes in.
-        TurnTimer.StopTimer();
+        _isAsking = false;
+        TurnTimer.ResetTimer();
         Play(view.ShowQuiz(quiz, refresh), then: () =>
         {
             if (_currentQuiz != quiz) return;
 
+            _isAsking = true;
             _lemmaShowedTime = Clock.Now;
             powerUpService.ShowLemma();
             TurnTimer.StartTimer();
@@ -160,7 +168,12 @@ public partial class GameplayPresenter
         "secondchance_title",
         "secondchance_text",
         "lemma_snakes_zideder",
-        onUsed: () => ShowNextLemma(refresh: true),
+        onUsed: () =>
+        {
+            // The full time shows as soon as it is bought, also while the next riddle is still on its way.
+            TurnTimer.ResetTimer();
+            ShowNextLemma(refresh: true);
+        },
         onSkipped: () =>
         {
             EndTurn(reason);

@@ -1,11 +1,13 @@
 using Cartridge.Core.Domain.Audio;
 using Zandrel.Theme;
-using Zideder.Core.Domain.Timer;
 using static Zandrel.Theme.Kit;
 
 namespace Zideder.Core.EngineDelivery.Gameplay;
 
-/// <summary>The seconds left for a question, in a ring that runs down. In the last ones it turns red, throbs and ticks.</summary>
+/// <summary>
+/// The seconds left for a question, in a ring that runs down. In the last ones it turns red, throbs and ticks, whatever time it is
+/// told, until low time is stopped.
+/// </summary>
 public sealed class TimerView(Label timerLabel, Shape ring, Animator animator) : Component
 {
     private const string LowOnTime = "lowOnTime";
@@ -36,8 +38,6 @@ public sealed class TimerView(Label timerLabel, Shape ring, Animator animator) :
 
     public void UpdateTime(int time)
     {
-        // Time given back, as a second chance gives it, is not running low, even before the timer starts counting it.
-        if (time >= TurnTimer.LOW_TIME_THRESHOLD_IN_SECONDS) StopLowOnTime();
         if (_isLowOnTime) _audio?.PlaySfx("Countdown_single_wet_SFX");
 
         (_time, _fullTime) = (time, Math.Max(_fullTime, time));

@@ -1,0 +1,178 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net;
+using System.Text;
+using System.Text.Json;
+using Quiddlet.Server.Hosting;
+using Xunit.Abstractions;
+using static Quiddlet.Server.Tests.TestServer;
+
+namespace Quiddlet.Server.Tests.Accounts;
+
+/// <summary>How a sign-in is counted: by the device that its owner signed in from, or else by its sending address.</summary>
+public class DeviceTests(ITestOutputHelper output)
+{
+    private const string Ann = "ann@example.org";
+    private const string Device = "QDX-Device-Token";
+
+    [Theory]
+    [InlineData("2001:db8:1:2::a", "2001:db8:1:2:ffff::b")]
+    [InlineData("198.51.100.7", "198.51.100.7")]
+    [InlineData("198.51.100.7", "::ffff:198.51.100.7")]
+    public async Task Nobody_else_at_the_owners_address_spends_the_sign_ins_of_the_owners_device(string owner, string neighbour)
+    {
+        await using var server = await StartAloneAsync();
+        var device = (await SignIn(server, Ann, Password, owner)).Device;
+        Assert.NotNull(device);
+
+        var guesses = new List<int>();
+        for (var n = 0; n < 12; n++)
+            guesses.Add((await SignIn(server, Ann, $"guess number {n}", neighbour)).Status);
+        Assert.Equal([.. Enumerable.Repeat(401, 10), 429, 429], guesses);
+
+        // The address's sign-ins are spent too, by a neighbour's own accounts.
+        for (var n = 0; n < 60; n++)
+            await SignIn(server, $"neighbour{n}@example.org", Password, neighbour);
+
+        var fromDevice = new List<int>();
+        for (var n = 0; n < 10; n++)
+            fromDevice.Add((await SignIn(server, Ann, Password, owner, device)).Status);
+        Assert.All(fromDevice, status => Assert.Equal(200, status));
+        Assert.Equal(429, (await SignIn(server, Ann, Password, owner)).Status);
+    }
+
+    [Fact]
+    public async Task An_addresss_sign_ins_stay_within_its_bound_whichever_accounts_they_are_for_and_a_device_has_a_bound_of_its_own()
+    {
+        await using var server = await StartAloneAsync(("LoginsPerAddressPerMinute", "5"), ("LoginsPerDevicePerMinute", "3"));
+        const string Home = "203.0.113.5";
+        var devices = new List<string>();
+        foreach (var name in new[] { "ann", "bob", "cy" })
+            devices.Add((await SignIn(server, $"{name}@example.org", Password, Home)).Device!);
+
+        var statuses = new List<int>();
+        for (var n = 0; n < 15; n++)
+            statuses.Add((await SignIn(server, $"{new[] { "ann", "bob", "cy" }[n % 3]}@example.org", Password, Home)).Status);
+        Assert.Equal((2, 13), (statuses.Count(status => status == 200), statuses.Count(status => status == 429)));
+
+        var fromDevice = new List<int>();
+        for (var n = 0; n < 4; n++)
+            fromDevice.Add((await SignIn(server, Ann, Password, Home, devices[0])).Status);
+        Assert.Equal([200, 200, 200, 429], fromDevice);
+
+        // A device's token is its account's alone.
+        Assert.Equal(429, (await SignIn(server, "bob@example.org", Password, Home, devices[0])).Status);
+        Assert.Equal(200, (await SignIn(server, "bob@example.org", Password, Home, devices[1])).Status);
+    }
+
+    [Fact]
+    public async Task A_device_is_forgotten_when_a_mailed_password_hands_the_account_over_and_gives_way_to_the_newest_ones()
+    {
+        await using var server = await StartAloneAsync(("KnownDevicesPerPlayer", "2"), ("LoginsPerAddressPerMinute", "1"));
+        var first = (await SignIn(server, Ann, Password, "198.51.100.1")).Device!;
+        server.Advance(1);
+        var second = (await SignIn(server, Ann, Password, "198.51.100.2")).Device!;
+        server.Advance(1);
+        Assert.Equal((200, second), await SignIn(server, Ann, Password, "198.51.100.1", second));
+        server.Advance(1);
+        var third = (await SignIn(server, Ann, Password, "198.51.100.3")).Device!;
+        Assert.NotEqual(third, second);
+
+        // The first gave way; each sign-in at an address that has spent its one sign-in shows whether the device counts.
+        Assert.Equal(
+            "429 200 200",
+            string.Join(' ', [(await SignIn(server, Ann, Password, "198.51.100.1", first)).Status,
+                (await SignIn(server, Ann, Password, "198.51.100.1", second)).Status,
+                (await SignIn(server, Ann, Password, "198.51.100.1", third)).Status]));
+
+        (await server.Post($"{Platform}/recover", new { email = Ann }, from: "198.51.100.9")).Succeeded();
+        var outbox = Path.Combine(server.DataFolder, "outbox");
+        Assert.True(SpinWait.SpinUntil(() => Directory.Exists(outbox) && Directory.GetFiles(outbox).Length == 1, TimeSpan.FromSeconds(10)));
+        var mailed = System.Text.RegularExpressions.Regex.Match(File.ReadAllText(Directory.GetFiles(outbox)[0]), @"password: (\w+)").Groups[1].Value;
+        var handedOver = await SignIn(server, Ann, mailed, "198.51.100.9");
+        Assert.Equal(200, handedOver.Status);
+        Assert.Equal(429, (await SignIn(server, Ann, mailed, "198.51.100.1", third)).Status);
+        Assert.Equal(200, (await SignIn(server, Ann, mailed, "198.51.100.1", handedOver.Device)).Status);
+    }
+
+    [Fact]
+    public async Task An_owner_signing_in_from_their_device_is_never_refused_by_strangers_own_accounts_beside_a_sign_up_flood()
+    {
+        await using var server = await StartAloneAsync(("PasswordIterations", "200000"), ("PasswordHashesAtOnce", "3"), ("PasswordHashesForKnownAddresses", "1"));
+        const string Stranger = "203.0.113.66";
+        var owner = (await SignIn(server, Ann, Password, "198.51.100.7")).Device;
+        var strangers = new List<(string Email, string Device)>();
+        for (var n = 0; n < 40; n++)
+            strangers.Add(($"stranger{n}@example.org", (await SignIn(server, $"stranger{n}@example.org", Password, Stranger)).Device!));
+
+        using var stop = new CancellationTokenSource();
+        var theirs = new ConcurrentBag<int>();
+        var flood = new ConcurrentBag<int>();
+        var load = Enumerable.Range(0, 12).Select(thread => Task.Run(async () =>
+        {
+            for (var n = thread; !stop.IsCancellationRequested; n += 12)
+            {
+                var (email, device) = strangers[n % strangers.Count];
+                theirs.Add((await SignIn(server, email, Password, Stranger, device)).Status);
+            }
+        })).Concat(Enumerable.Range(0, 64).Select(connection => Task.Run(async () =>
+        {
+            for (var n = 0; !stop.IsCancellationRequested; n++)
+                flood.Add((await server.LogIn($"new{connection}-{n}@example.org", Password, $"10.{connection}.{n >> 8}.{n & 255}")).Status);
+        }))).ToList();
+
+        var signIns = new List<(int Status, double Ms)>();
+        while (signIns.Count < 20)
+        {
+            var watch = Stopwatch.StartNew();
+            signIns.Add(((await SignIn(server, Ann, Password, "198.51.100.7", owner)).Status, watch.Elapsed.TotalMilliseconds));
+        }
+
+        await stop.CancelAsync();
+        await Task.WhenAll(load);
+        output.WriteLine($"Strangers' own: {theirs.Count(status => status == 200)} in, {theirs.Count(status => status == 503)} turned away; flood: {flood.Count(status => status == 503)} turned away; owner: {string.Join(", ", signIns.Select(signIn => $"{signIn.Ms:0} ms"))}");
+        Assert.Contains(503, flood);
+        Assert.Contains(503, theirs);
+        Assert.All(signIns, signIn => Assert.Equal(200, signIn.Status));
+    }
+
+    [Theory]
+    [InlineData("::ffff:198.51.100.77", "198.51.100.77")]
+    [InlineData("::ffff:0:198.51.100.77", "198.51.100.77")]
+    [InlineData("::198.51.100.77", "198.51.100.77")]
+    [InlineData("198.51.100.77", "198.51.100.77")]
+    [InlineData("::1", "::1")]
+    [InlineData("::2", "::/64")]
+    [InlineData("2001:db8:1:2:3:4:5:6", "2001:db8:1:2::/64")]
+    public void An_IPv4_address_counts_as_itself_however_it_is_spelt(string address, string counted) =>
+        Assert.Equal(counted, Sender.Of(IPAddress.Parse(address), 64));
+
+    [Fact]
+    public async Task Guesses_sent_as_an_IPv4_address_mapped_into_IPv6_count_for_that_IPv4_address()
+    {
+        await using var server = await StartAloneAsync(("WrongPasswordsPerFiveMinutes", "5"));
+        (await server.LogIn(Ann, Password, "203.0.113.1")).Succeeded();
+        var statuses = new List<int>();
+        for (var n = 0; n < 5; n++)
+            statuses.Add((await server.LogIn(Ann, $"guess number {n}", "::ffff:198.51.100.77")).Status);
+        statuses.Add((await server.LogIn(Ann, "guess number 5", "198.51.100.77")).Status);
+        Assert.Equal("401 401 401 401 401 429", string.Join(' ', statuses));
+    }
+
+    private static async Task<(int Status, string? Device)> SignIn(TestServer server, string email, string password, string from, string? device = null)
+    {
+        using var http = new HttpClient();
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Backend.Origin, $"{Platform}/users/login"))
+        {
+            Content = new StringContent(
+                JsonSerializer.Serialize(new { provider = "email", providerUserId = email, userId = "guest", credentials = new { password } }),
+                Encoding.UTF8,
+                "application/json"),
+        };
+        request.Headers.Add("X-Forwarded-For", from);
+        if (device is not null)
+            request.Headers.Add(Device, device);
+        using var response = await http.SendAsync(request);
+        return ((int)response.StatusCode, response.Headers.TryGetValues(Device, out var values) ? values.Single() : null);
+    }
+}

@@ -1,0 +1,103 @@
+using System.Net.Http.Headers;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using static Quiddlet.Server.Tests.TestServer;
+
+namespace Quiddlet.Server.Tests.Hosting;
+
+/// <summary>What a bound tells a refused request: when its window ends.</summary>
+public class RetryAfterTests
+{
+    private const string Home = "203.0.113.5";
+
+    [Fact]
+    public async Task Every_refusal_of_a_bound_over_a_window_says_when_the_window_ends()
+    {
+        await using var server = await StartAloneAsync(
+            ("LoginsPerAddressPerMinute", "1"), ("GuestsPerAddressPerDay", "3"), ("RiddleUploadsPerAddressPerDay", "1"), ("MatchesPerDay", "1"));
+        server.Advance(10);
+        (await server.LogIn("ann@example.org", Password, Home)).Succeeded();
+        Assert.Equal((429, 50), await Send(server, "/users/login", new { provider = "email", providerUserId = "ann@example.org", credentials = new { password = Password } }));
+
+        // Ann and the first guest were made at 12:00:10, the second at 13:00:10; at 14:00:10 there is room again once the first are a day old.
+        var first = await Guest(server);
+        server.Advance(3600);
+        var second = await Guest(server);
+        server.Advance(3600);
+        Assert.Equal((429, 22 * 3600), await Send(server, "/accounts"));
+
+        // Uploads are counted by the hour that they were made in, here 14:00.
+        await Upload(server, first, 200);
+        Assert.Equal((429, 86400 - 10), await Upload(server, second, 429));
+
+        (await server.Post($"/game/zideder/games/QDX/users/{first.Text("accountId")}/matches", new { data = new { lang = "en", type = "zideder", host = "zizerede", opponentType = "random" } }, first.Text("accessToken"))).Succeeded();
+        server.Advance(60);
+        Assert.Equal(
+            (429, 86400 - 60),
+            await Send(server, $"/game/zideder/games/QDX/users/{first.Text("accountId")}/matches", new { data = new { lang = "en", type = "zideder", host = "zizerede", opponentType = "random" } }, first.Text("accessToken"), prefix: false));
+    }
+
+    [Fact]
+    public async Task Accounts_made_by_signing_in_count_toward_an_addresss_day_of_players()
+    {
+        await using var server = await StartAloneAsync(("GuestsPerAddressPerDay", "2"));
+        (await server.LogIn("ann@example.org", Password, Home)).Succeeded();
+        await Guest(server);
+
+        var secret = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        var profile = new { provider = "facebook", providerUserId = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret))), credentials = new { token = $"{secret}:Zoë" } };
+        Assert.Equal(
+            "429 429 429 200",
+            string.Join(' ', [(await server.Post($"{Platform}/accounts", from: Home)).Status,
+                (await server.LogIn("bob@example.org", Password, Home)).Status,
+                (await server.Post($"{Platform}/users/login", profile, from: Home)).Status,
+                (await server.LogIn("ann@example.org", Password, Home)).Status]));
+        server.Advance(86400);
+        (await server.Post($"{Platform}/users/login", profile, from: Home)).Succeeded();
+    }
+
+    [Fact]
+    public async Task Uploads_refused_for_the_day_count_toward_the_players_hour()
+    {
+        await using var server = await StartAloneAsync(("RiddleUploadsPerAddressPerDay", "1"), ("RiddleUploadsPerHour", "3"));
+        await Upload(server, await Guest(server), 200);
+        var other = await Guest(server);
+        var refusals = new List<(int, int)>();
+        for (var n = 0; n < 4; n++)
+            refusals.Add(await Upload(server, other, 429));
+
+        Assert.Equal([(429, 86400), (429, 86400), (429, 86400), (429, 3600)], refusals);
+    }
+
+    private static async Task<JsonNode> Guest(TestServer server) => (await server.Post($"{Platform}/accounts", from: Home)).Json;
+
+    private static Task<(int, int)> Upload(TestServer server, JsonNode guest, int expected) => Send(
+        server,
+        $"/factory/users/{guest.Text("accountId")}/riddle/v2",
+        new { language = "en", metadata = new { solution = "otter", text = "An otter" } },
+        guest.Text("accessToken"),
+        prefix: false,
+        expected);
+
+    /// <returns>The status, and the seconds of <c>Retry-After</c>, or 0 without one.</returns>
+    private static async Task<(int, int)> Send(
+        TestServer server, string path, object? body = null, string? token = null, bool prefix = true, int? expected = null)
+    {
+        using var http = new HttpClient();
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Backend.Origin, prefix ? Platform + path : path))
+        {
+            Content = new StringContent(body is null ? "{}" : JsonSerializer.Serialize(body), Encoding.UTF8, "application/json"),
+        };
+        request.Headers.Add("X-Forwarded-For", Home);
+        request.Headers.Add("QDX-Client-Version", "1.2.0");
+        if (token is not null)
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        using var response = await http.SendAsync(request);
+        var reply = ((int)response.StatusCode, (int)(response.Headers.RetryAfter?.Delta?.TotalSeconds ?? 0));
+        if (expected is { } status)
+            Assert.Equal(status, reply.Item1);
+        return reply;
+    }
+}
