@@ -27,6 +27,9 @@ public sealed class WebSender(HttpMessageHandler? handler = null) : IDisposable
     /// </summary>
     public bool KeepsDeadlines { get; set; } = true;
 
+    /// <summary>The request's own time-out, on each message: a handler that stands in for the wall clock can keep it on its own.</summary>
+    public static HttpRequestOptionsKey<TimeSpan> Deadline { get; } = new("Quiddlet.Deadline");
+
     /// <summary>Whether any request has yet to deliver its outcome.</summary>
     public bool IsBusy
     {
@@ -110,6 +113,7 @@ public sealed class WebSender(HttpMessageHandler? handler = null) : IDisposable
     private static HttpRequestMessage ToMessage(WebRequest request, Uri address)
     {
         var message = new HttpRequestMessage(HttpMethod.Parse(request.Method), address);
+        message.Options.Set(Deadline, request.Timeout);
         if (request.Body is { Length: > 0 } body)
             message.Content = new ByteArrayContent(body);
         if (request.UseHttpContinue)

@@ -97,7 +97,7 @@ public sealed class ShopTests
     public void A_trade_that_the_wallet_or_the_server_refuses_changes_nothing(string product, int requests)
     {
         using var game = TestGame.SignedIn();
-        game.Requests.Fail("/trades", status: 605);
+        game.Requests.Refuse("/trades", status: 605);
 
         game.Click("ShopTab").Click(product).Click("Confirm").Until("Oops!").UntilHud(500);
 

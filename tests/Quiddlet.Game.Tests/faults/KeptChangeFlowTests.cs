@@ -155,6 +155,45 @@ public sealed class KeptChangeFlowTests
         Assert.False(hasReloaded, "The game reloaded in the middle of the turn, and threw the turn away");
     }
 
+    /// <summary>
+    /// A turn upload that fails at every try, or hangs, is kept on record: the result screen offered the reload popup all the same,
+    /// which restarted the game, although nothing was broken.
+    /// </summary>
+    [Theory]
+    [InlineData(Mishap.ServerError)]
+    [InlineData(Mishap.TimedOut)]
+    public void A_turn_upload_that_fails_at_every_try_offers_no_reload(Mishap mishap)
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        for (var spoiled = 0; spoiled < 100; spoiled++)
+            game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.EndsWith(Play, StringComparison.Ordinal), mishap);
+
+        var hasReloaded = false;
+        new PatientPlayer(game, Errand.LoseTurn).Run(() => (hasReloaded |= game.Shows<LoadingView>()) && false);
+
+        Assert.Empty(game.Published("cart_error"));
+        Assert.False(hasReloaded, "The game reloaded after the turn, which was kept");
+        Assert.Contains(game.Rows, row => row.Contains(TranslatorProvider.GetTranslator().Translate("TID_last_turn_on_its_way"), StringComparison.Ordinal));
+    }
+
+    /// <summary>A reverse proxy's HTML 429 for a turn upload was taken as the backend's refusal: the turn and its coins were thrown away.</summary>
+    [Fact]
+    public void A_turn_upload_answered_by_a_proxys_429_page_is_paid_once_when_the_server_answers_again()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        game.Requests.Reply(Play, "<html><body><h1>429 Too Many Requests</h1></body></html>", 429, times: 6);
+        new PatientPlayer(game, Errand.WinTurn).Run();
+
+        var onItsWay = TranslatorProvider.GetTranslator().Translate("TID_last_turn_on_its_way");
+        game.Until(() => !game.Rows.Any(each => each.Contains(onItsWay)), 120, "the turn to reach the server");
+        game.Run(3);
+
+        var accepted = game.Requests.Post(Play).Where(sent => sent is { Arrived: true, Status: < 300 });
+        Assert.Single(accepted.Select(sent => sent.Headers["Idempotency-Key"]).Distinct());
+        Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+        Assert.True(game.Requests.Post("/earn/").Any(sent => sent is { Arrived: true, Status: < 300 }), "The turn's coins never reached the server");
+    }
+
     private static PendingChange Change(TestGame game, string url, string body) => new(
         Guid.NewGuid().ToString(),
         "POST",

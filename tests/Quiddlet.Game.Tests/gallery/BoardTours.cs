@@ -92,7 +92,7 @@ internal static class BoardTours
         game.OpenNewMatch(match => match.MatchBoard = new MatchBoard(new BoardDefinition("Unknown", 9, []), [], []));
         game.Until("Back").AddTo(album, "board-unknown").Click("Back").UntilHome();
 
-        game.StartMatch(match => match.MovePlayerTo(49)).Requests.Fail("/play");
+        game.StartMatch(match => match.MovePlayerTo(49)).Requests.Refuse("/play", 409);
         game.Spin().Until<DefaultPopupView>().AddTo(album, "board-not-saved");
     }
 

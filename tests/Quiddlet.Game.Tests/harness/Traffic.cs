@@ -42,6 +42,10 @@ public sealed class Traffic() : DelegatingHandler(new SocketsHttpHandler { UsePr
 
     public void Fail(string path, int status = 500, int times = int.MaxValue) => Reply(path, "{}", status, times);
 
+    /// <summary>Refuses in the server's place, with the server's own error body.</summary>
+    public void Refuse(string path, int status, int times = int.MaxValue) =>
+        Reply(path, $$"""{"code":"{{status}}","error":"Refused."}""", status, times);
+
     /// <summary>Fails as a lost connection does; with no path, the server is down.</summary>
     public void Drop(string path = "", int times = int.MaxValue) => Reply(path, "", status: 0, times);
 
@@ -104,18 +108,18 @@ public sealed class Traffic() : DelegatingHandler(new SocketsHttpHandler { UsePr
         }
 
         if (rule.Hangs)
-            await TimeOut(cancellationToken);
+            await TimeOut(request.Options.TryGetValue(WebSender.Deadline, out var deadline) ? deadline : Patience, cancellationToken);
         return rule.Status == 0
             ? throw new HttpRequestException("Connection refused")
             : new HttpResponseMessage((HttpStatusCode)rule.Status) { Content = new StringContent(rule.Body, Encoding.UTF8, "application/json") };
     }
 
-    /// <summary>A request's own deadline runs on the wall clock, so this one stands in for it on the game's.</summary>
-    private async Task TimeOut(CancellationToken cancellationToken)
+    /// <summary>A request's own deadline runs on the wall clock, so this one stands in for it on the game's, as long as the request's own.</summary>
+    private async Task TimeOut(TimeSpan deadline, CancellationToken cancellationToken)
     {
         var expiry = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var isReleased = 0;
-        FrameLoop.Post(() => FrameLoop.After(Patience, () =>
+        FrameLoop.Post(() => FrameLoop.After(deadline, () =>
         {
             Release();
             expiry.SetResult();

@@ -55,6 +55,43 @@ public sealed class ChangeJournalTests
         }
     }
 
+    public static TheoryData<string, string> Damages => new()
+    {
+        { "a stray byte before the list", "x[\n{good}\n]\n" },
+        { "something after the list", "[\n{good}\n]\nx" },
+        { "another version's shape", "{\"version\":2,\"changes\":[\n{good}\n]}" },
+        { "a stray quote in the entry before", "[\n{\"Key\":\"bro\"ken\"},\n{good}\n]\n" },
+        { "no end", "[\n{good},\n{\"Key\":" },
+    };
+
+    /// <summary>A record that couldn't be read as a list was written back empty and removed, and a stray quote took the next entry with it.</summary>
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void What_cant_be_read_goes_aside_whole_and_every_entry_that_can_is_kept(string damage, string record)
+    {
+        using var host = new HeadlessHost();
+        var folder = Directory.CreateTempSubdirectory("quiddlet-journal-");
+        try
+        {
+            var good = ChangeMachineRig.Change("/xp", key: "good");
+            var bytes = System.Text.Encoding.UTF8.GetBytes(record.Replace("{good}", System.Text.Json.JsonSerializer.Serialize(good), StringComparison.Ordinal));
+            File.WriteAllBytes(Path.Combine(folder.FullName, ChangeJournal.FileName), bytes);
+
+            Assert.Equal(["good"], new ChangeJournal(folder.FullName).Read().Select(change => change.Key));
+            host.Run(0.5);
+
+            Assert.Equal(["good"], new ChangeJournal(folder.FullName).Read().Select(change => change.Key));
+            Assert.True(
+                folder.EnumerateFiles().Any(file => file.Name != ChangeJournal.FileName && File.ReadAllBytes(file.FullName).AsSpan().SequenceEqual(bytes)),
+                $"With {damage}, the record as it was is nowhere beside it");
+            Assert.Contains(host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("as it was", StringComparison.Ordinal));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     private sealed class Throwing : IReadOnlyDictionary<string, string>
     {
         public int Count => throw new InvalidOperationException("A header can't be read");

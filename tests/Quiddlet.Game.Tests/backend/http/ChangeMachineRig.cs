@@ -20,15 +20,21 @@ public sealed class ChangeMachineRig : IChangeSender, IChangeClock, IChangeStore
     public ChangeMachineRig(params PendingChange[] onDisk)
     {
         OnDisk = [.. onDisk];
-        Changes = new PendingChanges(() => User, this, this, this);
+        Changes = new PendingChanges(() => User, this, this, this, () => Chance);
     }
 
     public PendingChanges Changes { get; }
 
     public string User { get; set; } = Ana;
 
-    /// <summary>How the server answers each try; null leaves it hanging.</summary>
+    /// <summary>How the server answers each try; null leaves it hanging until the try's time-out. It may throw, as a sender can.</summary>
     public Func<PendingChange, WebResponse?> Server { get; set; } = _ => Ok;
+
+    /// <summary>How long a reply takes; one that takes longer than the try's time-out is not heard, and the try times out.</summary>
+    public TimeSpan Latency { get; set; } = TimeSpan.FromMilliseconds(50);
+
+    /// <summary>What the random source gives, from 0 to 1: 0 leaves each wait as it is.</summary>
+    public double Chance { get; set; }
 
     public TimeSpan Now { get; private set; }
 
@@ -47,9 +53,14 @@ public sealed class ChangeMachineRig : IChangeSender, IChangeClock, IChangeStore
 
     public static WebResponse NoReply => WebResponse.NetworkError("Connection refused");
 
+    public static WebResponse TimedOut => WebResponse.NetworkError("The request timed out");
+
     public IReadOnlyCollection<LogEntry> Logged => _host.Logged;
 
     DateTime IChangeClock.UtcNow => new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc) + Now;
+
+    /// <summary>The backend's own refusal, with its error body.</summary>
+    public static WebResponse Refusal(int status) => Reply(status, $$"""{"code":"{{status}}","error":"Refused."}""");
 
     public static WebResponse Reply(int status, string body) => new(status, Encoding.UTF8.GetBytes(body), new Dictionary<string, string>());
 
@@ -103,7 +114,7 @@ public sealed class ChangeMachineRig : IChangeSender, IChangeClock, IChangeStore
     {
         var hanging = _hanging.ToList();
         _hanging.Clear();
-        foreach (var (_, done) in hanging) done(WebResponse.NetworkError("The request timed out"));
+        foreach (var (_, done) in hanging) done(TimedOut);
     }
 
     public List<TimeSpan> TriesOf(string path) => [.. Sent.Where(sent => sent.Change.Url.EndsWith(path, StringComparison.Ordinal)).Select(sent => sent.At)];
@@ -115,8 +126,28 @@ public sealed class ChangeMachineRig : IChangeSender, IChangeClock, IChangeStore
     {
         Sent.Add((Now, change, timeout));
         var reply = Server(change);
-        if (reply is null) _hanging.Add((change, done));
-        else After(TimeSpan.FromMilliseconds(50), () => done(reply));
+        var isOver = false;
+        if (reply is null || Latency >= timeout)
+        {
+            var hanging = (change, (Action<WebResponse>)Once);
+            _hanging.Add(hanging);
+            After(timeout, () =>
+            {
+                _hanging.Remove(hanging);
+                Once(TimedOut);
+            });
+        }
+        else
+        {
+            After(Latency, () => Once(reply));
+        }
+
+        void Once(WebResponse heard)
+        {
+            if (isOver) return;
+            isOver = true;
+            done(heard);
+        }
     }
 
     public void After(TimeSpan delay, Action action) => _timers.Add((Now + delay, _order++, action));

@@ -50,7 +50,7 @@ public sealed class ChangeMachineTests
         }),
         new Case("a refused leader: its followers are refused with it and never sent, also one that comes later", rig =>
         {
-            rig.Server = change => change.Url.EndsWith("/play", StringComparison.Ordinal) ? Reply(409, "{}") : Ok;
+            rig.Server = change => change.Url.EndsWith("/play", StringComparison.Ordinal) ? Refusal(409) : Ok;
             var turn = rig.Changes.Group();
             var play = rig.Keep("/play", turn.Leader);
             var coins = rig.Keep("/coins", turn.Follower);
@@ -62,7 +62,7 @@ public sealed class ChangeMachineTests
             Assert.Single(rig.Sent);
             Assert.Empty(rig.OnDisk);
         }),
-        new Case("a change set aside before: one short try per background round, and the player's newer change doesn't wait on it", rig =>
+        new Case("a change set aside before: one try per background round, with the request's own time-out, and the player's newer change doesn't wait on it", rig =>
         {
             rig.Server = change => change.Url.EndsWith("/play", StringComparison.Ordinal) ? ServerError : Ok;
             rig.Keep("/play");
@@ -70,7 +70,7 @@ public sealed class ChangeMachineTests
             Assert.Equal(ChangeState.SetAside, rig.StateOf("/play"));
             rig.Run(13.22);
             Assert.Equal(5, rig.TriesOf("/play").Count);
-            Assert.Equal(ChangeMachine.RetryTimeout, rig.Sent[^1].Timeout);
+            Assert.Equal(TimeSpan.FromSeconds(30), rig.Sent[^1].Timeout);
             var xp = rig.Keep("/xp");
             rig.Run(0.5);
             Assert.Equal(200, xp.Reply?.StatusCode);
@@ -203,7 +203,7 @@ public sealed class ChangeMachineTests
             rig.Server = _ => ServerError;
             rig.Keep("/xp");
             rig.Run(0.05);
-            Assert.Equal(ChangeMachine.MaxChanges, rig.OnDisk.Count);
+            Assert.Equal(RecordBound.MaxChanges, rig.OnDisk.Count);
             Assert.Equal(201, rig.OnDisk.Count(change => change.User == Ana));
             Assert.Equal(300, rig.OnDisk.Count(change => change.User == Bea));
             Assert.Contains(rig.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("not seen for 90 days", StringComparison.Ordinal));
@@ -213,7 +213,7 @@ public sealed class ChangeMachineTests
             rig.OnDisk.Add(Change("/bea/play", user: Bea));
             rig.OnDisk.Add(Change("/bea/coins", user: Bea, leader: "/bea/play"));
             rig.OnDisk.Add(Change("/bea/xp", user: Bea, leader: "/bea/play"));
-            rig.OnDisk.AddRange(Enumerable.Range(0, ChangeMachine.MaxChanges - 2).Select(number => Change($"/ana/{number}")));
+            rig.OnDisk.AddRange(Enumerable.Range(0, RecordBound.MaxChanges - 2).Select(number => Change($"/ana/{number}")));
             rig.Server = _ => ServerError;
             rig.Keep("/xp");
             rig.Run(0.05);
@@ -224,7 +224,7 @@ public sealed class ChangeMachineTests
             var now = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
             rig.OnDisk.AddRange(Enumerable.Range(0, 300).Select(number => Change($"/old/{number}", user: "older")));
             rig.OnDisk.AddRange(Enumerable.Range(0, 300).Select(number => Change($"/bea/{number}", user: Bea, keptAt: now.AddDays(-1))));
-            rig.OnDisk.AddRange(Enumerable.Range(0, ChangeMachine.MaxChanges - 600).Select(number => Change($"/ana/{number}")));
+            rig.OnDisk.AddRange(Enumerable.Range(0, RecordBound.MaxChanges - 600).Select(number => Change($"/ana/{number}")));
             rig.Server = _ => ServerError;
             rig.Keep("/xp");
             rig.Run(0.05);
@@ -274,6 +274,136 @@ public sealed class ChangeMachineTests
             rig.Run(1);
             Assert.Equal(200, heard.Reply?.StatusCode);
             Assert.False(isKept);
+        }),
+        new Case("a set-aside change on a server whose every reply is 6 s late: its try in the background has the request's time, and it settles", rig =>
+        {
+            rig.Server = _ => ServerError;
+            rig.Keep("/play");
+            rig.Run(14);
+            Assert.Equal(ChangeState.SetAside, rig.StateOf("/play"));
+            (rig.Server, rig.Latency) = (_ => Ok, TimeSpan.FromSeconds(6));
+            rig.Run(240);
+            Assert.Null(rig.StateOf("/play"));
+            Assert.Equal(5, rig.TriesOf("/play").Count);
+        }),
+        new Case("a change that hangs at a start steps aside when the start's time is spent: the next turn's upload goes at once", rig =>
+        {
+            rig.OnDisk.Add(Change("/play/1"));
+            rig.Server = change => change.Url.EndsWith("/play/1", StringComparison.Ordinal) ? null : Ok;
+            rig.Changes.Machine.Answered(Ok);
+            rig.Drain();
+            rig.Run(3.5);
+            rig.Keep("/play/2");
+            rig.Run(0.5);
+            Assert.Null(rig.StateOf("/play/2"));
+            Assert.Equal(ChangeState.SendingAside, rig.StateOf("/play/1"));
+            rig.Server = _ => Ok;
+            rig.Run(60);
+            Assert.Empty(rig.OnDisk);
+        }),
+        new Case("a change set aside in this run has its try beside the others at a start: it holds up neither the start nor the next upload", rig =>
+        {
+            rig.Server = change => change.Url.EndsWith("/play/1", StringComparison.Ordinal) ? ServerError : Ok;
+            rig.Keep("/play/1");
+            rig.Run(14);
+            Assert.Equal(ChangeState.SetAside, rig.StateOf("/play/1"));
+            rig.Server = change => change.Url.EndsWith("/play/1", StringComparison.Ordinal) ? null : Ok;
+            var drain = rig.Drain();
+            rig.Keep("/play/2");
+            rig.Run(0.5);
+            Assert.Equal(0, drain.Settled);
+            Assert.Null(rig.StateOf("/play/2"));
+        }),
+        new Case("another player's change waiting out its pause holds up no login, and never goes with the other player's token", rig =>
+        {
+            rig.Server = change => change.User == Ana ? ServerError : Ok;
+            rig.Keep("/xp");
+            rig.Run(1.2);
+            Assert.Equal(ChangeState.Waiting, rig.StateOf("/xp"));
+            rig.User = Bea;
+            var drain = rig.Drain();
+            var lives = rig.Keep("/lives");
+            rig.Run(0.5);
+            Assert.Equal(200, lives.Reply?.StatusCode);
+            Assert.Equal(0, drain.Settled);
+            rig.Run(30);
+            Assert.Equal(2, rig.TriesOf("/xp").Count);
+            Assert.All(rig.Sent, sent => Assert.Equal(sent.Change.Url.EndsWith("/xp", StringComparison.Ordinal) ? Ana : Bea, sent.Change.User));
+        }),
+        new Case("a change waiting out its pause when another player logs in, with nothing else going on, waits for its own player", rig =>
+        {
+            rig.Server = change => change.User == Ana ? ServerError : Ok;
+            rig.Keep("/xp");
+            rig.Run(1.2);
+            rig.User = Bea;
+            rig.Run(30);
+            Assert.Equal(2, rig.TriesOf("/xp").Count);
+            Assert.Equal(ChangeState.Kept, rig.Changes.Machine.Changes.Single().State);
+        }),
+        new Case("a try that throws is a try that may pass: the change stays on record and the others go on", rig =>
+        {
+            var throws = true;
+            rig.Server = change => throws && change.Url.EndsWith("/xp", StringComparison.Ordinal) ? throw new InvalidOperationException("No token") : Ok;
+            var xp = rig.Keep("/xp");
+            var lives = rig.Keep("/lives");
+            rig.Run(14);
+            Assert.Equal(ChangeState.SetAside, rig.StateOf("/xp"));
+            Assert.Equal(200, lives.Reply?.StatusCode);
+            Assert.NotNull(xp.Reply);
+            throws = false;
+            rig.Run(20);
+            Assert.Empty(rig.OnDisk);
+        }),
+        new Case("a start that ends at the backend's first answer sets aside what waits for its next try", rig =>
+        {
+            rig.OnDisk.Add(Change("/play"));
+            rig.Server = _ => NoReply;
+            var drain = rig.Drain();
+            rig.Run(3.1);
+            Assert.Equal(ChangeState.Waiting, rig.StateOf("/play"));
+            rig.Changes.Machine.Answered(Ok);
+            Assert.Equal(ChangeState.SetAside, rig.StateOf("/play"));
+            Assert.Equal(0, drain.Settled);
+        }),
+        new Case("a full record in bytes, not in number: others' changes go until it is within its bound", rig =>
+        {
+            var big = new string('x', 10_000);
+            rig.OnDisk.AddRange(Enumerable.Range(0, 150).Select(number => Change($"/bea/{number}", user: Bea) with { Body = big }));
+            rig.Server = _ => ServerError;
+            rig.Keep("/xp");
+            rig.Run(0.05);
+            Assert.InRange(rig.OnDisk.Sum(RecordBound.SizeOf), RecordBound.MaxBytes - 11_000, RecordBound.MaxBytes);
+            Assert.Contains(rig.OnDisk, change => change.User == Ana);
+        }),
+        new Case("a change waits, for its player to be told so, from its first failure until it is settled, also while it is tried again", rig =>
+        {
+            rig.Server = _ => NoReply;
+            rig.Keep("/xp");
+            rig.Run(0.01);
+            Assert.False(rig.Changes.IsWaiting);
+            rig.Run(14);
+            Assert.True(rig.Changes.IsWaiting);
+            rig.Server = _ => Ok;
+            rig.Keep("/lives");
+            rig.Run(0.03);
+            Assert.Equal(ChangeState.Sending, rig.StateOf("/xp"));
+            Assert.True(rig.Changes.IsWaiting);
+            rig.Run(1);
+            Assert.False(rig.Changes.IsWaiting);
+        }),
+        new Case("the waits are stretched by up to a fifth, from the random source", rig =>
+        {
+            rig.Server = _ => ServerError;
+            rig.Chance = 1;
+            rig.Keep("/xp");
+            rig.Run(14);
+            rig.Chance = 0.5;
+            rig.Keep("/lives");
+            rig.Run(14);
+            var waits = (double[])[.. Gaps(rig.TriesOf("/xp")), .. Gaps(rig.TriesOf("/lives"))];
+            Assert.Equal([1.2, 3.6, 9.6, 1.1, 3.3, 8.8], waits);
+
+            static IEnumerable<double> Gaps(List<TimeSpan> tries) => tries.Take(3).Zip(tries.Skip(1)).Select(pair => Math.Round((pair.Second - pair.First).TotalSeconds - 0.05, 2));
         }));
 
     [Theory]
@@ -284,15 +414,46 @@ public sealed class ChangeMachineTests
         @case.Play(rig);
     }
 
-    /// <summary>Every signal in every state, against the table's own promise: a final state is never left, and only the named moves exist.</summary>
-    [Fact]
-    public void A_settled_change_never_moves_again_and_a_start_never_sends()
+    public const string Html = "<html><body><h1>Access denied</h1></body></html>";
+
+    /// <summary>A reverse proxy's or firewall's own page, and any 408 or 429, may pass: the turn and its coins waited on record.</summary>
+    [Theory]
+    [InlineData(403, false)]
+    [InlineData(407, false)]
+    [InlineData(429, false)]
+    [InlineData(404, false)]
+    [InlineData(408, true)]
+    [InlineData(429, true)]
+    public void A_4xx_that_isnt_the_backends_refusal_keeps_the_turn_and_its_coins_until_the_server_takes_them(int status, bool isTheBackends)
     {
-        var anything = new ChangeMachine.Circumstances(HasTryLeft: true, IsPlayerHere: true, DoesBackendAnswer: true);
-        foreach (var state in new[] { ChangeState.Acknowledged, ChangeState.Refused, ChangeState.Dropped })
-            Assert.All(Enum.GetValues<ChangeSignal>(), signal => Assert.Null(ChangeMachine.Next(state, signal, anything)));
-        Assert.All(Enum.GetValues<ChangeState>(), state => Assert.NotEqual(ChangeState.Sending, ChangeMachine.Next(state, ChangeSignal.StartBegins, anything)));
-        Assert.Equal(ChangeState.Kept, ChangeMachine.Next(ChangeState.Sending, ChangeSignal.Unanswered, anything with { HasTryLeft = false, DoesBackendAnswer = false }));
-        Assert.Equal(ChangeState.SetAside, ChangeMachine.Next(ChangeState.Sending, ChangeSignal.Unanswered, anything with { HasTryLeft = false }));
+        using var rig = new ChangeMachineRig();
+        var isFailing = true;
+        rig.Server = change => isFailing && change.Url.EndsWith("/play", StringComparison.Ordinal) ? isTheBackends ? Refusal(status) : Reply(status, Html) : Ok;
+        var turn = rig.Changes.Group();
+        rig.Keep("/play", turn.Leader);
+        rig.Keep("/coins", turn.Follower);
+        turn.Close().Subscribe();
+        rig.Run(14);
+        Assert.Equal((ChangeState.SetAside, ChangeState.Kept), (rig.StateOf("/play"), rig.StateOf("/coins")));
+
+        isFailing = false;
+        rig.Run(20);
+        Assert.Empty(rig.OnDisk);
+        Assert.Single(rig.TriesOf("/coins"));
+    }
+
+    /// <summary>A proxy's page for a backend that it can't reach is no answer: the change stepped aside as if the backend had answered.</summary>
+    [Theory]
+    [InlineData(502, false, ChangeState.Kept)]
+    [InlineData(503, false, ChangeState.Kept)]
+    [InlineData(504, false, ChangeState.Kept)]
+    [InlineData(503, true, ChangeState.SetAside)]
+    public void A_proxys_page_for_a_backend_it_cant_reach_makes_every_change_wait(int status, bool isTheBackends, ChangeState after)
+    {
+        using var rig = new ChangeMachineRig();
+        rig.Server = _ => isTheBackends ? Refusal(status) : Reply(status, Html);
+        rig.Keep("/xp");
+        rig.Run(14);
+        Assert.Equal(after, rig.StateOf("/xp"));
     }
 }

@@ -1,5 +1,7 @@
 using Zandrel.Core.Http;
 using Zandrel.Core.Settings;
+using Zandrel.EngineTranslationClient;
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 
@@ -52,6 +54,20 @@ public sealed class GatewayFailureTests : IDisposable
 
         _game.Until(() => _game.Host.Logged.Count(entry => entry.Level == LogLevel.Error && entry.Message.Contains("Zandrel.Core.Http.HttpError", StringComparison.Ordinal)) == 2, 120, "both failures to be reported");
         _game.AnswerPopup("TID_changes_wait_for_server");
+    }
+
+    /// <summary>The notice that changes wait stayed up after the change had gone, telling of a wait that was over.</summary>
+    [Fact]
+    public void The_notice_that_changes_wait_closes_by_itself_once_nothing_waits()
+    {
+        _game.Until(() => !_game.Host.Web.IsBusy);
+        _game.Requests.Fail("/secondchance", times: 4);
+        SendKept();
+
+        var notice = TranslatorProvider.GetTranslator().Translate("TID_changes_wait_for_server");
+        _game.Until(() => _game.Shows<DefaultPopupView>() && _game.Find<DefaultPopupView>().MessageText.Text == notice, 60, "the notice that changes wait");
+        _game.Until(() => !_game.Shows<DefaultPopupView>(), 60, "the notice to close once the change has gone");
+        Assert.False(ServiceProvider.PendingChanges().IsWaiting);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Quiddlet.Game.Tests.Shell;
 /// <summary>Holds the six language files to each other and to the ids that the code asks for.</summary>
 public sealed partial class TranslationFilesTests
 {
-    private static readonly string Root = RepositoryRoot();
+    private static readonly string Root = Repository.Root;
 
     public static TheoryData<string> Translations => ["es", "pt", "de", "fr", "it"];
 
@@ -72,11 +72,4 @@ public sealed partial class TranslationFilesTests
     }
 
     private static string Read(string language) => File.ReadAllText(Path.Combine(Root, "assets", "Translator", "Languages", $"{language}.csv"));
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Quiddlet.slnx"))) folder = folder.Parent ?? throw new DirectoryNotFoundException();
-        return folder.FullName;
-    }
 }

@@ -62,7 +62,7 @@ public sealed class TurnFlowTests
     public void A_refused_turn_takes_its_coins_and_xp_back_as_soon_as_the_server_has_refused_it()
     {
         using var game = On("Board50");
-        game.Requests.Fail("/play", status: 409);
+        game.Requests.Refuse("/play", status: 409);
 
         game.StartMatch(match =>
         {
@@ -109,10 +109,10 @@ public sealed class TurnFlowTests
     }
 
     [Fact]
-    public void A_win_that_cannot_be_uploaded_is_reported_and_the_mode_stays_open()
+    public void A_win_that_the_server_refuses_is_reported_and_the_mode_stays_open()
     {
         using var game = On("Board50").StartMatch(match => match.MovePlayerTo(49));
-        game.Requests.Fail("/play");
+        game.Requests.Refuse("/play", 409);
 
         game.Spin().Until(() => game.Published("cart_error").Count == 1).Until<ResultView>();
         game.Find<ResultView>().ContinueButton.Click();
@@ -120,6 +120,21 @@ public sealed class TurnFlowTests
         game.Run(5).Until("Reload");
         Assert.Empty(game.Published("finish_game"));
         Assert.Empty(game.Published("game_finish"));
+    }
+
+    /// <summary>A win whose upload failed at every try was reported as the match's error, whose popup reloaded the game; the turn is kept.</summary>
+    [Fact]
+    public void A_win_whose_upload_fails_at_every_try_is_kept_and_the_mode_closes()
+    {
+        using var game = On("Board50").StartMatch(match => match.MovePlayerTo(49));
+        game.Requests.Fail("/play");
+
+        game.Spin().Until<ResultView>().Until(() => game.Find<ResultView>().ContinueButton.Interactable);
+        game.Find<ResultView>().ContinueButton.Click();
+
+        game.Until(() => game.Published("finish_game").Count == 1, 60, "the mode to close");
+        Assert.Empty(game.Published("cart_error"));
+        Assert.True(ServiceProvider.PendingChanges().HasOnRecord(change => change.Url.EndsWith("/play", StringComparison.Ordinal)), "The turn is not on record");
     }
 
     [Fact]

@@ -14,6 +14,9 @@ public static class ErrorResponseHandler
 {
     private const string ForcedUpdateMarker = "QDX-Required-Version";
 
+    /// <summary>How long the notice that changes wait takes to pop in, before which it can't close.</summary>
+    private static readonly TimeSpan NoticeAppears = TimeSpan.FromSeconds(1);
+
     private static readonly PerRun<StrongBox<bool>> IsTellingChangesWait = new(() => new(false));
 
     public static void HandleHttpError(HttpError error)
@@ -30,9 +33,10 @@ public static class ErrorResponseHandler
     public static void HandleNetworkError(NetworkError error) => OfferReload(error, "TID_connection_problem");
 
     /// <summary>
-    /// Tells the player that kept changes wait for the server, once no match is being played and no popup is up: nothing is lost,
-    /// and nothing reloads. Its button tries them again at once. One notice at a time; a failure while it is up is reported all
-    /// the same.
+    /// Tells the player that kept changes wait for the server, once no match is being played and no popup is up, and for as long
+    /// as one of them still waits: nothing is lost, and nothing reloads. Its button tries them again at once; it closes by itself
+    /// once nothing waits any more, and doesn't come up at all if nothing waits by the time it could. One notice at a time; a
+    /// failure while it is up is reported all the same.
     /// </summary>
     public static void TellChangesWait(Exception error)
     {
@@ -44,17 +48,41 @@ public static class ErrorResponseHandler
         }
 
         IsTellingChangesWait.Value.Value = true;
-        FrameLoop.Updated += TellWhenFree;
+        DefaultPopupView? notice = null;
+        var openedAt = DateTime.MinValue;
+        FrameLoop.Updated += Follow;
 
-        void TellWhenFree()
+        void Follow()
         {
+            var isWaiting = ServiceProvider.PendingChanges().IsWaiting;
+            if (notice is not null)
+            {
+                // It closes once it has popped in: a notice still up would tell of a wait that is over.
+                if (isWaiting || Clock.UtcNow - openedAt < NoticeAppears || !NavigationService.IsActive<DefaultPopupView>()) return;
+
+                FrameLoop.Updated -= Follow;
+                notice.Close(accept: false);
+                return;
+            }
+
+            if (!isWaiting)
+            {
+                Log.Info("The kept changes that waited for the server have gone: nobody need be told");
+                FrameLoop.Updated -= Follow;
+                IsTellingChangesWait.Value.Value = false;
+                return;
+            }
+
             if (NavigationService.IsActive<DefaultPopupView>() || NavigationService.IsActive<CartridgeView>()
                 || !NavigationService.IsActive<QuiddletTabBar>())
                 return;
 
-            FrameLoop.Updated -= TellWhenFree;
+            // Asked for before it is set up: asked for while on show, the popup would be hidden.
+            notice = NavigationService.GetOrCreateInstance<DefaultPopupView>();
+            openedAt = Clock.UtcNow;
             ErrorPopupProvider.OpenErrorPopUp(EventsProvider.NotifyEvent(), error, "TID_error", "TID_changes_wait_for_server", "TID_continue_", () =>
             {
+                FrameLoop.Updated -= Follow;
                 IsTellingChangesWait.Value.Value = false;
                 ServiceProvider.PendingChanges().TryAgainNow();
             });

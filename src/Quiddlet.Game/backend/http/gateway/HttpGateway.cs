@@ -35,7 +35,7 @@ public static class HttpGateway
                 var error = new HttpError(reply.StatusCode, body, bytes, reply.Headers);
                 Log.Info($"Error Response {reply.StatusCode}{Content(body)}");
                 Log.Error($"httpError {LogMask.Url(request.Url)} {(App.IsDevelopmentBuild ? LogMask.Body(body) : reply.StatusCode)}");
-                if (restartApplicationIfFails && isKept && reply.StatusCode >= 500 && !ErrorResponseHandler.AsksToUpdate(error))
+                if (restartApplicationIfFails && isKept && StaysOnRecord(request.Method, reply) && !ErrorResponseHandler.AsksToUpdate(error))
                     ErrorResponseHandler.TellChangesWait(error);
                 else if (restartApplicationIfFails) ErrorResponseHandler.HandleHttpError(error);
                 outcome.OnError(error);
@@ -49,6 +49,9 @@ public static class HttpGateway
         });
         return outcome;
     }
+
+    /// <summary>Whether a kept change stays on record after this failure, to go later: it wasn't refused, and no login is needed.</summary>
+    private static bool StaysOnRecord(string method, WebResponse reply) => reply.StatusCode != 401 && Replies.SignalOf(method, reply) != ChangeSignal.Refused;
 
     /// <summary>A player's log keeps the line of each reply, but only a development build its body.</summary>
     private static string Content(string? body) => App.IsDevelopmentBuild ? $": {LogMask.Body(body)}" : "";

@@ -31,7 +31,7 @@ public sealed class ChangeGroup
     /// <summary>Whether the leader has been handed over to be sent.</summary>
     internal bool HasLed { get; set; }
 
-    internal List<ChangeMachine.Queued> Members { get; } = [];
+    internal List<QueuedChange> Members { get; } = [];
 
     /// <summary>Whoever waits for the group to be on record.</summary>
     internal AsyncSubject<Unit> Kept { get; } = new();

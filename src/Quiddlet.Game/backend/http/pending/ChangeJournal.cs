@@ -72,7 +72,7 @@ internal sealed class ChangeJournal : IChangeStore
         }
 
         if (damage is not null) damaged.Add(("", damage));
-        if (damaged.Count > 0) SetAside(damaged, whole);
+        if (damaged.Count > 0) SetAside(bytes, damaged, whole);
         return whole;
     }
 
@@ -166,15 +166,20 @@ internal sealed class ChangeJournal : IChangeStore
     private static StoredRecord<List<PendingChange?>> RecordOf(string user) => new(EarlierKey(user));
 
     /// <summary>
-    /// Adds damaged entries to the side file, with their reasons, and says so; once they are there, the record is rewritten with
-    /// only <paramref name="whole"/>, so that the next start doesn't set them aside again.
+    /// Keeps the record as it was, byte for byte, in a copy of its own beside it, and adds the damaged entries to the side file with
+    /// their reasons, and says so; once both are there, the record is rewritten with only <paramref name="whole"/>, so that the next
+    /// start doesn't set them aside again. Nothing that can't be read is lost, and nothing that can is left out.
     /// </summary>
-    private void SetAside(List<(string Entry, string Reason)> damaged, List<PendingChange> whole)
+    private void SetAside(byte[] record, List<(string Entry, string Reason)> damaged, List<PendingChange> whole)
     {
-        var side = Path.Combine(Path.GetDirectoryName(_path)!, SideFileName);
+        var folder = Path.GetDirectoryName(_path)!;
+        var side = Path.Combine(folder, SideFileName);
+        var copy = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(FileName)}.unread-{Clock.UtcNow:yyyyMMdd-HHmmss-fff}.json");
         foreach (var (_, reason) in damaged) Log.Warning($"An unsent change in the record is damaged and set aside in {side}: {reason}");
         try
         {
+            PrivateFiles.WriteAtomically(copy, stream => stream.Write(record));
+            Log.Warning($"The record of unsent changes, as it was, is kept in {copy}");
             var all = File.Exists(side) && JsonNode.Parse(File.ReadAllBytes(side)) is JsonArray earlier ? earlier : [];
             foreach (var (entry, reason) in damaged) all.Add(new JsonObject { ["reason"] = reason, ["entry"] = entry });
             PrivateFiles.WriteAtomically(side, stream =>

@@ -8,18 +8,24 @@ namespace Zandrel.Web.Utilities;
 /// </summary>
 internal static class JsonEntries
 {
-    /// <summary>The bytes of each entry of the list, in order. <paramref name="damage"/> says what is wrong with the list itself.</summary>
+    /// <summary>
+    /// The bytes of each entry of the list, in order. <paramref name="damage"/> says what is wrong with the list itself: something
+    /// before its start or after its end, no end, or a string that breaks off at the end of its line. The list is read from its
+    /// first bracket on, and a string never spans a line, so that a stray quote costs only the entry on its line.
+    /// </summary>
     public static List<ReadOnlyMemory<byte>> Split(ReadOnlyMemory<byte> json, out string? damage)
     {
         var bytes = json.Span;
         var entries = new List<ReadOnlyMemory<byte>>();
-        var at = SkipSpace(bytes, bytes.StartsWith("\uFEFF"u8) ? 3 : 0);
-        if (at >= bytes.Length || bytes[at] != '[')
+        var begin = SkipSpace(bytes, bytes.StartsWith("\uFEFF"u8) ? 3 : 0);
+        var at = bytes.IndexOf((byte)'[');
+        if (at < 0)
         {
             damage = "the record isn't a list";
             return entries;
         }
 
+        var problem = at > begin ? "the record has something before its start" : null;
         var start = at + 1;
         var depth = 0;
         var isInString = false;
@@ -30,6 +36,7 @@ internal static class JsonEntries
             {
                 if (character == '\\') index++;
                 else if (character == '"') isInString = false;
+                else if (character == '\n') BreakOff(index);
                 continue;
             }
 
@@ -48,7 +55,8 @@ internal static class JsonEntries
                     Add(start, index);
                     if (character == ']')
                     {
-                        damage = SkipSpace(bytes, index + 1) < bytes.Length ? "the record goes on after its end" : null;
+                        if (SkipSpace(bytes, index + 1) < bytes.Length) problem ??= "the record goes on after its end";
+                        damage = problem;
                         return entries;
                     }
 
@@ -58,8 +66,16 @@ internal static class JsonEntries
         }
 
         Add(start, bytes.Length);
-        damage = "the record ends early";
+        damage = problem ?? "the record ends early";
         return entries;
+
+        // A string can't hold a line break: the entry ends with its line, and the next line begins afresh.
+        void BreakOff(int index)
+        {
+            Add(start, index);
+            problem ??= "a string breaks off at the end of its line";
+            (isInString, depth, start) = (false, 0, index + 1);
+        }
 
         void Add(int from, int to)
         {

@@ -2,49 +2,51 @@ namespace Zandrel.Web.Utilities;
 
 /// <summary>
 /// The way out for the game's requests to its backend. A change goes with an idempotency key of its own and is sent again, under
-/// the same key, after a failure that may pass: no reply, a time-out, a 5xx or a reply that isn't the backend's. A kept change is
-/// also put on record with its player, off the frame, before it leaves, and goes on through the states of <see cref="ChangeMachine"/>
-/// until the backend has acknowledged or refused it.
+/// the same key, after a failure that may pass (<see cref="RetriedRequests"/>). A kept change is also put on record with its
+/// player, off the frame, before it leaves, and goes on through the states of <see cref="ChangeTable"/> until the backend has
+/// acknowledged it or refused it with its own error (<see cref="Replies"/>).
 /// </summary>
 public sealed class PendingChanges
 {
     private readonly Func<string> _userId;
-    private readonly IChangeClock _clock;
     private readonly ChangeMachine _machine;
-    private int _trying;
+    private readonly RetriedRequests _retried;
 
     public PendingChanges(Func<string> userId, Func<string> accessToken)
-        : this(userId, new EngineChangeSender(accessToken), new FrameClock(), new ChangeJournal(App.DataFolder))
+        : this(userId, new EngineChangeSender(accessToken), new FrameClock(), new ChangeJournal(App.DataFolder), App.Random.NextDouble)
     {
     }
 
-    internal PendingChanges(Func<string> userId, IChangeSender sender, IChangeClock clock, IChangeStore store)
+    internal PendingChanges(Func<string> userId, IChangeSender sender, IChangeClock clock, IChangeStore store, Func<double> chance)
     {
         _userId = userId;
-        _clock = clock;
-        _machine = new ChangeMachine(sender, clock, store, userId);
+        _machine = new ChangeMachine(sender, clock, store, userId, chance);
         _machine.Settled += settled => Settled?.Invoke(settled);
+        _retried = new RetriedRequests(clock, chance, _machine.Answered);
     }
 
     /// <summary>Raised for each kept change once it is settled: acknowledged, refused or dropped.</summary>
     public event Action<SettledChange>? Settled;
 
     /// <summary>Whether a change is on its way, waits to be tried again, or waits to be on record.</summary>
-    public bool IsBusy => _trying > 0 || _machine.IsBusy;
+    public bool IsBusy => _retried.IsBusy || _machine.IsBusy;
+
+    /// <summary>Whether a change of the logged-in player has failed and waits for a later try.</summary>
+    public bool IsWaiting => _machine.IsWaiting;
 
     internal ChangeMachine Machine => _machine;
 
     /// <summary>Sends at once, and gives the last reply. A kept change can be a member of a group, as <paramref name="role"/> says.</summary>
     public IObservable<WebResponse> Send(WebRequest request, ChangeDelivery delivery, ChangeRole? role = null)
     {
-        if (delivery == ChangeDelivery.Once || request.Method == "GET") return Attempt(request, lastTry: 0);
+        if (delivery == ChangeDelivery.Once || request.Method == "GET") return _retried.Send(request, lastTry: 0);
 
         var key = role is { Leads: true } ? role.Group.Key : Guid.NewGuid().ToString();
         var user = _userId();
         if (delivery == ChangeDelivery.Retried || user is not { Length: > 0 })
-            return Attempt(request.SetHeader(PendingChange.KeyHeader, key), lastTry: ChangeMachine.Pauses.Length);
+            return _retried.Send(request.SetHeader(PendingChange.KeyHeader, key), lastTry: RetryPolicy.Pauses.Length);
 
-        var change = new ChangeMachine.Queued(PendingChange.From(request, key, user) with { Leader = role is { Leads: false } ? role.Group.Key : null })
+        var change = new QueuedChange(PendingChange.From(request, key, user) with { Leader = role is { Leads: false } ? role.Group.Key : null })
         {
             Outcome = new AsyncSubject<WebResponse>(),
         };
@@ -100,39 +102,6 @@ public sealed class PendingChanges
         {
             group.Kept.OnNext(Unit.Default);
             group.Kept.OnCompleted();
-        });
-    }
-
-    /// <summary>A request that isn't kept: sent, and sent again after a failure that may pass while it has tries left.</summary>
-    private IObservable<WebResponse> Attempt(WebRequest request, int lastTry)
-    {
-        var outcome = new AsyncSubject<WebResponse>();
-        _trying++;
-        Attempt(request, 0, lastTry, reply =>
-        {
-            _trying--;
-            outcome.OnNext(reply);
-            outcome.OnCompleted();
-        });
-        return outcome;
-    }
-
-    private void Attempt(WebRequest request, int attempt, int lastTry, Action<WebResponse> done)
-    {
-        if (attempt > 0 && request.Timeout > ChangeMachine.RetryTimeout) request.Timeout = ChangeMachine.RetryTimeout;
-        App.Web.Send(request, reply =>
-        {
-            _machine.Answered(reply);
-            if (attempt < lastTry && ChangeMachine.MayPass(request.Method, reply))
-            {
-                var pause = ChangeMachine.Pauses[attempt];
-                Log.Info($"{request.Method} {LogMask.Url(request.Url)} failed ({reply.Error ?? $"{reply.StatusCode}"}), trying again in {pause.TotalSeconds} s");
-                _clock.After(pause, () => Attempt(request, attempt + 1, lastTry, done));
-            }
-            else
-            {
-                done(reply);
-            }
         });
     }
 }

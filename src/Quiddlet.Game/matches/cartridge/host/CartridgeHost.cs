@@ -38,7 +38,12 @@ public sealed class CartridgeHost(string gameMode, CartridgeHostServices service
     {
         var turn = services.PendingChanges.Group();
         var uploaded = new ReplaySubject<T>();
-        upload(turn).Subscribe(uploaded);
+
+        // A failure that leaves the turn on record is no error: the turn goes later, and its match says so until it has.
+        upload(turn).Catch((Exception error) => services.PendingChanges.HasOnRecord(change => change.Key == turn.Key)
+                ? Observable.Empty<T>().DoOnCompleted(() => Log.Info($"The turn's upload failed ({error.Message}), and the turn stays on record"))
+                : Observable.Throw<T>(error))
+            .Subscribe(uploaded);
         UpdateEconomy(xp, coinsWon, coinsLost, turn);
 
         // Only once the turn is on the disk may it count as ended: a quit before would lose it with its coins.

@@ -7,14 +7,31 @@ public sealed class TurnUpload
 {
     private IObservable<Unit> _saved = Streams.ReturnUnit();
 
-    /// <summary>The match service has already told the host of a failure, so here it only means that the turn wasn't saved.</summary>
+    /// <summary>
+    /// A failure means that the turn wasn't saved, and the match service has already told the host. An upload that ends with no
+    /// reply has its turn kept on this device, to go to the server later: the turn is over all the same.
+    /// </summary>
     public void Start(IObservable<Match> upload, Action<Match> onSaved)
     {
         var saved = new AsyncSubject<Unit>();
         _saved = saved;
-        upload.CatchIgnore().Do(match => Log.Info($"The server has the turn of match {match.Id}")).Do(onSaved).AsUnit().Subscribe(saved);
+        var hasReply = false;
+        upload.Subscribe(
+            match =>
+            {
+                hasReply = true;
+                Log.Info($"The server has the turn of match {match.Id}");
+                onSaved(match);
+            },
+            _ => saved.OnCompleted(),
+            () =>
+            {
+                if (!hasReply) Log.Info("The turn is kept on this device, and goes to the server later");
+                saved.OnNext(Unit.Default);
+                saved.OnCompleted();
+            });
     }
 
-    /// <summary>One unit once the last turn is saved. It ends with none when the upload failed, and the host's error popup takes over.</summary>
+    /// <summary>One unit once the last turn is saved or kept. It ends with none when the upload failed, and the host's error popup takes over.</summary>
     public IObservable<Unit> WhenSaved() => Observable.Defer(() => _saved);
 }

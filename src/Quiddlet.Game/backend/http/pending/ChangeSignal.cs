@@ -1,0 +1,56 @@
+namespace Zandrel.Web.Utilities;
+
+/// <summary>What happens to a kept change, or to the machine that moves them (see <see cref="ChangeTable"/>).</summary>
+public enum ChangeSignal
+{
+    /// <summary>The write that holds it is done, or has failed: it may leave either way.</summary>
+    Written,
+
+    /// <summary>It is next in its player's order, and goes.</summary>
+    Picked,
+
+    /// <summary>The backend took it.</summary>
+    Acknowledged,
+
+    /// <summary>The backend refused it for good, with its own error.</summary>
+    Refused,
+
+    /// <summary>A reply came that may pass: a 5xx, a 401, a 408 or a 429, a 4xx that isn't the backend's, or a try that threw.</summary>
+    Failed,
+
+    /// <summary>No reply, a time-out, a reply that isn't the backend's, or a proxy's page for a backend it can't reach.</summary>
+    Unanswered,
+
+    /// <summary>Its pause is over.</summary>
+    PauseOver,
+
+    /// <summary>The time for its next try in the background has come, or the player asked to try again.</summary>
+    Due,
+
+    /// <summary>A start begins: what waits is tried again.</summary>
+    StartBegins,
+
+    /// <summary>The start has spent its time on the kept changes: what hasn't gone is left for the background.</summary>
+    StartEnds,
+
+    /// <summary>Another player has logged in: the change's own player is away.</summary>
+    PlayerLeft,
+
+    /// <summary>The change that it follows from was refused.</summary>
+    LeaderRefused,
+
+    /// <summary>The record is over its bound, and the change's player goes first; or the change that it follows from was dropped.</summary>
+    Evicted,
+
+    /// <summary>To the machine: a change had no reply at any try, and nothing answered since its round began.</summary>
+    Stalled,
+
+    /// <summary>To the machine: a new change, a start, or the player's "Continue" on the notice.</summary>
+    WokenUp,
+
+    /// <summary>To the machine: the wait for an unreachable backend is over.</summary>
+    WaitOver,
+
+    /// <summary>To the machine: the backend answered something, whichever request it was.</summary>
+    BackendAnswered,
+}

@@ -1,0 +1,11 @@
+namespace Zandrel.Web.Utilities;
+
+/// <summary>Where the machine that moves the kept changes stands, besides each change's state (see <see cref="ChangeTable"/>).</summary>
+public enum MachineMode
+{
+    /// <summary>Changes are picked in their order.</summary>
+    Answering,
+
+    /// <summary>Nothing answered at all: no change is picked until the next change, start or wake-up.</summary>
+    Unreachable,
+}

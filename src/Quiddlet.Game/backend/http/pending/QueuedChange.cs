@@ -1,0 +1,46 @@
+namespace Zandrel.Web.Utilities;
+
+/// <summary>One kept change as this run knows it.</summary>
+internal sealed class QueuedChange(PendingChange change)
+{
+    private bool _isDelivered;
+
+    public PendingChange Change { get; set; } = change;
+
+    public ChangeState State { get; set; } = ChangeState.Unwritten;
+
+    /// <summary>Whoever waits for the reply in this run; nobody, for a change left by an earlier run or told of a failure.</summary>
+    public AsyncSubject<WebResponse>? Outcome { get; init; }
+
+    /// <summary>The tries of this round so far.</summary>
+    public int Tries { get; set; }
+
+    /// <summary>How often it has been set aside in this run, which makes its pause grow.</summary>
+    public int SetAsides { get; set; }
+
+    /// <summary>The wait before the round's next try, drawn when the last one failed.</summary>
+    public TimeSpan Pause { get; set; }
+
+    /// <summary>Counts the tries, so that a reply is taken only for the change's latest.</summary>
+    public int Attempt { get; set; }
+
+    /// <summary>Whether a try of it has failed in this run: its player is told that it waits until it is settled.</summary>
+    public bool HasFailed { get; set; }
+
+    /// <summary>When the first try of this round left.</summary>
+    public DateTime RoundBegan { get; set; }
+
+    /// <summary>Counts the moves, so that a wake-up meant for an earlier state is ignored.</summary>
+    public int Wake { get; set; }
+
+    /// <summary>Whether a caller of this run still waits to hear of it.</summary>
+    public bool IsAwaited => Outcome is not null && !_isDelivered;
+
+    public void Deliver(WebResponse reply)
+    {
+        if (_isDelivered || Outcome is null) return;
+        _isDelivered = true;
+        Outcome.OnNext(reply);
+        Outcome.OnCompleted();
+    }
+}
