@@ -95,6 +95,25 @@ public sealed class ChangeMachineTests
             Assert.Empty(rig.OnDisk);
             Assert.Equal("/coins", rig.Sent[^1].Change.Url[rig.Sent[^1].Change.Url.LastIndexOf('/')..]);
         }),
+        new Case("a start that ends while a turn's upload is set aside leaves its coins waiting for it: they never go without it", rig =>
+        {
+            rig.Server = change => change.Url.EndsWith("/play", StringComparison.Ordinal) ? ServerError : Ok;
+            var turn = rig.Changes.Group();
+            rig.Keep("/play", turn.Leader);
+            rig.Keep("/coins", turn.Follower);
+            turn.Close().Subscribe();
+            rig.Run(14);
+            Assert.Equal(ChangeState.SetAside, rig.StateOf("/play"));
+            var drain = rig.Drain();
+            rig.Run(60);
+            Assert.Equal(0, drain.Settled);
+            Assert.Empty(rig.TriesOf("/coins"));
+            Assert.Equal(ChangeState.Kept, rig.StateOf("/coins"));
+            rig.Server = _ => Ok;
+            rig.Run(300);
+            Assert.Empty(rig.OnDisk);
+            Assert.True(rig.TriesOf("/coins").Single() > rig.TriesOf("/play")[^1], "The coins went before the turn");
+        }),
         new Case("no reply at all: everything waits, a start fails, and the next change tries again at once", rig =>
         {
             rig.Server = _ => NoReply;

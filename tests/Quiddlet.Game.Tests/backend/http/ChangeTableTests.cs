@@ -87,13 +87,13 @@ public sealed class ChangeTableTests
             Assert.DoesNotContain(ChangeTable.Rows, row => row.From.Equals(state)));
     }
 
-    /// <summary>The architecture notes show the table as the code has it.</summary>
+    /// <summary>The architecture notes show the table as the code has it: every row in its order, and none that it has lost.</summary>
     [Fact]
     public void The_architecture_notes_show_every_row()
     {
-        var notes = File.ReadAllText(Path.Combine(Repository.Root, "docs", "architecture.md"));
-        var missing = ChangeTable.Rows.Select(DocumentedRow.Of).Where(line => !notes.Contains(line, StringComparison.Ordinal)).ToList();
-        Assert.True(missing.Count == 0, $"docs/architecture.md lacks these rows:\n{string.Join('\n', missing)}");
+        var notes = File.ReadAllLines(Path.Combine(Repository.Root, "docs", "architecture.md"));
+        var documented = notes.SkipWhile(line => line != DocumentedRow.Header).Skip(2).TakeWhile(line => line.StartsWith('|')).ToList();
+        Assert.Equal(ChangeTable.Rows.Select(DocumentedRow.Of), documented);
     }
 
     private static (string From, string On, ChangeGuard When) Parse(string row)
@@ -107,6 +107,8 @@ public sealed class ChangeTableTests
     /// <summary>A row as the architecture notes write it.</summary>
     private static class DocumentedRow
     {
+        public const string Header = "| from | on | when | to | effects |";
+
         public static string Of(ChangeRow row) =>
             $"| {row.From} | {row.On} | {(row.When == ChangeGuard.Always ? "" : row.When.ToString())} | {row.To} | {string.Join(", ", row.Effects)} |";
     }

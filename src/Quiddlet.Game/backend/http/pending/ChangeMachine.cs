@@ -311,12 +311,16 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         else EndStart(start);
     }
 
-    /// <summary>What the start didn't get through waits for the background, and the start goes on.</summary>
+    /// <summary>
+    /// What the start didn't get through waits for the background, and the start goes on. A follower of a change still unsettled
+    /// was never the start's to send: it goes on waiting for its leader, since a try of its own in the background would send it
+    /// without it.
+    /// </summary>
     private void EndStart(StartRound start)
     {
         if (_start != start) return;
         _start = null;
-        foreach (var each in ChangesOf(userId())) Move(each, ChangeSignal.StartEnds);
+        foreach (var each in ChangesOf(userId()).Where(each => !FollowsUnsettled(each))) Move(each, ChangeSignal.StartEnds);
         start.Complete();
         Pump();
     }
