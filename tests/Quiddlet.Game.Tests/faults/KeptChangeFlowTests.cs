@@ -5,6 +5,7 @@ using System.Text.RegularExpressions;
 using Zandrel.Core.Settings;
 using Zandrel.EngineTranslationClient;
 using Zandrel.Presentation.Modules.TabBar;
+using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Components.GUI.Lists.Scripts;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
@@ -174,6 +175,48 @@ public sealed class KeptChangeFlowTests
         Assert.Empty(game.Published("cart_error"));
         Assert.False(hasReloaded, "The game reloaded after the turn, which was kept");
         Assert.Contains(game.Rows, row => row.Contains(TranslatorProvider.GetTranslator().Translate("TID_last_turn_on_its_way"), StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Leaving the board while the turn's upload failed held the board, with nothing on it moving, through every try of the upload's
+    /// round: 12 s when the server failed it or couldn't be reached, 55 s when it hung. The turn is on record after its first try.
+    /// </summary>
+    [Theory]
+    [InlineData(Mishap.ServerError, 3)]
+    [InlineData(Mishap.Refused, 3)]
+    [InlineData(Mishap.TimedOut, 33)]
+    public void Leaving_the_board_waits_for_no_later_try_of_the_turns_upload_and_the_turn_is_paid_once(Mishap mishap, double seconds)
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        for (var spoiled = 0; spoiled < 4; spoiled++)
+            game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.EndsWith(Play, StringComparison.Ordinal), mishap);
+
+        game.StartMatch().Click("Exit").Click("Confirm");
+        game.Until(() => game.Shows("CloseAd") || !game.Shows<CartridgeView>(), seconds, "the mode to close").UntilHome();
+
+        var onItsWay = TranslatorProvider.GetTranslator().Translate("TID_last_turn_on_its_way");
+        game.UntilRow(onItsWay);
+        game.Until(() => !game.Rows.Any(each => each.Contains(onItsWay)), 180, "the turn to reach the server");
+        game.Run(3);
+
+        Assert.Single(game.Requests.Post(Play), sent => sent is { Arrived: true, Status: < 300 });
+        Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+        Assert.Empty(game.Published("cart_error"));
+    }
+
+    /// <summary>A board left while its turn's upload waits for its next try still hears the reply of that try, once.</summary>
+    [Fact]
+    public void A_turn_left_after_a_failed_try_is_reported_when_a_later_try_gets_through()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.EndsWith(Play, StringComparison.Ordinal), Mishap.ServerError);
+
+        game.StartMatch().Click("Exit").Click("Confirm").UntilHome();
+        game.Until(() => game.Published("resign_turn").Count > 0, 10, "the turn to be reported").Run(3);
+
+        Assert.Single(game.Published("resign_turn"));
+        Assert.Single(game.Published("finish_game"));
+        Assert.Single(game.Requests.Post(Play), sent => sent is { Arrived: true, Status: < 300 });
     }
 
     /// <summary>A reverse proxy's HTML 429 for a turn upload was taken as the backend's refusal: the turn and its coins were thrown away.</summary>

@@ -83,7 +83,7 @@ public sealed class VersusAndResultTests : IDisposable
     public void Continuing_closes_the_mode_only_once_the_turn_is_saved(bool isSaved)
     {
         var upload = new Subject<Match>();
-        Mode.TurnUpload().Start(upload, _ => { });
+        Mode.TurnUpload().Start(_ => upload, _ => { });
         _navigator.NavigateToResultView("m1");
 
         _stage.Click("Continue").Press(Key.Enter).Run(3);

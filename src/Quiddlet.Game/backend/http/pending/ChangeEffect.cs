@@ -27,6 +27,9 @@ public enum ChangeEffect
     /// <summary>Whoever waits for a change that follows from it hears the reply too.</summary>
     TellFollowers,
 
+    /// <summary>Whoever waits for the change hears that a try of it has failed: it goes on from the record, reply or not.</summary>
+    TellDelayed,
+
     /// <summary>Off the record: written, its caller told, and its settling raised.</summary>
     Settle,
 

@@ -36,6 +36,9 @@ public sealed class ChangeGroup
     /// <summary>Whoever waits for the group to be on record.</summary>
     internal AsyncSubject<Unit> Kept { get; } = new();
 
+    /// <summary>Whoever waits for a try of the leader to fail.</summary>
+    internal AsyncSubject<Unit> Delayed { get; } = new();
+
     /// <summary>
     /// Ends the group: what has joined it is kept on record together and then sent. A member that comes later still follows its
     /// leader, but is kept on its own. Yields once the leader and its followers are on record.
@@ -50,6 +53,12 @@ public sealed class ChangeGroup
 
         return Kept;
     }
+
+    /// <summary>
+    /// Yields once the group is on record and a try of its leader has failed: the leader is tried again from the record, however long
+    /// that takes, and its reply still comes to whoever asked for it. Nothing is lost then by going on without it.
+    /// </summary>
+    public IObservable<Unit> WhenDelayed() => Kept.SelectMany(_ => Delayed);
 }
 
 /// <summary>What a kept change is in its <see cref="ChangeGroup"/>.</summary>

@@ -172,6 +172,9 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
             case ChangeEffect.TellFollowers when reply is not null:
                 foreach (var follower in FollowersOf(change!)) follower.Deliver(reply);
                 break;
+            case ChangeEffect.TellDelayed:
+                change!.TellDelayed();
+                break;
             case ChangeEffect.RefuseFollowers:
                 _refusals[change!.Change.Key] = reply!;
                 Follow(change, ChangeSignal.LeaderRefused, reply!);

@@ -22,7 +22,7 @@ public static class ChangeTable
 
         // Another player logged in meanwhile: the change waits on record for its own.
         .. Each(Sending, [Failed, Unanswered], PlayerAway, Kept, FreeSlot, EndRound, TellCaller),
-        .. Each(Sending, [Failed, Unanswered], TryLeft, Waiting, PauseBeforeRetry),
+        .. Each(Sending, [Failed, Unanswered], TryLeft, Waiting, PauseBeforeRetry, TellDelayed),
         Row(Sending, Failed, Always, SetAside, FreeSlot, EndRound, WaitInBackground, TellCaller, TellFollowers),
 
         // Only this route fails while the backend answers the others: the change steps aside for them.

@@ -49,6 +49,7 @@ public sealed class PendingChanges
         var change = new QueuedChange(PendingChange.From(request, key, user) with { Leader = role is { Leads: false } ? role.Group.Key : null })
         {
             Outcome = new AsyncSubject<WebResponse>(),
+            Delayed = role is { Leads: true } ? role.Group.Delayed : null,
         };
         if (role is null)
         {

@@ -12,6 +12,9 @@ internal sealed class QueuedChange(PendingChange change)
     /// <summary>Whoever waits for the reply in this run; nobody, for a change left by an earlier run or told of a failure.</summary>
     public AsyncSubject<WebResponse>? Outcome { get; init; }
 
+    /// <summary>Whoever would go on once a try has failed, without waiting for the reply; nobody, for most changes.</summary>
+    public AsyncSubject<Unit>? Delayed { get; init; }
+
     /// <summary>The tries of this round so far.</summary>
     public int Tries { get; set; }
 
@@ -35,6 +38,12 @@ internal sealed class QueuedChange(PendingChange change)
 
     /// <summary>Whether a caller of this run still waits to hear of it.</summary>
     public bool IsAwaited => Outcome is not null && !_isDelivered;
+
+    public void TellDelayed()
+    {
+        Delayed?.OnNext(Unit.Default);
+        Delayed?.OnCompleted();
+    }
 
     public void Deliver(WebResponse reply)
     {

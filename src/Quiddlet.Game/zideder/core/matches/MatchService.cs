@@ -20,8 +20,16 @@ public sealed class MatchService(
     public IObservable<Match> StartRematch(string opponentId, string opponentType) =>
         turnBasedMatches.StartRematch(opponentId, opponentType).Do(matchRepository.Put);
 
-    public IObservable<Match> PlayTurn(Match match) => Observable.Defer(() => host().SettleTurn(
-            turn => turnBasedMatches.PlayTurn(match, turn),
+    /// <summary>
+    /// Uploads the turn and settles it with the host. <paramref name="onDelayed"/> runs if the turn is on record and a try of its
+    /// upload has failed: it goes on to the server from there, and its reply, should one come, still comes here.
+    /// </summary>
+    public IObservable<Match> PlayTurn(Match match, Action? onDelayed = null) => Observable.Defer(() => host().SettleTurn(
+            turn =>
+            {
+                if (onDelayed is not null) turn.WhenDelayed().Subscribe(_ => onDelayed());
+                return turnBasedMatches.PlayTurn(match, turn);
+            },
             economyTracker.Xp,
             economyTracker.Coins,
             economyTracker.PowerUpsCoins + economyTracker.SecondChanceCoins))

@@ -9,29 +9,45 @@ public sealed class TurnUpload
 
     /// <summary>
     /// A failure means that the turn wasn't saved, and the match service has already told the host. An upload that ends with no
-    /// reply has its turn kept on this device, to go to the server later: the turn is over all the same.
+    /// reply has its turn kept on this device, to go to the server later: the turn is over all the same. So is one that is on record
+    /// once a try of it has failed (the argument of <paramref name="upload"/> runs then): its later tries need nobody to wait for them,
+    /// and a reply that they get still reaches <paramref name="onSaved"/>.
     /// </summary>
-    public void Start(IObservable<Match> upload, Action<Match> onSaved)
+    public void Start(Func<Action, IObservable<Match>> upload, Action<Match> onSaved)
     {
         var saved = new AsyncSubject<Unit>();
         _saved = saved;
         var hasReply = false;
-        upload.Subscribe(
-            match =>
+        upload(() =>
             {
-                hasReply = true;
-                Log.Info($"The server has the turn of match {match.Id}");
-                onSaved(match);
-            },
-            _ => saved.OnCompleted(),
-            () =>
-            {
-                if (!hasReply) Log.Info("The turn is kept on this device, and goes to the server later");
-                saved.OnNext(Unit.Default);
-                saved.OnCompleted();
-            });
+                Log.Info("A try of the turn's upload has failed: the turn is kept on this device, and goes on to the server from there");
+                Save();
+            })
+            .Subscribe(
+                match =>
+                {
+                    hasReply = true;
+                    Log.Info($"The server has the turn of match {match.Id}");
+                    onSaved(match);
+                },
+                _ => saved.OnCompleted(),
+                () =>
+                {
+                    if (!hasReply) Log.Info("The turn is kept on this device, and goes to the server later");
+                    Save();
+                });
+
+        // Once it has ended, what comes later changes nothing: a failure after the turn was kept is the record's to handle.
+        void Save()
+        {
+            saved.OnNext(Unit.Default);
+            saved.OnCompleted();
+        }
     }
 
-    /// <summary>One unit once the last turn is saved or kept. It ends with none when the upload failed, and the host's error popup takes over.</summary>
+    /// <summary>
+    /// One unit once the last turn is saved, or kept and on its way from the record. It ends with none when the upload failed, and the
+    /// host's error popup takes over.
+    /// </summary>
     public IObservable<Unit> WhenSaved() => Observable.Defer(() => _saved);
 }

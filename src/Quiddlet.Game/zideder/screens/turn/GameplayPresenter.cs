@@ -94,7 +94,10 @@ public partial class GameplayPresenter(
         exitButtonClickObservable.Select(_ => view.ShowExitPopup()).Switch().Subscribe().AddTo(_disposable);
     }
 
-    /// <summary>Closes the mode once the turn is saved. A turn that has ended already is not sent again.</summary>
+    /// <summary>
+    /// Closes the mode once the turn is saved, or on record with a try of its upload failed: its match then says that the turn is on
+    /// its way. A turn that has ended already is not sent again.
+    /// </summary>
     public void Exit()
     {
         EndTurn(FinishTurnReason.back, onSaved: () => notifyEvent.Execute(VevudevIrudeZovadezo.Resign(_match)));
@@ -150,7 +153,7 @@ public partial class GameplayPresenter(
         view.DisablePowerUps();
 
         _match.MovePlayerTo(_currentPosition);
-        upload.Start(matchService.PlayTurn(_match), reply =>
+        upload.Start(onDelayed => matchService.PlayTurn(_match, onDelayed), reply =>
         {
             NotifyTurnFinished(reply, reason);
             onSaved?.Invoke();
