@@ -80,5 +80,37 @@ public sealed class MainButtonTests
         Assert.Equal(coins, game.Await(ServiceProvider.UserWallet().Wallet()).Coins);
     }
 
+    [Fact]
+    public void Escape_on_the_board_asks_to_leave_but_not_from_a_spin_until_the_next_answer()
+    {
+        using var game = TestGame.SignedIn(new() { ServerSettings = { ["FirstBoard"] = "Board50" } });
+        game.StartMatch(match => match.MovePlayerTo(13));
+        Assert.True(AsksToLeave(game));
+
+        game.Spin(1).Until<TobogganPopupView>().Run(0.5).Click(game.Find<TobogganPopupView>().Object.Find("Close")!).Run(0.3);
+        Assert.False(AsksToLeave(game));
+        Assert.False(AsksToLeave(game.UntilQuestion()));
+
+        // Its time runs on under the question.
+        game.AnswerWrong().Until<SecondChancePopupView>().Run(0.5).Click("PayCoins").UntilQuestion();
+        var time = game.Board.LemmaView.GetTimerView().Object.GetInChildren<Label>()!;
+        var before = int.Parse(time.Text);
+        Assert.True(AsksToLeave(game, seconds: 3));
+        Assert.InRange(before - int.Parse(time.Text), 3, 4);
+
+        game.AnswerRight().UntilWheel();
+        Assert.True(AsksToLeave(game));
+        game.Spin(2).UntilQuestion().Run(31).Until<SecondChancePopupView>().Run(0.5).Click("PayCoins").UntilQuestion();
+        Assert.False(AsksToLeave(game));
+    }
+
+    private static bool AsksToLeave(TestGame game, double seconds = 0.5)
+    {
+        game.Run(0.5).Press(Key.Escape).Run(seconds);
+        var asks = game.Shows("ExitPopup");
+        if (asks) game.Click("Cancel").Until(() => !game.Shows("ExitPopup")).Run(0.5);
+        return asks;
+    }
+
     private static TestGame Settle(TestGame game) => game.Run(0.5);
 }
