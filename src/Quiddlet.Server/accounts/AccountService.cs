@@ -1,3 +1,4 @@
+using Quiddlet.Server.Guards;
 using Quiddlet.Server.Hosting;
 using Quiddlet.Server.Storage;
 

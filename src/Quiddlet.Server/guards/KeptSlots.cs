@@ -1,4 +1,4 @@
-namespace Quiddlet.Server.Accounts;
+namespace Quiddlet.Server.Guards;
 
 /// <summary>Who waits for a slot kept for owners: signing in from a device of theirs, or only from a known address.</summary>
 /// <param name="Address">The sending address, as the bounds count it.</param>

@@ -3,7 +3,7 @@ using System.Text;
 using Quiddlet.Server.Hosting;
 using Quiddlet.Server.Storage;
 
-namespace Quiddlet.Server.Accounts;
+namespace Quiddlet.Server.Guards;
 
 /// <summary>
 /// The devices that each player signed in from lately. A sign-in hands the device a token, which the game keeps and sends with

@@ -1,6 +1,6 @@
-using Quiddlet.Server.Accounts;
+using Quiddlet.Server.Guards;
 
-namespace Quiddlet.Server.Tests.Accounts;
+namespace Quiddlet.Server.Tests.Guards;
 
 public class KeptSlotsTests
 {

@@ -7,7 +7,7 @@ using Quiddlet.Server.Hosting;
 using Xunit.Abstractions;
 using static Quiddlet.Server.Tests.TestServer;
 
-namespace Quiddlet.Server.Tests.Accounts;
+namespace Quiddlet.Server.Tests.Guards;
 
 /// <summary>How a sign-in is counted: by the device that its owner signed in from, or else by its sending address.</summary>
 public class DeviceTests(ITestOutputHelper output)

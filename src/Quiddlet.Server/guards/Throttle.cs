@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Quiddlet.Server.Hosting;
 
-namespace Quiddlet.Server.Accounts;
+namespace Quiddlet.Server.Guards;
 
 /// <summary>
 /// Counts attempts by key in fixed windows of the injected clock, which the framework's limiters don't follow. Keys that a

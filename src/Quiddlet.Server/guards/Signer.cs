@@ -1,4 +1,4 @@
-namespace Quiddlet.Server.Accounts;
+namespace Quiddlet.Server.Guards;
 
 /// <summary>Where a sign-in comes from, as its bounds count it.</summary>
 /// <param name="Address">The sending address.</param>

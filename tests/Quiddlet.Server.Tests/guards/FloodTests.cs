@@ -6,7 +6,7 @@ using Quiddlet.Server.Storage;
 using Xunit.Abstractions;
 using static Quiddlet.Server.Tests.TestServer;
 
-namespace Quiddlet.Server.Tests.Accounts;
+namespace Quiddlet.Server.Tests.Guards;
 
 /// <summary>What strangers sending from many addresses can do to an owner, and what one address can do by itself.</summary>
 public class FloodTests(ITestOutputHelper output)

@@ -1,8 +1,9 @@
 using System.Net;
+using Quiddlet.Server.Accounts;
 using Quiddlet.Server.Hosting;
 using Quiddlet.Server.Storage;
 
-namespace Quiddlet.Server.Accounts;
+namespace Quiddlet.Server.Guards;
 
 /// <summary>
 /// The few addresses that each player last signed in from. Guesses and recoveries that strangers send from elsewhere don't
