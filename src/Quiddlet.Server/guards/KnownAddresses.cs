@@ -20,29 +20,38 @@ internal sealed class KnownAddresses(Database database, TimeProvider clock, Serv
             return;
 
         db.Execute(
-            "INSERT INTO known_addresses VALUES (@userId, @address, @now) ON CONFLICT DO UPDATE SET last_seen = excluded.last_seen",
+            """
+            INSERT INTO known_addresses (user_id, address, last_seen, first_seen) VALUES (@userId, @address, @now, @now)
+            ON CONFLICT DO UPDATE SET last_seen = excluded.last_seen
+            """,
             new { userId, address, now = clock.NowMs() });
+
+        // The address just signed in from is kept whatever the others' times say, as a device is.
         db.Execute(
             """
-            DELETE FROM known_addresses WHERE user_id = @userId AND (last_seen <= @oldest OR address NOT IN (
-                SELECT address FROM known_addresses WHERE user_id = @userId ORDER BY last_seen DESC, address LIMIT @kept))
+            DELETE FROM known_addresses WHERE user_id = @userId AND (address <> @address OR @kept = 0) AND (last_seen <= @oldest OR address NOT IN (
+                SELECT address FROM known_addresses WHERE user_id = @userId AND address <> @address
+                ORDER BY last_seen DESC, address LIMIT max(@kept - 1, 0)))
             """,
-            new { userId, oldest = Oldest, kept = settings.KnownAddressesPerPlayer });
+            new { userId, address, oldest = Oldest, kept = settings.KnownAddressesPerPlayer });
     }
 
-    /// <summary>The owner of this identity, if it has one, and whether they signed in from there lately.</summary>
-    public (string? Owner, bool Known) Find(Identity identity, string address) => database.Read(db =>
+    /// <summary>The owner of this identity, if it has one, and since when they have signed in from there, if they did lately.</summary>
+    public (string? Owner, long? Since) Find(Identity identity, string address) => database.Read(db =>
     {
         var owner = db.QuerySingleOrDefault<string?>(
             "SELECT user_id FROM identities WHERE provider = @Provider AND provider_user_id = @ProviderUserId", identity);
         if (owner is null || address.Length == 0)
-            return (owner, false);
+            return (owner, (long?)null);
 
         // Addresses remembered before IPv6 ones were counted by their block are whole ones: they stand for their block.
-        var known = db.Query<string>(
-            "SELECT address FROM known_addresses WHERE user_id = @owner AND last_seen > @oldest", new { owner, oldest = Oldest });
-        return (owner, known.Any(stored => stored == address
-            || (IPAddress.TryParse(stored, out var whole) && Sender.Of(whole, settings.Ipv6PrefixLength) == address)));
+        var known = db.Query<(string Address, long FirstSeen)>(
+            "SELECT address, first_seen FROM known_addresses WHERE user_id = @owner AND last_seen > @oldest", new { owner, oldest = Oldest });
+        var since = known
+            .Where(stored => stored.Address == address
+                || (IPAddress.TryParse(stored.Address, out var whole) && Sender.Of(whole, settings.Ipv6PrefixLength) == address))
+            .Select(stored => (long?)stored.FirstSeen).Min();
+        return (owner, since);
     });
 
     /// <summary>A mailed password hands the account to whoever reads the mail: the addresses of its earlier holder are theirs.</summary>
