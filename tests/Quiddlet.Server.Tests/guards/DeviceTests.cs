@@ -66,6 +66,59 @@ public class DeviceTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public async Task A_devices_sign_ins_add_nothing_to_its_addresss_and_its_wrong_passwords_nothing_to_the_guesses_from_anywhere()
+    {
+        await using var server = await StartAloneAsync(("LoginsPerAddressPerMinute", "2"), ("WrongPasswordsFromAnywherePerFiveMinutes", "3"));
+        const string Home = "203.0.113.5";
+        var device = (await SignIn(server, Ann, Password, Home)).Device!;
+        server.Advance(60);
+
+        var fromDevice = new List<int>();
+        for (var n = 0; n < 3; n++)
+            fromDevice.Add((await SignIn(server, Ann, $"mistyped {n}", Home, device)).Status);
+        for (var n = 0; n < 3; n++)
+            fromDevice.Add((await SignIn(server, Ann, Password, Home, device)).Status);
+        Assert.Equal("401 401 401 200 200 200", string.Join(' ', fromDevice));
+
+        // The address still has both of its sign-ins, and a stranger elsewhere all three guesses at the account.
+        var fromAddress = new List<int>();
+        for (var n = 0; n < 3; n++)
+            fromAddress.Add((await SignIn(server, "bob@example.org", Password, Home)).Status);
+        for (var n = 0; n < 4; n++)
+            fromAddress.Add((await SignIn(server, Ann, $"a stranger's guess {n}", $"198.51.100.{n + 1}")).Status);
+        Assert.Equal("200 200 429 401 401 401 429", string.Join(' ', fromAddress));
+    }
+
+    [Fact]
+    public async Task The_device_and_the_address_just_signed_in_from_are_kept_also_when_the_clock_has_stepped_back()
+    {
+        const string Bob = "bob@example.org";
+        await using var server = await StartAloneAsync(
+            ("KnownDevicesPerPlayer", "1"), ("KnownAddressesPerPlayer", "1"), ("LoginsPerAddressPerMinute", "1"), ("WrongPasswordsFromAnywherePerFiveMinutes", "1"));
+        var first = (await SignIn(server, Ann, Password, "198.51.100.1")).Device!;
+        Assert.Equal(200, (await SignIn(server, Bob, Password, "198.51.100.5")).Status);
+        server.Advance(-3600);
+        var second = (await SignIn(server, Ann, Password, "198.51.100.2")).Device!;
+        Assert.Equal(200, (await SignIn(server, Bob, Password, "198.51.100.6")).Status);
+
+        // The guess from anywhere that the sign-in held while the clock was back was let go again.
+        Assert.Equal(401, (await SignIn(server, Bob, "a stranger's guess", "203.0.113.8")).Status);
+        server.Advance(3900);
+
+        // 198.51.100.3 has spent its one sign-in, so only a device that is known still signs in from there.
+        Assert.Equal(200, (await SignIn(server, "cy@example.org", Password, "198.51.100.3")).Status);
+        Assert.Equal(
+            (429, 200),
+            ((await SignIn(server, Ann, Password, "198.51.100.3", first)).Status, (await SignIn(server, Ann, Password, "198.51.100.3", second)).Status));
+
+        // The guesses from anywhere are spent, so only a known address still lets the owner in without a token.
+        Assert.Equal(401, (await SignIn(server, Bob, "a stranger's guess", "203.0.113.9")).Status);
+        Assert.Equal(
+            (200, 429),
+            ((await SignIn(server, Bob, Password, "198.51.100.6")).Status, (await SignIn(server, Bob, Password, "198.51.100.7")).Status));
+    }
+
+    [Fact]
     public async Task A_device_is_forgotten_when_a_mailed_password_hands_the_account_over_and_gives_way_to_the_newest_ones()
     {
         await using var server = await StartAloneAsync(("KnownDevicesPerPlayer", "2"), ("LoginsPerAddressPerMinute", "1"));
