@@ -1,8 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
-using System.Text;
-using System.Text.Json;
 using Quiddlet.Server.Hosting;
 using Xunit.Abstractions;
 using static Quiddlet.Server.Tests.TestServer;
