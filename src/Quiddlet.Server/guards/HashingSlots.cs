@@ -44,8 +44,10 @@ internal readonly record struct Slot(bool Kept);
 /// account gets while others wait.</item>
 /// <item>Known before strangers.</item>
 /// <item>Among the known, the one known longest first: by when its device, or its account at its address, first signed in, and
-/// a device before an address on a tie. So an owner known from before the accounts, devices and addresses that crowd the slots
-/// never waits behind them, however many they are; these can be made in any number, but not made old.</item>
+/// a device before an address on a tie. Each hash that its account had this minute counts as a minute less, so that owners
+/// known about as long take turns, however often each comes back; one known for an hour or more before another still comes
+/// first within its share. So an owner known from before the accounts, devices and addresses that crowd the slots never waits
+/// behind them, however many they are: these can be made in any number, but not made old.</item>
 /// <item>Then in the order that they came.</item>
 /// </list>
 /// </summary>
@@ -155,8 +157,11 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock, int
     {
         var claimant = waiter.Claimant;
         var pastShare = Spent(_byAccount, claimant.Account, accountShare) || Spent(_byAddress, claimant.Address, addressShare);
-        return (pastShare, !claimant.IsKnown, claimant.IsKnown ? claimant.Since : 0, claimant.Standing, waiter.Arrival);
+        var since = claimant.IsKnown ? claimant.Since + (HashedThisMinute(claimant.Account) * TimeSpan.MillisecondsPerMinute) : 0;
+        return (pastShare, !claimant.IsKnown, since, claimant.Standing, waiter.Arrival);
     }
+
+    private long HashedThisMinute(string? account) => account is null ? 0 : _byAccount.GetValueOrDefault(account);
 
     private static bool Spent(Dictionary<string, int> counts, string? key, int share) =>
         key is not null && counts.GetValueOrDefault(key) >= share;

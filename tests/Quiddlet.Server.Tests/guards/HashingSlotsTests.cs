@@ -54,6 +54,21 @@ public class HashingSlotsTests
             await ServedAsync(new HashingSlots(shared: 0, kept: 1, new StillClock(), 60, 60), waiting, strangersWait: false));
     }
 
+    [Theory]
+    [InlineData(1_000, "ann bo ann ann")]
+    [InlineData(3_600_000, "ann ann ann bo")]
+    public async Task Owners_known_about_as_long_take_turns_however_often_each_comes_back_and_one_known_far_longer_comes_first(long later, string served)
+    {
+        (string Name, Claimant Claimant)[] waiting =
+        [
+            ("ann", new(Standing.Device, 0, "198.51.100.1", "ann")),
+            ("ann", new(Standing.Device, 0, "198.51.100.1", "ann")),
+            ("ann", new(Standing.Device, 0, "198.51.100.1", "ann")),
+            ("bo", new(Standing.Device, later, "198.51.100.2", "bo")),
+        ];
+        Assert.Equal(served, string.Join(' ', await ServedAsync(new HashingSlots(shared: 1, kept: 0, new StillClock(), 60, 60), waiting)));
+    }
+
     [Fact]
     public async Task Many_devices_of_one_account_or_many_accounts_at_one_address_get_no_more_than_their_share_while_others_wait()
     {
@@ -65,7 +80,7 @@ public class HashingSlotsTests
         var waiting = Enumerable.Range(1, 5).Select(n => ($"token {n}", new Claimant(Standing.Device, n, "198.51.100.1", "many tokens")))
 
             // ...and four accounts of one address, known long too, the address's share of three.
-            .Concat(Enumerable.Range(1, 4).Select(n => ($"café account {n}", new Claimant(Standing.Device, 10 + n, Cafe, $"café {n}"))))
+            .Concat(Enumerable.Range(1, 4).Select(n => ($"café account {n}", new Claimant(Standing.Device, Day + n, Cafe, $"café {n}"))))
             .Append(("owner elsewhere", new Claimant(Standing.Device, Long, "198.51.100.2", "owner")))
             .Append(("sign-up", Claimant.Stranger("198.51.100.3")))
             .ToArray();
