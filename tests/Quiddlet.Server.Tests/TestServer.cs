@@ -12,6 +12,7 @@ internal sealed class TestServer : IAsyncDisposable
 {
     public const string Platform = "/platform/quiddlet";
     public const string Password = "open sesame";
+    public const string DeviceHeader = "QDX-Device-Token";
 
     private readonly HttpClient _http = new();
     private readonly ConcurrentDictionary<string, HttpClient> _elsewhere = new();
@@ -83,6 +84,23 @@ internal sealed class TestServer : IAsyncDisposable
 
     public Task<Reply> LogIn(string email, string password, string? from = null) => Post(
         $"{Platform}/users/login", new { provider = "email", providerUserId = email, userId = "guest", credentials = new { password } }, from: from);
+
+    /// <summary>An e-mail sign-in from the address given, with the device token given if any, and the token handed back.</summary>
+    public async Task<(int Status, string? Device)> SignIn(string email, string password, string from, string? device = null)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Backend.Origin, $"{Platform}/users/login"))
+        {
+            Content = new StringContent(
+                JsonSerializer.Serialize(new { provider = "email", providerUserId = email, userId = "guest", credentials = new { password } }),
+                Encoding.UTF8,
+                "application/json"),
+        };
+        request.Headers.Add("X-Forwarded-For", from);
+        if (device is not null)
+            request.Headers.Add(DeviceHeader, device);
+        using var response = await _http.SendAsync(request);
+        return ((int)response.StatusCode, response.Headers.TryGetValues(DeviceHeader, out var values) ? values.Single() : null);
+    }
 
     public async Task<TestPlayer> Register(string name) => new(this, (await LogIn($"{name}@example.org", Password)).Json);
 

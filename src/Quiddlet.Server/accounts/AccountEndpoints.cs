@@ -1,3 +1,4 @@
+using Quiddlet.Server.Guards;
 using Quiddlet.Server.Hosting;
 
 namespace Quiddlet.Server.Accounts;

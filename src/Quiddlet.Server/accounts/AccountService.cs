@@ -1,3 +1,4 @@
+using Quiddlet.Server.Guards;
 using Quiddlet.Server.Hosting;
 using Quiddlet.Server.Storage;
 
@@ -45,10 +46,10 @@ internal sealed class AccountService(
 
         // From a device that its owner signed in from lately, only that device's sign-ins count; from anywhere else, all that
         // the address sends, whichever accounts they are for. A sign-in counts once it is judged, right or wrong.
-        var (owner, known) = knownAddresses.Find(identity, clientAddress);
-        var signer = new Signer(clientAddress, owner, known, knownDevices.Find(owner, deviceToken));
+        var (owner, addressSince) = knownAddresses.Find(identity, clientAddress);
+        var signer = new Signer(clientAddress, owner, addressSince, knownDevices.Find(owner, deviceToken));
         using var login = throttle.Hold(signer.Device is { } device
-            ? throttle.Own(Bound.DeviceLogins, owner!, device)
+            ? throttle.Own(Bound.DeviceLogins, owner!, device.Name)
             : throttle.Anyone(Bound.Logins, clientAddress));
         (string UserId, bool IsNew) signedIn;
         try

@@ -1,5 +1,6 @@
 using System.Net.Mail;
 using System.Security.Cryptography;
+using Quiddlet.Server.Guards;
 using Quiddlet.Server.Hosting;
 using Quiddlet.Server.Storage;
 
@@ -39,7 +40,7 @@ internal sealed class EmailAccounts(
         // bound for all addresses.
         using var guess = signer switch
         {
-            { Owner: { } owner, Device: { } device } => throttle.Hold(throttle.Own(Bound.WrongPasswords, owner, device)),
+            { Owner: { } owner, Device: { } device } => throttle.Hold(throttle.Own(Bound.WrongPasswords, owner, device.Name)),
             { Owner: { } owner, AtKnownAddress: true } => throttle.Hold(throttle.Own(Bound.WrongPasswords, owner, signer.Address)),
             _ => throttle.Hold(
                 throttle.Anyone(Bound.WrongPasswords, email, signer.Address), throttle.Anyone(Bound.WrongPasswordsFromAnywhere, email)),
@@ -67,7 +68,7 @@ internal sealed class EmailAccounts(
 
         // Each costs a hash, so only one that is hashed counts.
         using var change = throttle.Hold(throttle.Own(Bound.PasswordChanges, caller.UserId));
-        var hash = await hashing.HashAsync(identity, password);
+        var hash = await hashing.HashAsync(identity, password, Claimant.Stranger(address: null));
         change.Count();
         database.Write(db => SetPassword(db, identity, caller.UserId, hash, caller.SessionId));
     }
@@ -80,8 +81,8 @@ internal sealed class EmailAccounts(
     {
         var identity = Identity.ForEmail(email);
         CheckEmail(identity.ProviderUserId);
-        var (owner, known) = knownAddresses.Find(identity, clientAddress);
-        using var held = HoldRecovery(identity.ProviderUserId, clientAddress, owner, known);
+        var (owner, since) = knownAddresses.Find(identity, clientAddress);
+        using var held = HoldRecovery(identity.ProviderUserId, clientAddress, owner, known: since is not null);
 
         var password = RandomNumberGenerator.GetString(RecoveryAlphabet, 14);
         var registered = database.Write(db =>
@@ -176,7 +177,7 @@ internal sealed class EmailAccounts(
             players.CheckDay(db, clientAddress);
             return true;
         });
-        var hash = await hashing.HashAsync(identity, password);
+        var hash = await hashing.HashAsync(identity, password, Claimant.Stranger(clientAddress));
         return database.Write(db =>
         {
             if (Players.OwnerOf(db, identity) is not null)
@@ -189,7 +190,7 @@ internal sealed class EmailAccounts(
         });
     }
 
-    private async Task<string> VerifyAsync(Identity identity, string password, Claimant? owner)
+    private async Task<string> VerifyAsync(Identity identity, string password, Claimant owner)
     {
         var stored = Find(identity) ?? throw WrongPassword();
         if (await hashing.MatchesAsync(identity, stored.PasswordHash, password, owner))

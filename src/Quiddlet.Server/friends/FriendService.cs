@@ -1,4 +1,5 @@
 using Quiddlet.Server.Accounts;
+using Quiddlet.Server.Guards;
 using Quiddlet.Server.Hosting;
 using Quiddlet.Server.Storage;
 

@@ -5,6 +5,7 @@ using Quiddlet.Server.Accounts;
 using Quiddlet.Server.Economy;
 using Quiddlet.Server.Friends;
 using Quiddlet.Server.Game;
+using Quiddlet.Server.Guards;
 using Quiddlet.Server.Legal;
 using Quiddlet.Server.Missions;
 using Quiddlet.Server.Riddles;

@@ -1,5 +1,5 @@
 using System.Text;
-using Quiddlet.Server.Accounts;
+using Quiddlet.Server.Guards;
 using Quiddlet.Server.Hosting;
 using Quiddlet.Server.Storage;
 

@@ -1,6 +1,6 @@
 using Quiddlet.Server.Hosting;
 
-namespace Quiddlet.Server.Accounts;
+namespace Quiddlet.Server.Guards;
 
 /// <summary>A limit over a fixed window of the clock. Each keeps counts of its own, which no other bound's key can reach.</summary>
 internal sealed record Bound(string Name, TimeSpan Window, Func<ServerSettings, int> Limit)

@@ -3,11 +3,11 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
-using Quiddlet.Server.Accounts;
+using Quiddlet.Server.Guards;
 using Quiddlet.Server.Hosting;
 using static Quiddlet.Server.Tests.TestServer;
 
-namespace Quiddlet.Server.Tests.Accounts;
+namespace Quiddlet.Server.Tests.Guards;
 
 public class ThrottleTests
 {

@@ -3,7 +3,7 @@ using System.Text;
 using Quiddlet.Server.Hosting;
 using Quiddlet.Server.Storage;
 
-namespace Quiddlet.Server.Accounts;
+namespace Quiddlet.Server.Guards;
 
 /// <summary>
 /// The devices that each player signed in from lately. A sign-in hands the device a token, which the game keeps and sends with
@@ -19,16 +19,16 @@ internal sealed class KnownDevices(Database database, TimeProvider clock, Server
     private long Oldest => clock.NowMs() - (settings.KnownAddressDays * TimeSpan.MillisecondsPerDay);
 
     /// <summary>The device, as the throttle counts it, if the token is one that the owner signed in with lately.</summary>
-    public string? Find(string? owner, string? token)
+    public KnownDevice? Find(string? owner, string? token)
     {
         if (owner is null || token is not { Length: > 0 and <= MaxTokenLength })
             return null;
 
         var hash = Hash(token);
-        var known = database.Read(db => db.ExecuteScalar<bool>(
-            "SELECT EXISTS (SELECT 1 FROM known_devices WHERE user_id = @owner AND hash = @hash AND last_seen > @oldest)",
+        var since = database.Read(db => db.ExecuteScalar<long?>(
+            "SELECT first_seen FROM known_devices WHERE user_id = @owner AND hash = @hash AND last_seen > @oldest",
             new { owner, hash, oldest = Oldest }));
-        return known ? Name(hash) : null;
+        return since is { } known ? new KnownDevice(Name(hash), known) : null;
     }
 
     /// <summary>
@@ -46,13 +46,17 @@ internal sealed class KnownDevices(Database database, TimeProvider clock, Server
         }
 
         var fresh = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32)).TrimEnd('=').Replace('+', '-').Replace('/', '_');
-        db.Execute("INSERT INTO known_devices VALUES (@userId, @hash, @now)", new { userId, hash = Hash(fresh), now });
+        var hash = Hash(fresh);
+        db.Execute("INSERT INTO known_devices (user_id, hash, last_seen, first_seen) VALUES (@userId, @hash, @now, @now)", new { userId, hash, now });
+
+        // The device just handed its token is kept whatever the others' times say: the clock may have stepped back since they
+        // were seen, or another may have signed in within the same millisecond.
         db.Execute(
             """
-            DELETE FROM known_devices WHERE user_id = @userId AND (last_seen <= @oldest OR hash NOT IN (
-                SELECT hash FROM known_devices WHERE user_id = @userId ORDER BY last_seen DESC, hash LIMIT @kept))
+            DELETE FROM known_devices WHERE user_id = @userId AND (hash <> @hash OR @kept = 0) AND (last_seen <= @oldest OR hash NOT IN (
+                SELECT hash FROM known_devices WHERE user_id = @userId AND hash <> @hash ORDER BY last_seen DESC, hash LIMIT max(@kept - 1, 0)))
             """,
-            new { userId, oldest = Oldest, kept = settings.KnownDevicesPerPlayer });
+            new { userId, hash, oldest = Oldest, kept = settings.KnownDevicesPerPlayer });
         return fresh;
     }
 
@@ -65,3 +69,6 @@ internal sealed class KnownDevices(Database database, TimeProvider clock, Server
 
     private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 }
+
+/// <summary>A device of the owner's, as the throttle counts it, and when it was first handed its token.</summary>
+internal sealed record KnownDevice(string Name, long Since);

@@ -1,19 +1,16 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
-using System.Text;
-using System.Text.Json;
 using Quiddlet.Server.Hosting;
 using Xunit.Abstractions;
 using static Quiddlet.Server.Tests.TestServer;
 
-namespace Quiddlet.Server.Tests.Accounts;
+namespace Quiddlet.Server.Tests.Guards;
 
 /// <summary>How a sign-in is counted: by the device that its owner signed in from, or else by its sending address.</summary>
 public class DeviceTests(ITestOutputHelper output)
 {
     private const string Ann = "ann@example.org";
-    private const string Device = "QDX-Device-Token";
 
     [Theory]
     [InlineData("2001:db8:1:2::a", "2001:db8:1:2:ffff::b")]
@@ -22,23 +19,23 @@ public class DeviceTests(ITestOutputHelper output)
     public async Task Nobody_else_at_the_owners_address_spends_the_sign_ins_of_the_owners_device(string owner, string neighbour)
     {
         await using var server = await StartAloneAsync();
-        var device = (await SignIn(server, Ann, Password, owner)).Device;
+        var device = (await server.SignIn(Ann, Password, owner)).Device;
         Assert.NotNull(device);
 
         var guesses = new List<int>();
         for (var n = 0; n < 12; n++)
-            guesses.Add((await SignIn(server, Ann, $"guess number {n}", neighbour)).Status);
+            guesses.Add((await server.SignIn(Ann, $"guess number {n}", neighbour)).Status);
         Assert.Equal([.. Enumerable.Repeat(401, 10), 429, 429], guesses);
 
         // The address's sign-ins are spent too, by a neighbour's own accounts.
         for (var n = 0; n < 60; n++)
-            await SignIn(server, $"neighbour{n}@example.org", Password, neighbour);
+            await server.SignIn($"neighbour{n}@example.org", Password, neighbour);
 
         var fromDevice = new List<int>();
         for (var n = 0; n < 10; n++)
-            fromDevice.Add((await SignIn(server, Ann, Password, owner, device)).Status);
+            fromDevice.Add((await server.SignIn(Ann, Password, owner, device)).Status);
         Assert.All(fromDevice, status => Assert.Equal(200, status));
-        Assert.Equal(429, (await SignIn(server, Ann, Password, owner)).Status);
+        Assert.Equal(429, (await server.SignIn(Ann, Password, owner)).Status);
     }
 
     [Fact]
@@ -48,51 +45,104 @@ public class DeviceTests(ITestOutputHelper output)
         const string Home = "203.0.113.5";
         var devices = new List<string>();
         foreach (var name in new[] { "ann", "bob", "cy" })
-            devices.Add((await SignIn(server, $"{name}@example.org", Password, Home)).Device!);
+            devices.Add((await server.SignIn($"{name}@example.org", Password, Home)).Device!);
 
         var statuses = new List<int>();
         for (var n = 0; n < 15; n++)
-            statuses.Add((await SignIn(server, $"{new[] { "ann", "bob", "cy" }[n % 3]}@example.org", Password, Home)).Status);
+            statuses.Add((await server.SignIn($"{new[] { "ann", "bob", "cy" }[n % 3]}@example.org", Password, Home)).Status);
         Assert.Equal((2, 13), (statuses.Count(status => status == 200), statuses.Count(status => status == 429)));
 
         var fromDevice = new List<int>();
         for (var n = 0; n < 4; n++)
-            fromDevice.Add((await SignIn(server, Ann, Password, Home, devices[0])).Status);
+            fromDevice.Add((await server.SignIn(Ann, Password, Home, devices[0])).Status);
         Assert.Equal([200, 200, 200, 429], fromDevice);
 
         // A device's token is its account's alone.
-        Assert.Equal(429, (await SignIn(server, "bob@example.org", Password, Home, devices[0])).Status);
-        Assert.Equal(200, (await SignIn(server, "bob@example.org", Password, Home, devices[1])).Status);
+        Assert.Equal(429, (await server.SignIn("bob@example.org", Password, Home, devices[0])).Status);
+        Assert.Equal(200, (await server.SignIn("bob@example.org", Password, Home, devices[1])).Status);
+    }
+
+    [Fact]
+    public async Task A_devices_sign_ins_add_nothing_to_its_addresss_and_its_wrong_passwords_nothing_to_the_guesses_from_anywhere()
+    {
+        await using var server = await StartAloneAsync(("LoginsPerAddressPerMinute", "2"), ("WrongPasswordsFromAnywherePerFiveMinutes", "3"));
+        const string Home = "203.0.113.5";
+        var device = (await server.SignIn(Ann, Password, Home)).Device!;
+        server.Advance(60);
+
+        var fromDevice = new List<int>();
+        for (var n = 0; n < 3; n++)
+            fromDevice.Add((await server.SignIn(Ann, $"mistyped {n}", Home, device)).Status);
+        for (var n = 0; n < 3; n++)
+            fromDevice.Add((await server.SignIn(Ann, Password, Home, device)).Status);
+        Assert.Equal("401 401 401 200 200 200", string.Join(' ', fromDevice));
+
+        // The address still has both of its sign-ins, and a stranger elsewhere all three guesses at the account.
+        var fromAddress = new List<int>();
+        for (var n = 0; n < 3; n++)
+            fromAddress.Add((await server.SignIn("bob@example.org", Password, Home)).Status);
+        for (var n = 0; n < 4; n++)
+            fromAddress.Add((await server.SignIn(Ann, $"a stranger's guess {n}", $"198.51.100.{n + 1}")).Status);
+        Assert.Equal("200 200 429 401 401 401 429", string.Join(' ', fromAddress));
+    }
+
+    [Fact]
+    public async Task The_device_and_the_address_just_signed_in_from_are_kept_also_when_the_clock_has_stepped_back()
+    {
+        const string Bob = "bob@example.org";
+        await using var server = await StartAloneAsync(
+            ("KnownDevicesPerPlayer", "1"), ("KnownAddressesPerPlayer", "1"), ("LoginsPerAddressPerMinute", "1"), ("WrongPasswordsFromAnywherePerFiveMinutes", "1"));
+        var first = (await server.SignIn(Ann, Password, "198.51.100.1")).Device!;
+        Assert.Equal(200, (await server.SignIn(Bob, Password, "198.51.100.5")).Status);
+        server.Advance(-3600);
+        var second = (await server.SignIn(Ann, Password, "198.51.100.2")).Device!;
+        Assert.Equal(200, (await server.SignIn(Bob, Password, "198.51.100.6")).Status);
+
+        // The guess from anywhere that the sign-in held while the clock was back was let go again.
+        Assert.Equal(401, (await server.SignIn(Bob, "a stranger's guess", "203.0.113.8")).Status);
+        server.Advance(3900);
+
+        // 198.51.100.3 has spent its one sign-in, so only a device that is known still signs in from there.
+        Assert.Equal(200, (await server.SignIn("cy@example.org", Password, "198.51.100.3")).Status);
+        Assert.Equal(
+            (429, 200),
+            ((await server.SignIn(Ann, Password, "198.51.100.3", first)).Status, (await server.SignIn(Ann, Password, "198.51.100.3", second)).Status));
+
+        // The guesses from anywhere are spent, so only a known address still lets the owner in without a token.
+        Assert.Equal(401, (await server.SignIn(Bob, "a stranger's guess", "203.0.113.9")).Status);
+        Assert.Equal(
+            (200, 429),
+            ((await server.SignIn(Bob, Password, "198.51.100.6")).Status, (await server.SignIn(Bob, Password, "198.51.100.7")).Status));
     }
 
     [Fact]
     public async Task A_device_is_forgotten_when_a_mailed_password_hands_the_account_over_and_gives_way_to_the_newest_ones()
     {
         await using var server = await StartAloneAsync(("KnownDevicesPerPlayer", "2"), ("LoginsPerAddressPerMinute", "1"));
-        var first = (await SignIn(server, Ann, Password, "198.51.100.1")).Device!;
+        var first = (await server.SignIn(Ann, Password, "198.51.100.1")).Device!;
         server.Advance(1);
-        var second = (await SignIn(server, Ann, Password, "198.51.100.2")).Device!;
+        var second = (await server.SignIn(Ann, Password, "198.51.100.2")).Device!;
         server.Advance(1);
-        Assert.Equal((200, second), await SignIn(server, Ann, Password, "198.51.100.1", second));
+        Assert.Equal((200, second), await server.SignIn(Ann, Password, "198.51.100.1", second));
         server.Advance(1);
-        var third = (await SignIn(server, Ann, Password, "198.51.100.3")).Device!;
+        var third = (await server.SignIn(Ann, Password, "198.51.100.3")).Device!;
         Assert.NotEqual(third, second);
 
         // The first gave way; each sign-in at an address that has spent its one sign-in shows whether the device counts.
         Assert.Equal(
             "429 200 200",
-            string.Join(' ', [(await SignIn(server, Ann, Password, "198.51.100.1", first)).Status,
-                (await SignIn(server, Ann, Password, "198.51.100.1", second)).Status,
-                (await SignIn(server, Ann, Password, "198.51.100.1", third)).Status]));
+            string.Join(' ', [(await server.SignIn(Ann, Password, "198.51.100.1", first)).Status,
+                (await server.SignIn(Ann, Password, "198.51.100.1", second)).Status,
+                (await server.SignIn(Ann, Password, "198.51.100.1", third)).Status]));
 
         (await server.Post($"{Platform}/recover", new { email = Ann }, from: "198.51.100.9")).Succeeded();
         var outbox = Path.Combine(server.DataFolder, "outbox");
         Assert.True(SpinWait.SpinUntil(() => Directory.Exists(outbox) && Directory.GetFiles(outbox).Length == 1, TimeSpan.FromSeconds(10)));
         var mailed = System.Text.RegularExpressions.Regex.Match(File.ReadAllText(Directory.GetFiles(outbox)[0]), @"password: (\w+)").Groups[1].Value;
-        var handedOver = await SignIn(server, Ann, mailed, "198.51.100.9");
+        var handedOver = await server.SignIn(Ann, mailed, "198.51.100.9");
         Assert.Equal(200, handedOver.Status);
-        Assert.Equal(429, (await SignIn(server, Ann, mailed, "198.51.100.1", third)).Status);
-        Assert.Equal(200, (await SignIn(server, Ann, mailed, "198.51.100.1", handedOver.Device)).Status);
+        Assert.Equal(429, (await server.SignIn(Ann, mailed, "198.51.100.1", third)).Status);
+        Assert.Equal(200, (await server.SignIn(Ann, mailed, "198.51.100.1", handedOver.Device)).Status);
     }
 
     [Fact]
@@ -100,10 +150,10 @@ public class DeviceTests(ITestOutputHelper output)
     {
         await using var server = await StartAloneAsync(("PasswordIterations", "200000"), ("PasswordHashesAtOnce", "3"), ("PasswordHashesForKnownAddresses", "1"));
         const string Stranger = "203.0.113.66";
-        var owner = (await SignIn(server, Ann, Password, "198.51.100.7")).Device;
+        var owner = (await server.SignIn(Ann, Password, "198.51.100.7")).Device;
         var strangers = new List<(string Email, string Device)>();
         for (var n = 0; n < 40; n++)
-            strangers.Add(($"stranger{n}@example.org", (await SignIn(server, $"stranger{n}@example.org", Password, Stranger)).Device!));
+            strangers.Add(($"stranger{n}@example.org", (await server.SignIn($"stranger{n}@example.org", Password, Stranger)).Device!));
 
         using var stop = new CancellationTokenSource();
         var theirs = new ConcurrentBag<int>();
@@ -113,7 +163,7 @@ public class DeviceTests(ITestOutputHelper output)
             for (var n = thread; !stop.IsCancellationRequested; n += 12)
             {
                 var (email, device) = strangers[n % strangers.Count];
-                theirs.Add((await SignIn(server, email, Password, Stranger, device)).Status);
+                theirs.Add((await server.SignIn(email, Password, Stranger, device)).Status);
             }
         })).Concat(Enumerable.Range(0, 64).Select(connection => Task.Run(async () =>
         {
@@ -125,7 +175,7 @@ public class DeviceTests(ITestOutputHelper output)
         while (signIns.Count < 20)
         {
             var watch = Stopwatch.StartNew();
-            signIns.Add(((await SignIn(server, Ann, Password, "198.51.100.7", owner)).Status, watch.Elapsed.TotalMilliseconds));
+            signIns.Add(((await server.SignIn(Ann, Password, "198.51.100.7", owner)).Status, watch.Elapsed.TotalMilliseconds));
         }
 
         await stop.CancelAsync();
@@ -157,22 +207,5 @@ public class DeviceTests(ITestOutputHelper output)
             statuses.Add((await server.LogIn(Ann, $"guess number {n}", "::ffff:198.51.100.77")).Status);
         statuses.Add((await server.LogIn(Ann, "guess number 5", "198.51.100.77")).Status);
         Assert.Equal("401 401 401 401 401 429", string.Join(' ', statuses));
-    }
-
-    private static async Task<(int Status, string? Device)> SignIn(TestServer server, string email, string password, string from, string? device = null)
-    {
-        using var http = new HttpClient();
-        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Backend.Origin, $"{Platform}/users/login"))
-        {
-            Content = new StringContent(
-                JsonSerializer.Serialize(new { provider = "email", providerUserId = email, userId = "guest", credentials = new { password } }),
-                Encoding.UTF8,
-                "application/json"),
-        };
-        request.Headers.Add("X-Forwarded-For", from);
-        if (device is not null)
-            request.Headers.Add(Device, device);
-        using var response = await http.SendAsync(request);
-        return ((int)response.StatusCode, response.Headers.TryGetValues(Device, out var values) ? values.Single() : null);
     }
 }

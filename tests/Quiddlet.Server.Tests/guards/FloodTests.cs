@@ -6,7 +6,7 @@ using Quiddlet.Server.Storage;
 using Xunit.Abstractions;
 using static Quiddlet.Server.Tests.TestServer;
 
-namespace Quiddlet.Server.Tests.Accounts;
+namespace Quiddlet.Server.Tests.Guards;
 
 /// <summary>What strangers sending from many addresses can do to an owner, and what one address can do by itself.</summary>
 public class FloodTests(ITestOutputHelper output)
@@ -115,7 +115,7 @@ public class FloodTests(ITestOutputHelper output)
         await using var server = await StartAloneAsync(("WrongPasswordsFromAnywherePerFiveMinutes", "1"));
         (await server.LogIn(Ann, Password, AnnsAddress)).Succeeded();
         server.Backend.Services.GetRequiredService<Database>().Write(db => db.Execute(
-            "INSERT INTO known_addresses SELECT user_id, '2001:db8:7:1:a:b:c:d', last_seen FROM known_addresses"));
+            "INSERT INTO known_addresses SELECT user_id, '2001:db8:7:1:a:b:c:d', last_seen, first_seen FROM known_addresses"));
 
         // The guesses from anywhere are spent, so only an address that is known still lets the owner in.
         Assert.Equal(401, (await server.LogIn(Ann, "a stranger's guess", "203.0.113.9")).Status);

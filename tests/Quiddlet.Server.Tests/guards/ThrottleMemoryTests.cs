@@ -4,7 +4,7 @@ using System.Text;
 using Xunit.Abstractions;
 using static Quiddlet.Server.Tests.TestServer;
 
-namespace Quiddlet.Server.Tests.Accounts;
+namespace Quiddlet.Server.Tests.Guards;
 
 /// <summary>Alone, so that no other test's servers weigh on the heap that it measures.</summary>
 [CollectionDefinition(nameof(ThrottleMemoryTests), DisableParallelization = true)]

@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Quiddlet.Server.Hosting;
 
-namespace Quiddlet.Server.Accounts;
+namespace Quiddlet.Server.Guards;
 
 /// <summary>
 /// Counts attempts by key in fixed windows of the injected clock, which the framework's limiters don't follow. Keys that a
@@ -135,8 +135,10 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
             lock (Sketch)
             {
                 // Read under the lock, so that a request that read the clock earlier can't take the window back and clear it.
-                var epoch = Epoch;
-                Sketch.MoveTo(epoch);
+                // A clock that stepped back finds the sketch still in a later window: the place is held in that one, so that
+                // it is let go again.
+                Sketch.MoveTo(Epoch);
+                var epoch = Sketch.Epoch;
                 if (Judged && Sketch.Estimate(Cells) + Sketch.HeldFor(Id) >= Limit)
                     return null;
 

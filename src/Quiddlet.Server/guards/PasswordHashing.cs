@@ -1,0 +1,59 @@
+using Microsoft.AspNetCore.Identity;
+using Microsoft.Extensions.Options;
+using Quiddlet.Server.Accounts;
+using Quiddlet.Server.Hosting;
+
+namespace Quiddlet.Server.Guards;
+
+/// <summary>
+/// Hashes passwords a few at a time. Each hash keeps a core busy for a while on purpose, so a flood of sign-ins would otherwise
+/// take every core from everyone else's requests. The rest wait without a thread, briefly, and are then told to come back.
+/// <see cref="HashingSlots"/> decides who hashes next: a sign-in from a device or an address that its owner signed in from
+/// lately also has slots of its own, and what was known longest comes first, so that neither a flood of sign-ups from new
+/// addresses nor anyone's own accounts turn the owner away.
+/// </summary>
+internal sealed class PasswordHashing(ServerSettings settings, TimeProvider clock)
+{
+    private const int RetryAfterSeconds = 5;
+
+    private readonly HashingSlots _slots = new(
+        settings.PasswordHashesAtOnce,
+        settings.PasswordHashesForKnownAddresses,
+        clock,
+        accountShare: settings.LoginsPerDevicePerMinute,
+        addressShare: settings.LoginsPerAddressPerMinute);
+
+    // Made at the first password: most players never type one, and the hasher's library would be loaded for nothing.
+    private PasswordHasher<Identity>? _hasher;
+
+    /// <exception cref="ApiException">503: the server is hashing as many as it will.</exception>
+    /// <param name="claimant">Who waits, and what they are known by.</param>
+    public Task<string> HashAsync(Identity identity, string password, Claimant claimant) =>
+        RunAsync(() => Hasher().HashPassword(identity, password), claimant);
+
+    /// <exception cref="ApiException">503: the server is hashing as many as it will.</exception>
+    public Task<bool> MatchesAsync(Identity identity, string hash, string password, Claimant claimant) =>
+        RunAsync(() => Hasher().VerifyHashedPassword(identity, hash, password) != PasswordVerificationResult.Failed, claimant);
+
+    // Two made at once do no harm: the hasher keeps no state between hashes.
+    private PasswordHasher<Identity> Hasher() => LazyInitializer.EnsureInitialized(
+        ref _hasher, () => new(Options.Create(new PasswordHasherOptions { IterationCount = settings.PasswordIterations })));
+
+    private async Task<T> RunAsync<T>(Func<T> hash, Claimant claimant)
+    {
+        var slot = await _slots.WaitAsync(claimant, settings.PasswordHashWaitMilliseconds) ?? throw Busy();
+        try
+        {
+            return hash();
+        }
+        finally
+        {
+            _slots.Release(slot);
+        }
+    }
+
+    private static ApiException Busy() => new(StatusCodes.Status503ServiceUnavailable, "The server is busy. Try again in a moment.")
+    {
+        RetryAfterSeconds = RetryAfterSeconds,
+    };
+}

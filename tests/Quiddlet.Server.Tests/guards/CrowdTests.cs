@@ -1,0 +1,144 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Security.Cryptography;
+using Xunit.Abstractions;
+using static Quiddlet.Server.Tests.TestServer;
+
+namespace Quiddlet.Server.Tests.Guards;
+
+/// <summary>
+/// Owners signing in from their devices while others crowd the hashing slots with sign-ins of their own, each as it would come
+/// over the network, with real hashes. The crowds are smaller than on a real server, in the same shape, and the owner tries for
+/// a few seconds instead of twenty.
+/// </summary>
+public class CrowdTests(ITestOutputHelper output)
+{
+    private const int Iterations = 100_000;
+    private const string Cafe = "203.0.113.50";
+    private static readonly TimeSpan Tries = TimeSpan.FromSeconds(3);
+
+    [Fact]
+    public async Task Six_owners_at_once_on_one_shared_and_one_kept_slot_are_all_let_in_within_a_wait_of_three_hashes()
+    {
+        var wait = (int)Math.Ceiling(3 * HashMs());
+        await using var server = await StartAloneAsync(
+            ("PasswordIterations", $"{Iterations}"), ("PasswordHashesAtOnce", "1"), ("PasswordHashesForKnownAddresses", "1"), ("PasswordHashWaitMilliseconds", $"{wait}"));
+        var owners = new List<(string Email, string From, string Device)>();
+        for (var n = 1; n <= 6; n++)
+            owners.Add(($"owner{n}@example.org", $"198.51.100.{n}", (await server.SignIn($"owner{n}@example.org", Password, $"198.51.100.{n}")).Device!));
+
+        var tries = await Task.WhenAll(owners.Select(owner => TryAsync(server, owner.Email, owner.From, owner.Device)));
+        output.WriteLine($"Wait {wait} ms; {Describe(tries.SelectMany(signIns => signIns))}");
+        Assert.All(tries.SelectMany(signIns => signIns), signIn => Assert.Equal(200, signIn.Status));
+    }
+
+    [Fact]
+    public async Task A_neighbour_with_ten_accounts_of_ten_devices_each_at_the_owners_address_does_not_turn_the_owners_device_away()
+    {
+        await using var server = await StartAloneAsync(Crowded());
+        var owner = (await server.SignIn("owner@example.org", Password, Cafe)).Device!;
+        server.Advance(3600);
+
+        // Each device token handed by a sign-in from elsewhere, and then all sent from the café.
+        var tokens = new ConcurrentBag<(string Email, string Device)>();
+        await Parallel.ForAsync(0, 100, new ParallelOptions { MaxDegreeOfParallelism = 3 }, async (n, _) =>
+        {
+            var email = $"neighbour{n / 10}@example.org";
+            var signIn = await SignInInTimeAsync(server, email, $"192.0.2.{n}");
+            tokens.Add((email, signIn.Device!));
+        });
+
+        var (neighbour, signIns) = await CrowdAsync(server, 24, [.. tokens], _ => Cafe, () => TryAsync(server, "owner@example.org", Cafe, owner));
+        output.WriteLine($"Neighbour: {neighbour.GetValueOrDefault(200)} in, {neighbour.GetValueOrDefault(503)} turned away; owner: {Describe(signIns)}");
+        Assert.True(neighbour.GetValueOrDefault(503) > 0, "The neighbour didn't crowd the slots");
+        Assert.All(signIns, signIn => Assert.Equal(200, signIn.Status));
+    }
+
+    [Fact]
+    public async Task Accounts_made_from_addresses_of_their_own_and_signed_in_again_with_their_tokens_do_not_turn_an_older_device_away()
+    {
+        await using var server = await StartAloneAsync(Crowded());
+        var owner = (await server.SignIn("owner@example.org", Password, "198.51.100.7")).Device!;
+        server.Advance(2 * 86_400);
+
+        var made = new ConcurrentBag<(string Email, string Device)>();
+        await Parallel.ForAsync(0, 150, new ParallelOptions { MaxDegreeOfParallelism = 3 }, async (n, _) =>
+        {
+            var email = $"made{n}@example.org";
+            made.Add((email, (await SignInInTimeAsync(server, email, AddressOf(email))).Device!));
+        });
+
+        var (crowd, signIns) = await CrowdAsync(server, 16, [.. made], AddressOf, () => TryAsync(server, "owner@example.org", "198.51.100.7", owner));
+        output.WriteLine($"Crowd: {crowd.GetValueOrDefault(200)} in, {crowd.GetValueOrDefault(503)} turned away; owner: {Describe(signIns)}");
+        Assert.True(crowd.GetValueOrDefault(503) > 0, "The crowd didn't fill the slots");
+        Assert.All(signIns, signIn => Assert.Equal(200, signIn.Status));
+
+        static string AddressOf(string email) => $"2001:db8:{int.Parse(email[4..email.IndexOf('@')], null):x}::1";
+    }
+
+    /// <summary>Two shared slots and one kept, and a wait of four hashes: the crowd waits longer than that for its turn.</summary>
+    private static (string, string)[] Crowded() =>
+        [("PasswordIterations", $"{Iterations}"), ("PasswordHashesAtOnce", "2"), ("PasswordHashesForKnownAddresses", "1"), ("PasswordHashWaitMilliseconds", $"{(int)Math.Ceiling(4 * HashMs())}")];
+
+    /// <summary>How long a hash of the test's takes here, in milliseconds: the best of a few.</summary>
+    private static double HashMs() => Enumerable.Range(0, 3).Min(_ =>
+    {
+        var watch = Stopwatch.StartNew();
+        Rfc2898DeriveBytes.Pbkdf2(Password, new byte[16], Iterations, HashAlgorithmName.SHA512, 32);
+        return watch.Elapsed.TotalMilliseconds;
+    });
+
+    /// <summary>Sign-ins of the crowd's accounts with their tokens, from the connections given, for as long as the owner tries.</summary>
+    private static async Task<(Dictionary<int, int> Crowd, List<(int Status, double Ms)> Owner)> CrowdAsync(
+        TestServer server, int connections, (string Email, string Device)[] tokens, Func<string, string> from, Func<Task<List<(int Status, double Ms)>>> owner)
+    {
+        using var stop = new CancellationTokenSource();
+        var statuses = new ConcurrentDictionary<int, int>();
+        var crowd = Enumerable.Range(0, connections).Select(connection => Task.Run(async () =>
+        {
+            for (var n = connection; !stop.IsCancellationRequested; n += connections)
+            {
+                var (email, device) = tokens[n % tokens.Length];
+                statuses.AddOrUpdate((await server.SignIn(email, Password, from(email), device)).Status, 1, (_, count) => count + 1);
+            }
+        })).ToList();
+
+        // Once the crowd fills the slots.
+        Assert.True(SpinWait.SpinUntil(() => statuses.Values.Sum() >= connections, TimeSpan.FromSeconds(30)));
+        var signIns = await owner();
+        await stop.CancelAsync();
+        await Task.WhenAll(crowd);
+        return (new(statuses), signIns);
+    }
+
+    /// <summary>An owner signing in from their device again and again, 200 ms after each answer.</summary>
+    private static async Task<List<(int Status, double Ms)>> TryAsync(TestServer server, string email, string from, string device)
+    {
+        var signIns = new List<(int Status, double Ms)>();
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < Tries)
+        {
+            var started = Stopwatch.GetTimestamp();
+            signIns.Add(((await server.SignIn(email, Password, from, device)).Status, Stopwatch.GetElapsedTime(started).TotalMilliseconds));
+            await Task.Delay(200);
+        }
+
+        return signIns;
+    }
+
+    /// <summary>A sign-in while nothing crowds the slots but the others of the set-up: one turned away is sent again.</summary>
+    private static async Task<(int Status, string? Device)> SignInInTimeAsync(TestServer server, string email, string from)
+    {
+        while (true)
+        {
+            var signIn = await server.SignIn(email, Password, from);
+            if (signIn.Status != 503)
+                return signIn;
+        }
+    }
+
+    private static string Describe(IEnumerable<(int Status, double Ms)> signIns) =>
+        $"{signIns.Count(signIn => signIn.Status == 200)} in, {signIns.Count(signIn => signIn.Status != 200)} not "
+        + $"({string.Join(", ", signIns.Where(signIn => signIn.Status != 200).Select(signIn => signIn.Status).Distinct())}), "
+        + $"slowest {signIns.Max(signIn => signIn.Ms):0} ms";
+}
