@@ -48,7 +48,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     /// <summary>Every player's unsettled changes, in their order.</summary>
     public IReadOnlyList<QueuedChange> Changes => All(userId());
 
-    /// <summary>Notes that the backend itself answered something, whichever request it was.</summary>
+    /// <summary>Notes that the backend answered something, whichever request it was, and sends what that lets go.</summary>
     public void Answered(WebResponse reply)
     {
         Note(reply);
