@@ -204,6 +204,28 @@ public sealed class KeptChangeFlowTests
         Assert.Empty(game.Published("cart_error"));
     }
 
+    /// <summary>
+    /// A turn's upload kept behind a life change in its round of tries stood in line for that round: leaving the board held it for
+    /// every try of the other change. The turn is on record, and goes on from there once the life change has stepped aside.
+    /// </summary>
+    [Fact]
+    public void Leaving_the_board_waits_for_no_other_change_in_its_round_of_tries()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        var lives = (Func<Exchange, bool>)(sent => sent.Method == "POST" && sent.Path.EndsWith("/lives", StringComparison.Ordinal));
+        for (var spoiled = 0; spoiled < 4; spoiled++) game.Requests.Spoil(lives, Mishap.TimedOut);
+
+        game.StartMatch().Click("Exit").Click("Confirm");
+        game.Until(() => game.Shows("CloseAd") || !game.Shows<CartridgeView>(), 60, "the mode to close").UntilHome();
+        Assert.True(game.Requests.Count(lives) < 4, "The board waited for every try of the life change");
+
+        var onItsWay = TranslatorProvider.GetTranslator().Translate("TID_last_turn_on_its_way");
+        game.Until(() => !game.Rows.Any(each => each.Contains(onItsWay)), 60, "the turn to reach the server");
+        Assert.Single(game.Requests.Post(Play), sent => sent is { Arrived: true, Status: < 300 });
+        game.Until(() => !ServiceProvider.PendingChanges().HasOnRecord(_ => true), 60, "the life change to reach the server").Run(3);
+        Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+    }
+
     /// <summary>A board left while its turn's upload waits for its next try still hears the reply of that try, once.</summary>
     [Fact]
     public void A_turn_left_after_a_failed_try_is_reported_when_a_later_try_gets_through()

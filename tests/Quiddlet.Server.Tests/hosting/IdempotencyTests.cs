@@ -134,11 +134,15 @@ public class IdempotencyTests
         foreach (var hours in new[] { 25, 30 * 24 - 25 })
         {
             server.Advance(hours * 3600);
-            var played = Assert.Single(await ann.Matches());
+
+            // A keyed change made after the clock has moved: a reply that went by its age would go at this write.
+            (await ann.Post("xp", new { quantity = 1 }, key: $"xp after {hours} hours")).Succeeded();
+            var before = ((await ann.Wallet()).Coins, await ann.Level(), Assert.Single(await ann.Matches()).ToJsonString());
             var retries = await Task.WhenAll(changes.Select(change => change()));
 
             var after = ((await ann.Wallet()).Coins, await ann.Level(), Assert.Single(await ann.Matches()).ToJsonString());
-            Assert.Equal((525, (1, 1), played.ToJsonString()), after);
+            Assert.Equal(525, after.Coins);
+            Assert.Equal(before, after);
             Assert.All(retries, (retry, index) => Assert.Equal((first[index].Status, first[index].Text), (retry.Status, retry.Text)));
         }
     }

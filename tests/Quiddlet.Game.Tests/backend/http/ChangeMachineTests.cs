@@ -41,7 +41,7 @@ public sealed class ChangeMachineTests
             rig.Run(14);
             Assert.Equal(4, rig.TriesOf("/xp").Count);
             Assert.Equal(500, heard.Reply?.StatusCode);
-            Assert.Equal(ChangeState.SetAside, rig.StateOf("/xp"));
+            Assert.Equal(ChangeState.SetAsideInOutage, rig.StateOf("/xp"));
             Assert.False(rig.Changes.IsBusy);
             rig.Run(15 + 30 + 15);
             var rounds = rig.TriesOf("/xp").Skip(3).Select(at => at.TotalSeconds).ToList();
@@ -62,12 +62,12 @@ public sealed class ChangeMachineTests
             Assert.Single(rig.Sent);
             Assert.Empty(rig.OnDisk);
         }),
-        new Case("a change set aside before: one try per background round, with the request's own time-out, and the player's newer change doesn't wait on it", rig =>
+        new Case("a change set aside before: one try per background round, with the request's own time-out, and the player's newer change doesn't wait on it; the backend's answer to it brings a try soon, and its route failing again sets it aside", rig =>
         {
             rig.Server = change => change.Url.EndsWith("/play", StringComparison.Ordinal) ? ServerError : Ok;
             rig.Keep("/play");
             rig.Run(14);
-            Assert.Equal(ChangeState.SetAside, rig.StateOf("/play"));
+            Assert.Equal(ChangeState.SetAsideInOutage, rig.StateOf("/play"));
             rig.Run(13.22);
             Assert.Equal(5, rig.TriesOf("/play").Count);
             Assert.Equal(TimeSpan.FromSeconds(30), rig.Sent[^1].Timeout);
@@ -75,7 +75,7 @@ public sealed class ChangeMachineTests
             rig.Run(0.5);
             Assert.Equal(200, xp.Reply?.StatusCode);
             rig.Run(10);
-            Assert.Equal(5, rig.TriesOf("/play").Count);
+            Assert.Equal(6, rig.TriesOf("/play").Count);
             Assert.Equal(ChangeState.SetAside, rig.StateOf("/play"));
         }),
         new Case("a leader set aside holds its followers, and the player's other changes go on in their order", rig =>
@@ -89,7 +89,7 @@ public sealed class ChangeMachineTests
             rig.Keep("/missions");
             rig.Run(14);
             Assert.Equal(["/play", "/play", "/play", "/play", "/lives", "/missions"], rig.Sent.Select(sent => sent.Change.Url[(sent.Change.Url.LastIndexOf('/'))..]));
-            Assert.Equal(ChangeState.Kept, rig.StateOf("/coins"));
+            Assert.Equal(ChangeState.Following, rig.StateOf("/coins"));
             rig.Server = _ => Ok;
             rig.Run(16);
             Assert.Empty(rig.OnDisk);
@@ -103,12 +103,12 @@ public sealed class ChangeMachineTests
             rig.Keep("/coins", turn.Follower);
             turn.Close().Subscribe();
             rig.Run(14);
-            Assert.Equal(ChangeState.SetAside, rig.StateOf("/play"));
+            Assert.Equal(ChangeState.SetAsideInOutage, rig.StateOf("/play"));
             var drain = rig.Drain();
             rig.Run(60);
             Assert.Equal(0, drain.Settled);
             Assert.Empty(rig.TriesOf("/coins"));
-            Assert.Equal(ChangeState.Kept, rig.StateOf("/coins"));
+            Assert.Equal(ChangeState.Following, rig.StateOf("/coins"));
             rig.Server = _ => Ok;
             rig.Run(300);
             Assert.Empty(rig.OnDisk);
@@ -299,7 +299,7 @@ public sealed class ChangeMachineTests
             rig.Server = _ => ServerError;
             rig.Keep("/play");
             rig.Run(14);
-            Assert.Equal(ChangeState.SetAside, rig.StateOf("/play"));
+            Assert.Equal(ChangeState.SetAsideInOutage, rig.StateOf("/play"));
             (rig.Server, rig.Latency) = (_ => Ok, TimeSpan.FromSeconds(6));
             rig.Run(240);
             Assert.Null(rig.StateOf("/play"));
@@ -325,7 +325,7 @@ public sealed class ChangeMachineTests
             rig.Server = change => change.Url.EndsWith("/play/1", StringComparison.Ordinal) ? ServerError : Ok;
             rig.Keep("/play/1");
             rig.Run(14);
-            Assert.Equal(ChangeState.SetAside, rig.StateOf("/play/1"));
+            Assert.Equal(ChangeState.SetAsideInOutage, rig.StateOf("/play/1"));
             rig.Server = change => change.Url.EndsWith("/play/1", StringComparison.Ordinal) ? null : Ok;
             var drain = rig.Drain();
             rig.Keep("/play/2");
@@ -410,6 +410,152 @@ public sealed class ChangeMachineTests
             rig.Run(1);
             Assert.False(rig.Changes.IsWaiting);
         }),
+        new Case("a full record while another player's turn is on its way: the turn keeps its coins, and the record keeps to its bound", rig =>
+        {
+            rig.User = Bea;
+            rig.Latency = TimeSpan.FromSeconds(5);
+            rig.Server = change => change.User == Bea ? Ok : ServerError;
+            var turn = rig.Changes.Group();
+            var play = rig.Keep("/bea/play", turn.Leader);
+            rig.Keep("/bea/coins", turn.Follower);
+            turn.Close().Subscribe();
+            rig.Run(0.05);
+            rig.User = Ana;
+            foreach (var number in Enumerable.Range(0, RecordBound.MaxChanges)) rig.Keep($"/ana/{number}");
+            rig.Run(6);
+            Assert.Equal(200, play.Reply?.StatusCode);
+            Assert.Equal(ChangeState.Kept, rig.StateOf("/bea/coins"));
+            Assert.InRange(rig.OnDisk.Count, 0, RecordBound.MaxChanges);
+            Assert.Contains(rig.OnDisk, change => change.Url.EndsWith("/bea/coins", StringComparison.Ordinal));
+            rig.User = Bea;
+            rig.Drain();
+            rig.Run(6);
+            Assert.Single(rig.TriesOf("/bea/coins"));
+        }),
+        new Case("a record over its bound with the logged-in player's changes alone: their oldest whole groups go, with a warning, never one on its way", rig =>
+        {
+            rig.OnDisk.Add(Change("/ana/play"));
+            rig.OnDisk.Add(Change("/ana/coins", leader: "/ana/play"));
+            rig.OnDisk.Add(Change("/ana/turn"));
+            rig.OnDisk.Add(Change("/ana/turn/coins", leader: "/ana/turn"));
+            rig.OnDisk.Add(Change("/ana/turn/xp", leader: "/ana/turn"));
+            rig.OnDisk.AddRange(Enumerable.Range(0, 1095).Select(number => Change($"/ana/{number}")));
+            rig.Server = _ => null;
+            rig.Drain();
+            rig.Run(0.05);
+            Assert.Equal(ChangeState.Sending, rig.StateOf("/ana/play"));
+            rig.Keep("/xp");
+            rig.Run(0.05);
+            Assert.Equal(RecordBound.MaxChanges, rig.OnDisk.Count);
+            Assert.Equal(RecordBound.MaxChanges, rig.Changes.Machine.Changes.Count);
+            var kept = rig.OnDisk.Select(change => change.Key).ToHashSet();
+            Assert.Superset(new HashSet<string> { "/ana/play", "/ana/coins" }, kept);
+            Assert.DoesNotContain("/ana/turn/xp", kept);
+            Assert.DoesNotContain("/ana/turn", kept);
+            Assert.Contains(rig.OnDisk, change => change.Url.EndsWith("/game/xp", StringComparison.Ordinal));
+            Assert.Contains(rig.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("logged-in player", StringComparison.Ordinal));
+
+            // The server keeps as many replies a player as the record holds, so that none on record outlives its reply there.
+            var settings = typeof(Quiddlet.Server.BackendServer).Assembly.GetType("Quiddlet.Server.Hosting.ServerSettings", throwOnError: true)!;
+            var keeps = (int)settings.GetProperty("KeptRepliesPerPlayer")!.GetValue(Activator.CreateInstance(settings, nonPublic: true))!;
+            Assert.InRange(keeps, RecordBound.MaxChanges, int.MaxValue);
+        }),
+        new Case("a turn kept behind a change in its round of tries is delayed at once: its waiters go on, and its reply still comes", rig =>
+        {
+            rig.Server = change => change.Url.Contains("/missions", StringComparison.Ordinal) ? ServerError : Ok;
+            var delayed = new HashSet<string>();
+            var alone = Turn("/play/1");
+            rig.Run(1);
+            Assert.Equal(200, alone.Reply?.StatusCode);
+            Assert.Empty(delayed);
+
+            rig.Keep("/missions/1");
+            rig.Run(0.02);
+            var behindATry = Turn("/play/2");
+            rig.Run(0.02);
+            Assert.Empty(delayed);
+            rig.Run(0.1);
+            Assert.Equal(["/play/2"], delayed);
+
+            var behindAPause = Turn("/play/3");
+            rig.Run(0.05);
+            Assert.Contains("/play/3", delayed);
+            rig.Run(30);
+            Assert.Equal((200, 200), (behindATry.Reply?.StatusCode, behindAPause.Reply?.StatusCode));
+
+            Heard Turn(string path)
+            {
+                var turn = rig.Changes.Group();
+                var heard = rig.Keep(path, turn.Leader);
+                rig.Keep(path + "/coins", turn.Follower);
+                turn.Close().Subscribe();
+                turn.WhenDelayed().Subscribe(_ => delayed.Add(path));
+                return heard;
+            }
+        }),
+        new Case("a change set aside before, back on record for its player: one try, not a whole round", rig =>
+        {
+            rig.Server = _ => ServerError;
+            rig.Keep("/xp");
+            rig.Run(14);
+            Assert.Equal(4, rig.TriesOf("/xp").Count);
+            rig.Server = _ => null;
+            rig.Run(16);
+            Assert.Equal((5, ChangeState.SendingAside), (rig.TriesOf("/xp").Count, rig.StateOf("/xp")));
+            rig.User = Bea;
+            rig.TimeOutHanging();
+            Assert.Equal(ChangeState.Kept, rig.StateOf("/xp"));
+            (rig.User, rig.Server) = (Ana, _ => ServerError);
+            rig.Drain();
+            rig.Run(14);
+            Assert.Equal(6, rig.TriesOf("/xp").Count);
+        }),
+        new Case("an outage behind a proxy's 429 page over five turns: once the backend answers again, every turn goes within a minute", rig =>
+        {
+            rig.Server = _ => Reply(429, Html);
+            foreach (var number in Enumerable.Range(1, 5))
+            {
+                var turn = rig.Changes.Group();
+                rig.Keep($"/play/{number}", turn.Leader);
+                rig.Keep($"/coins/{number}", turn.Follower);
+                turn.Close().Subscribe();
+                rig.Run(120);
+            }
+
+            rig.Run(1200);
+            Assert.Equal(10, rig.OnDisk.Count);
+            (rig.Server, rig.Chance) = (_ => Ok, 1);
+            rig.Changes.Machine.Answered(Ok);
+            rig.Run(60);
+            Assert.Empty(rig.OnDisk);
+        }),
+        new Case("a plain stop of the server: once it answers again, what waits goes within a minute", rig =>
+        {
+            rig.Server = _ => NoReply;
+            rig.Keep("/play");
+            rig.Run(14);
+            rig.Changes.Machine.Answered(WebResponse.NetworkError("Connection refused"));
+            rig.Run(1800);
+            Assert.Equal(MachineMode.Unreachable, rig.Changes.Machine.Mode);
+            (rig.Server, rig.Chance) = (_ => Ok, 1);
+            rig.Changes.Machine.Answered(Ok);
+            rig.Run(60);
+            Assert.Empty(rig.OnDisk);
+        }),
+        new Case("a route that fails while the backend answers the others keeps a pause that grows: no try every minute", rig =>
+        {
+            rig.Server = change => change.Url.EndsWith("/play", StringComparison.Ordinal) ? Reply(403, Html) : Ok;
+            rig.Keep("/play");
+            foreach (var _ in Enumerable.Range(0, 90))
+            {
+                rig.Changes.Machine.Answered(Ok);
+                rig.Run(10);
+            }
+
+            var background = rig.TriesOf("/play").Skip(4).Select(at => at.TotalSeconds).ToList();
+            Assert.InRange(background.Count, 3, 6);
+            Assert.True(background.Zip(background.Skip(1), (earlier, later) => later - earlier).Skip(1).All(gap => gap > 60), $"Tried again too soon: {string.Join(", ", background)}");
+        }),
         new Case("the waits are stretched by up to a fifth, from the random source", rig =>
         {
             rig.Server = _ => ServerError;
@@ -453,7 +599,7 @@ public sealed class ChangeMachineTests
         rig.Keep("/coins", turn.Follower);
         turn.Close().Subscribe();
         rig.Run(14);
-        Assert.Equal((ChangeState.SetAside, ChangeState.Kept), (rig.StateOf("/play"), rig.StateOf("/coins")));
+        Assert.Equal((isTheBackends ? ChangeState.SetAside : ChangeState.SetAsideInOutage, ChangeState.Following), (rig.StateOf("/play"), rig.StateOf("/coins")));
 
         isFailing = false;
         rig.Run(20);
@@ -474,5 +620,84 @@ public sealed class ChangeMachineTests
         rig.Keep("/xp");
         rig.Run(14);
         Assert.Equal(after, rig.StateOf("/xp"));
+    }
+
+    public static TheoryData<int> Walks => [.. Enumerable.Range(1, 24)];
+
+    /// <summary>
+    /// Turns, single changes, starts, logins, waits and a server that answers anything at random: no follower reaches the server
+    /// before its leader was taken, none is left behind its leader, and once the server takes everything, nothing stays on record.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Walks))]
+    public void A_random_walk_keeps_every_turn_whole_and_leaves_nothing_stuck(int seed)
+    {
+        using var rig = new ChangeMachineRig();
+        var random = new Random(seed);
+        WebResponse?[] answers = [Ok, Ok, ServerError, NoReply, Refusal(409), Reply(429, Html), Refusal(429), null];
+        var taken = new HashSet<string>();
+        rig.Server = change =>
+        {
+            if (change.Leader is { } leader) Assert.True(taken.Contains(leader), $"A follower went before its leader was taken (seed {seed})");
+            var reply = answers[random.Next(answers.Length)];
+            if (reply is { StatusCode: 200 }) taken.Add(change.Key);
+            return reply;
+        };
+
+        for (var step = 0; step < 300; step++)
+        {
+            switch (random.Next(8))
+            {
+                case 0:
+                    var turn = rig.Changes.Group();
+                    rig.Keep($"/play/{step}", turn.Leader);
+                    foreach (var follower in Enumerable.Range(0, random.Next(1, 3))) rig.Keep($"/coins/{step}/{follower}", turn.Follower);
+                    turn.Close().Subscribe();
+                    break;
+                case 1:
+                    rig.Keep($"/lives/{step}");
+                    break;
+                case 2:
+                    rig.Drain();
+                    break;
+                case 3:
+                    rig.User = random.Next(3) == 0 ? Bea : Ana;
+                    break;
+                case 4:
+                    rig.Changes.TryAgainNow();
+                    break;
+                case 5:
+                    rig.Changes.Machine.Answered(Ok);
+                    break;
+                default:
+                    rig.Run(random.NextDouble() * 20);
+                    break;
+            }
+
+            var changes = rig.Changes.Machine.Changes;
+            Assert.All(changes, each =>
+            {
+                var isLeaderOnRecord = each.Change.Leader is { } leader && changes.Any(other => other.Change.Key == leader);
+                Assert.True(!isLeaderOnRecord || each.State is ChangeState.Unwritten or ChangeState.Following, $"{each.State} behind its leader (seed {seed}, step {step})");
+                Assert.True(each.State != ChangeState.Following || isLeaderOnRecord, $"Following a leader that has settled (seed {seed}, step {step})");
+            });
+        }
+
+        rig.Server = change =>
+        {
+            if (change.Leader is { } leader) Assert.True(taken.Contains(leader), $"A follower went before its leader was taken (seed {seed})");
+            taken.Add(change.Key);
+            return Ok;
+        };
+        foreach (var user in new[] { Ana, Bea })
+        {
+            rig.User = user;
+            rig.Drain();
+            rig.Run(3600);
+            rig.TimeOutHanging();
+            rig.Run(3600);
+        }
+
+        Assert.Empty(rig.Changes.Machine.Changes);
     }
 }

@@ -2,89 +2,85 @@ using Zandrel.Web.Utilities;
 
 namespace Quiddlet.Game.Tests.Backend;
 
-/// <summary>The table of moves, row by row, with every other pair of state and signal giving nothing.</summary>
+/// <summary>What the table of moves must keep true, whatever its rows: a turn's changes stand or fall together, and nothing is stuck.</summary>
 public sealed class ChangeTableTests
 {
-    /// <summary>Each row as it must be, in its order: the first whose guard holds wins.</summary>
-    private static readonly string[] Expected =
-    [
-        "Unwritten --Written--> Kept: ",
-        "Kept --Picked--> Sending: TakeSlot, Send",
-        "Sending --Acknowledged--> Acknowledged: FreeSlot, Settle",
-        "Sending --Refused--> Refused: FreeSlot, RefuseFollowers, Settle",
-        "Sending --Failed [PlayerAway]--> Kept: FreeSlot, EndRound, TellCaller",
-        "Sending --Unanswered [PlayerAway]--> Kept: FreeSlot, EndRound, TellCaller",
-        "Sending --Failed [TryLeft]--> Waiting: PauseBeforeRetry, TellDelayed",
-        "Sending --Unanswered [TryLeft]--> Waiting: PauseBeforeRetry, TellDelayed",
-        "Sending --Failed--> SetAside: FreeSlot, EndRound, WaitInBackground, TellCaller, TellFollowers",
-        "Sending --Unanswered [BackendAnswers]--> SetAside: FreeSlot, EndRound, WaitInBackground, TellCaller, TellFollowers",
-        "Sending --Unanswered--> Kept: FreeSlot, EndRound, Stall",
-        "Sending --StartEnds--> SendingAside: FreeSlot",
-        "Sending --PlayerLeft--> SendingAside: FreeSlot",
-        "SendingAside --Acknowledged--> Acknowledged: Settle",
-        "SendingAside --Refused--> Refused: RefuseFollowers, Settle",
-        "SendingAside --Failed [PlayerAway]--> Kept: EndRound, TellCaller",
-        "SendingAside --Unanswered [PlayerAway]--> Kept: EndRound, TellCaller",
-        "SendingAside --Failed--> SetAside: EndRound, WaitInBackground, TellCaller, TellFollowers",
-        "SendingAside --Unanswered--> SetAside: EndRound, WaitInBackground, TellCaller, TellFollowers",
-        "Waiting --PauseOver [PlayerHere]--> Sending: Send",
-        "Waiting --PauseOver--> Kept: FreeSlot, EndRound",
-        "Waiting --PlayerLeft--> Kept: FreeSlot, EndRound",
-        "Waiting --StartBegins--> Kept: FreeSlot, EndRound",
-        "SetAside --StartBegins [PlayerHere]--> SendingAside: Send",
-        "SetAside --Due [PlayerHere]--> SendingAside: Send",
-        "Kept --StartEnds--> SetAside: FreeSlot, EndRound, WaitInBackground",
-        "Waiting --StartEnds--> SetAside: FreeSlot, EndRound, WaitInBackground",
-        "Unwritten --LeaderRefused--> Refused: FreeSlot, RefuseFollowers, Settle",
-        "Kept --LeaderRefused--> Refused: FreeSlot, RefuseFollowers, Settle",
-        "Waiting --LeaderRefused--> Refused: FreeSlot, RefuseFollowers, Settle",
-        "SetAside --LeaderRefused--> Refused: FreeSlot, RefuseFollowers, Settle",
-        "Unwritten --Evicted--> Dropped: DropFollowers, Settle",
-        "Kept --Evicted--> Dropped: DropFollowers, Settle",
-        "SetAside --Evicted--> Dropped: DropFollowers, Settle",
-        "Answering --Stalled--> Unreachable: WaitForBackend, TellEveryone, FailStart",
-        "Unreachable --WokenUp--> Answering: ",
-        "Unreachable --WaitOver--> Answering: ",
-        "Answering --BackendAnswered--> Answering: ForgetOutages, EndOverdueStart",
-        "Unreachable --BackendAnswered--> Unreachable: ForgetOutages, EndOverdueStart",
-    ];
+    private static readonly ChangeState[] Final = [ChangeState.Acknowledged, ChangeState.Refused, ChangeState.Dropped];
 
-    private static IEnumerable<Enum> States => [.. Enum.GetValues<ChangeState>().Cast<Enum>(), .. Enum.GetValues<MachineMode>().Cast<Enum>()];
+    private static IEnumerable<Enum> States => [.. Enum.GetValues<ChangeState>().Cast<Enum>(), .. Enum.GetValues<MachineMode>().Cast<Enum>(), .. Enum.GetValues<StartMode>().Cast<Enum>()];
 
-    private static IEnumerable<Circumstances> Everything =>
-        from hasTryLeft in new[] { false, true }
-        from isPlayerHere in new[] { false, true }
-        from doesBackendAnswer in new[] { false, true }
-        select new Circumstances(hasTryLeft, isPlayerHere, doesBackendAnswer);
+    /// <summary>Every combination of the circumstances that the guards read.</summary>
+    private static IEnumerable<Circumstances> Everything => Enumerable.Range(0, 1 << 7).Select(bits => new Circumstances(
+        HasTryLeft: (bits & 1) != 0,
+        IsPlayerHere: (bits & 2) != 0,
+        DoesBackendAnswer: (bits & 4) != 0,
+        DoesBackendItselfAnswer: (bits & 8) != 0,
+        IsLeaderOnRecord: (bits & 16) != 0,
+        IsBehindFailure: (bits & 32) != 0,
+        HasAnswered: (bits & 64) != 0));
 
+    /// <summary>A change whose leader is on record waits for it, and goes nowhere until the leader has settled.</summary>
     [Fact]
-    public void Each_row_is_as_it_must_be()
+    public void No_follower_goes_before_its_leader_settles()
     {
-        Assert.Equal(Expected, ChangeTable.Rows.Select(row => row.ToString()));
+        Assert.All(Everything.Where(at => at.IsLeaderOnRecord), at =>
+            Assert.Equal(ChangeState.Following, ChangeTable.Next(ChangeState.Unwritten, ChangeSignal.Written, at)?.To));
+
+        var leaderSignals = new[] { ChangeSignal.LeaderAcknowledged, ChangeSignal.LeaderRefused, ChangeSignal.Evicted };
+        var fromFollowing = ChangeTable.Rows.Where(row => row.From.Equals(ChangeState.Following)).ToList();
+        Assert.NotEmpty(fromFollowing);
+        Assert.All(fromFollowing, row =>
+        {
+            Assert.Contains(row.On, leaderSignals);
+            Assert.DoesNotContain(ChangeEffect.Send, row.Effects);
+            Assert.DoesNotContain(ChangeEffect.TakeSlot, row.Effects);
+        });
     }
 
-    /// <summary>Every state, every signal, every circumstance: the first listed row that holds, or nothing where none does.</summary>
+    /// <summary>
+    /// Whatever settles a change moves its followers on with it: released when it is acknowledged, refused or dropped with it. And a
+    /// follower hears each of these, so none stays behind its leader.
+    /// </summary>
     [Fact]
-    public void Every_other_pair_gives_nothing()
+    public void No_follower_outlives_its_leader()
     {
-        var rows = Expected.Select(Parse).ToList();
-        var wrong = new List<string>();
-        foreach (var state in States)
+        var followersGo = new Dictionary<ChangeState, (ChangeEffect Effect, ChangeSignal Heard)>
         {
-            foreach (var signal in Enum.GetValues<ChangeSignal>())
-            {
-                foreach (var at in Everything)
-                {
-                    var expected = rows.FindIndex(row => row.From == state.ToString() && row.On == signal.ToString() && at.Holds(row.When));
-                    var actual = ChangeTable.Next(state, signal, at)?.ToString();
-                    if (actual != (expected < 0 ? null : Expected[expected])) wrong.Add($"{state} on {signal} at {at}: {actual ?? "nothing"}");
-                }
-            }
-        }
+            [ChangeState.Acknowledged] = (ChangeEffect.ReleaseFollowers, ChangeSignal.LeaderAcknowledged),
+            [ChangeState.Refused] = (ChangeEffect.RefuseFollowers, ChangeSignal.LeaderRefused),
+            [ChangeState.Dropped] = (ChangeEffect.DropFollowers, ChangeSignal.Evicted),
+        };
 
-        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
-        Assert.All(new[] { ChangeState.Acknowledged, ChangeState.Refused, ChangeState.Dropped }, state =>
-            Assert.DoesNotContain(ChangeTable.Rows, row => row.From.Equals(state)));
+        // Only a follower hears of its leader's refusal, and a follower has no followers of its own.
+        var settling = ChangeTable.Rows.Where(row => row.To is ChangeState to && Final.Contains(to) && row.On != ChangeSignal.LeaderRefused).ToList();
+        Assert.NotEmpty(settling);
+        Assert.All(settling, row => Assert.Contains(followersGo[(ChangeState)row.To].Effect, row.Effects));
+        Assert.All(followersGo.Values, go => Assert.All(Everything, at =>
+            Assert.NotEqual(ChangeState.Following, ChangeTable.Next(ChangeState.Following, go.Heard, at)?.To ?? ChangeState.Following)));
+    }
+
+    [Fact]
+    public void A_final_state_has_no_way_out_and_every_other_has_one()
+    {
+        Assert.All(Final, state => Assert.DoesNotContain(ChangeTable.Rows, row => row.From.Equals(state)));
+        Assert.All(States.Where(state => state is not ChangeState each || !Final.Contains(each)), state =>
+            Assert.Contains(ChangeTable.Rows, row => row.From.Equals(state) && !row.To.Equals(state)));
+    }
+
+    /// <summary>
+    /// A state that hears a signal at all hears it in every circumstance: no guard leaves a gap in which the change would stay where
+    /// it is with nothing done, waiting for something that can't come.
+    /// </summary>
+    [Fact]
+    public void Every_state_has_a_way_for_every_signal_it_hears()
+    {
+        var gaps = (from state in States
+                    from signal in Enum.GetValues<ChangeSignal>()
+                    where ChangeTable.Hears(state, signal)
+                    from at in Everything
+                    where ChangeTable.Next(state, signal, at) is null
+                    select $"{state} on {signal} at {at}").ToList();
+        Assert.True(gaps.Count == 0, string.Join('\n', gaps.Take(20)));
     }
 
     /// <summary>The architecture notes show the table as the code has it: every row in its order, and none that it has lost.</summary>
@@ -94,14 +90,6 @@ public sealed class ChangeTableTests
         var notes = File.ReadAllLines(Path.Combine(Repository.Root, "docs", "architecture.md"));
         var documented = notes.SkipWhile(line => line != DocumentedRow.Header).Skip(2).TakeWhile(line => line.StartsWith('|')).ToList();
         Assert.Equal(ChangeTable.Rows.Select(DocumentedRow.Of), documented);
-    }
-
-    private static (string From, string On, ChangeGuard When) Parse(string row)
-    {
-        var from = row[..row.IndexOf(" --", StringComparison.Ordinal)];
-        var on = row[(from.Length + 3)..row.IndexOf("-->", StringComparison.Ordinal)].Trim();
-        var when = on.Contains('[', StringComparison.Ordinal) ? Enum.Parse<ChangeGuard>(on[(on.IndexOf('[') + 1)..on.IndexOf(']')]) : ChangeGuard.Always;
-        return (from, on.Split(' ')[0], when);
     }
 
     /// <summary>A row as the architecture notes write it.</summary>

@@ -12,6 +12,9 @@ public enum ChangeEffect
     /// <summary>A try leaves, with the time-out that <see cref="RetryPolicy"/> gives it.</summary>
     Send,
 
+    /// <summary>A try of it has failed in this run: its player is told that it waits, until it is settled.</summary>
+    MarkFailed,
+
     /// <summary>Woken for its next try after the round's pause.</summary>
     PauseBeforeRetry,
 
@@ -21,17 +24,32 @@ public enum ChangeEffect
     /// <summary>Counted as set aside once more, and woken for a try in the background after a pause that grows each time.</summary>
     WaitInBackground,
 
+    /// <summary>Its pause begins again at its shortest, and it is woken for a try within a minute.</summary>
+    TrySoon,
+
     /// <summary>Whoever waits for the change hears the reply.</summary>
     TellCaller,
 
     /// <summary>Whoever waits for a change that follows from it hears the reply too.</summary>
     TellFollowers,
 
-    /// <summary>Whoever waits for the change hears that a try of it has failed: it goes on from the record, reply or not.</summary>
+    /// <summary>Whoever waits for the change hears that it is delayed: it goes on from the record, reply or not.</summary>
     TellDelayed,
 
-    /// <summary>Off the record: written, its caller told, and its settling raised.</summary>
+    /// <summary>The changes of its player after it hear <see cref="ChangeSignal.HeldUp"/>.</summary>
+    HoldUpOthers,
+
+    /// <summary>Off the list of changes, and out of the earlier record.</summary>
+    Forget,
+
+    /// <summary>Every player's changes are written again, within the bound.</summary>
+    Write,
+
+    /// <summary>Its caller is told, and its settling raised.</summary>
     Settle,
+
+    /// <summary>Its followers may go now.</summary>
+    ReleaseFollowers,
 
     /// <summary>Its followers are refused with it.</summary>
     RefuseFollowers,
@@ -48,12 +66,21 @@ public enum ChangeEffect
     /// <summary>The machine: whoever waits for a change of the player hears the reply.</summary>
     TellEveryone,
 
-    /// <summary>The machine: a start under way fails.</summary>
-    FailStart,
+    /// <summary>The machine: the start hears the machine's signal.</summary>
+    TellStart,
+
+    /// <summary>The machine: what was set aside in an outage hears <see cref="ChangeSignal.BackendItselfAnswered"/>.</summary>
+    EndOutage,
 
     /// <summary>The machine: the next outage's wait begins again at its shortest.</summary>
     ForgetOutages,
 
-    /// <summary>The machine: a start whose time ran out before the backend answered anything ends now.</summary>
-    EndOverdueStart,
+    /// <summary>The start: its round begins, and its time runs.</summary>
+    BeginStart,
+
+    /// <summary>The start: what it didn't get through is set aside, and whoever waits for it hears how many were settled.</summary>
+    EndStart,
+
+    /// <summary>The start: whoever waits for it hears that the backend can't be reached.</summary>
+    FailStart,
 }

@@ -4,7 +4,7 @@ namespace Zandrel.Web.Utilities;
 /// Kept changes that stand or fall together, such as a turn and the coins and XP it earned. Each member is named as one when its
 /// request is made (<see cref="Leader"/> or <see cref="Follower"/>); the members stay on the device only, and go nowhere, until the
 /// owner closes the group, and then they are kept on record in one write. The followers go after the leader, and not at all if it
-/// is refused, nor without it: a follower whose leader never came stays unsent.
+/// is refused, nor without it (<see cref="ChangeState.Following"/>): a follower whose leader never came stays unsent.
 /// </summary>
 public sealed class ChangeGroup
 {
@@ -36,7 +36,7 @@ public sealed class ChangeGroup
     /// <summary>Whoever waits for the group to be on record.</summary>
     internal AsyncSubject<Unit> Kept { get; } = new();
 
-    /// <summary>Whoever waits for a try of the leader to fail.</summary>
+    /// <summary>Whoever waits for the leader to be delayed: a try of it has failed, or the change ahead of it has.</summary>
     internal AsyncSubject<Unit> Delayed { get; } = new();
 
     /// <summary>
@@ -55,8 +55,9 @@ public sealed class ChangeGroup
     }
 
     /// <summary>
-    /// Yields once the group is on record and a try of its leader has failed: the leader is tried again from the record, however long
-    /// that takes, and its reply still comes to whoever asked for it. Nothing is lost then by going on without it.
+    /// Yields once the group is on record and its leader is delayed (a try of it has failed, or the change ahead of it in line has and
+    /// waits for its next try): the leader goes on from the record, however long that takes, and its reply still comes to whoever
+    /// asked for it. Nothing is lost then by going on without it.
     /// </summary>
     public IObservable<Unit> WhenDelayed() => Kept.SelectMany(_ => Delayed);
 }

@@ -16,4 +16,20 @@ public enum ChangeGuard
 
     /// <summary>The backend answered something since the change's round began.</summary>
     BackendAnswers,
+
+    /// <summary>
+    /// The backend itself answered something, in its own words (see <see cref="Replies.IsTheBackendsOwn"/>), since the change's round
+    /// began or shortly before (<see cref="RetryPolicy.AfterOutage"/>): the change's route fails, not the way to the backend. So a
+    /// change tried again after an outage whose route still fails keeps a pause that grows.
+    /// </summary>
+    BackendItselfAnswers,
+
+    /// <summary>The change that it follows from is on record and unsettled.</summary>
+    LeaderOnRecord,
+
+    /// <summary>The change that holds its player's slot has failed in this run: it is tried again before this one may go.</summary>
+    BehindFailure,
+
+    /// <summary>The backend has answered something in this run.</summary>
+    HasAnswered,
 }

@@ -29,7 +29,10 @@ internal static class ChangeLog
         Log.Warning($"{LogMask.Url(change.Url)} was {to.ToString().ToLowerInvariant()}, and {followers} change(s) that follow from it are {to.ToString().ToLowerInvariant()} with it");
 
     public static void Full(int dropped, string why) =>
-        Log.Warning($"The record of unsent changes is full: {dropped} change(s) of a {why} are dropped");
+        Log.Warning($"The record of unsent changes is full: {dropped} change(s) of {why} are dropped");
+
+    public static void TriedSoon(PendingChange change, TimeSpan pause) =>
+        Log.Info($"The backend answers again: {Name(change)} is tried again in {pause.TotalSeconds:0.#} s");
 
     public static string Describe(WebResponse? reply) => reply is null ? "no reply" : reply.Error ?? $"{reply.StatusCode}";
 

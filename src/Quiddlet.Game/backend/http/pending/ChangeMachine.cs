@@ -4,6 +4,7 @@ namespace Zandrel.Web.Utilities;
 /// Every kept change of every player on this device, each one in a <see cref="ChangeState"/>, moved by the rows of
 /// <see cref="ChangeTable"/>: this runner only finds the row for a signal and carries out its effects. The changes of the player who
 /// is logged in go one at a time, in their order, a follower only after its leader; a change set aside has its tries beside them.
+/// The machine keeps the list of changes and carries out what the rows say; what a move does, and when, is in its row.
 /// The sender, the clock, the store and the random source are handed in, and everything runs on the thread that they call back on.
 /// </summary>
 internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IChangeStore store, Func<string> userId, Func<double> chance)
@@ -21,18 +22,18 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
 
     private StartRound? _start;
     private DateTime? _lastAnswerAt;
+    private DateTime? _lastOwnAnswerAt;
 
     /// <summary>The outages since the backend last answered, which make the wait before the next try grow.</summary>
     private int _outages;
     private int _modeWake;
 
-    /// <summary>Whether changes are being dropped for room, which is written once they all are.</summary>
-    private bool _isBounding;
-
     /// <summary>Raised for each change that is settled: acknowledged, refused or dropped.</summary>
     public event Action<SettledChange>? Settled;
 
     public MachineMode Mode { get; private set; } = MachineMode.Answering;
+
+    public StartMode Start { get; private set; } = StartMode.NoStart;
 
     /// <summary>Whether a change is on its way, waits to be tried again within its round, or waits to be on record.</summary>
     public bool IsBusy => _changes?.Exists(each => each.State is ChangeState.Unwritten or ChangeState.Sending or ChangeState.SendingAside or ChangeState.Waiting) == true;
@@ -41,17 +42,17 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     /// Whether a change of the logged-in player waits for the backend: one that has failed in this run and is still unsettled, also
     /// while it is tried again, one set aside, or any while the backend is unreachable.
     /// </summary>
-    public bool IsWaiting => ChangesOf(userId()).Exists(each => each.HasFailed || each.State == ChangeState.SetAside || Mode == MachineMode.Unreachable);
+    public bool IsWaiting => ChangesOf(userId()).Exists(each =>
+        each.HasFailed || each.State is ChangeState.SetAside or ChangeState.SetAsideInOutage || Mode == MachineMode.Unreachable);
 
     /// <summary>Every player's unsettled changes, in their order.</summary>
     public IReadOnlyList<QueuedChange> Changes => All(userId());
 
-    /// <summary>Notes that the backend itself answered something, whichever request it was.</summary>
+    /// <summary>Notes that the backend answered something, whichever request it was, and sends what that lets go.</summary>
     public void Answered(WebResponse reply)
     {
-        if (!Replies.IsTheBackends("POST", reply)) return;
-        _lastAnswerAt = clock.UtcNow;
-        MoveMachine(ChangeSignal.BackendAnswered, reply);
+        Note(reply);
+        Pump();
     }
 
     /// <summary>Puts changes on record, and sends them once they are; a follower of a leader refused in this run is refused at once.</summary>
@@ -80,17 +81,12 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         var mine = ChangesOf(userId());
         FreeSlotOfAnother();
         MoveMachine(ChangeSignal.WokenUp);
-        foreach (var each in mine.Where(each => each.State is ChangeState.SetAside or ChangeState.Waiting)) Move(each, ChangeSignal.StartBegins);
+        foreach (var each in mine) Move(each, ChangeSignal.StartBegins);
         if (mine.Count == 0) return Observable.Return(0);
 
         var drain = new AsyncSubject<int>();
-        if (_start is null)
-        {
-            var start = _start = new StartRound(clock.UtcNow + StartRound.Budget);
-            clock.After(StartRound.Budget, () => OnBudgetSpent(start));
-        }
-
-        _start.Drains.Add(drain);
+        MoveStart(ChangeSignal.StartBegins);
+        _start!.Drains.Add(drain);
         Pump();
         return drain;
     });
@@ -99,7 +95,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     public void TryAgainNow()
     {
         MoveMachine(ChangeSignal.WokenUp);
-        foreach (var each in ChangesOf(userId()).Where(each => each.State == ChangeState.SetAside)) Move(each, ChangeSignal.Due);
+        foreach (var each in ChangesOf(userId())) Move(each, ChangeSignal.Due);
         Pump();
     }
 
@@ -127,19 +123,28 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
 
         change.State = (ChangeState)row.To;
         change.Wake++;
-        foreach (var effect in row.Effects) Do(effect, change, reply);
+        foreach (var effect in row.Effects) Do(effect, change, signal, reply);
     }
 
     /// <summary>Moves the machine itself by the table.</summary>
     private void MoveMachine(ChangeSignal signal, WebResponse? reply = null)
     {
-        if (ChangeTable.Next(Mode, signal, default) is not { } row) return;
+        if (ChangeTable.Next(Mode, signal, CircumstancesOf(null)) is not { } row) return;
 
         Mode = (MachineMode)row.To;
-        foreach (var effect in row.Effects) Do(effect, change: null, reply);
+        foreach (var effect in row.Effects) Do(effect, change: null, signal, reply);
     }
 
-    private void Do(ChangeEffect effect, QueuedChange? change, WebResponse? reply)
+    /// <summary>Moves a start's round by the table.</summary>
+    private void MoveStart(ChangeSignal signal, WebResponse? reply = null)
+    {
+        if (ChangeTable.Next(Start, signal, CircumstancesOf(null)) is not { } row) return;
+
+        Start = (StartMode)row.To;
+        foreach (var effect in row.Effects) Do(effect, change: null, signal, reply);
+    }
+
+    private void Do(ChangeEffect effect, QueuedChange? change, ChangeSignal signal, WebResponse? reply)
     {
         switch (effect)
         {
@@ -152,6 +157,10 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
                 break;
             case ChangeEffect.Send:
                 Try(change!);
+                break;
+            case ChangeEffect.MarkFailed:
+                // Where a try's failure is noted, for the player to be told that the change waits.
+                change!.HasFailed = true;
                 break;
             case ChangeEffect.PauseBeforeRetry:
                 ChangeLog.Retrying(change!.Change, reply, change.Pause);
@@ -166,6 +175,12 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
                 ChangeLog.SetAside(change.Change, reply, FollowersOf(change).Count, pause);
                 WakeLater(change, pause, ChangeSignal.Due);
                 break;
+            case ChangeEffect.TrySoon:
+                change!.SetAsides = 0;
+                var soon = RetryPolicy.PauseAfterOutage(chance());
+                ChangeLog.TriedSoon(change.Change, soon);
+                WakeLater(change, soon, ChangeSignal.Due);
+                break;
             case ChangeEffect.TellCaller when reply is not null:
                 change!.Deliver(reply);
                 break;
@@ -175,15 +190,29 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
             case ChangeEffect.TellDelayed:
                 change!.TellDelayed();
                 break;
+            case ChangeEffect.HoldUpOthers:
+                foreach (var each in ChangesOf(change!.Change.User ?? "").Where(each => each != change)) Move(each, ChangeSignal.HeldUp);
+                break;
+            case ChangeEffect.Forget:
+                Forget(change!, reply ?? Dropped);
+                break;
+            case ChangeEffect.Write:
+                Store();
+                break;
+            case ChangeEffect.Settle:
+                // Off the record before the callers hear of it, in this run: what they start next must not find it still there.
+                change!.Deliver(reply ?? Dropped);
+                Settled?.Invoke(new SettledChange(change.Change, change.State, change.WasAwaited, IsStarting: _start is not null));
+                break;
+            case ChangeEffect.ReleaseFollowers:
+                foreach (var follower in FollowersOf(change!)) Move(follower, ChangeSignal.LeaderAcknowledged);
+                break;
             case ChangeEffect.RefuseFollowers:
                 _refusals[change!.Change.Key] = reply!;
                 Follow(change, ChangeSignal.LeaderRefused, reply!);
                 break;
             case ChangeEffect.DropFollowers:
                 Follow(change!, ChangeSignal.Evicted, reply ?? Dropped);
-                break;
-            case ChangeEffect.Settle:
-                Settle(change!, reply ?? Dropped);
                 break;
             case ChangeEffect.Stall:
                 MoveMachine(ChangeSignal.Stalled, reply);
@@ -194,23 +223,52 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
             case ChangeEffect.TellEveryone when reply is not null:
                 foreach (var each in ChangesOf(userId())) each.Deliver(reply);
                 break;
-            case ChangeEffect.FailStart when _start is { } start:
-                _start = null;
-                start.Fail(ErrorOf(reply));
+            case ChangeEffect.TellStart:
+                MoveStart(signal, reply);
+                break;
+            case ChangeEffect.EndOutage:
+                foreach (var each in _changes?.ToList() ?? []) Move(each, ChangeSignal.BackendItselfAnswered, reply);
                 break;
             case ChangeEffect.ForgetOutages:
                 _outages = 0;
                 break;
-            case ChangeEffect.EndOverdueStart when _start is { IsOverdue: true } start:
-                EndStart(start);
+            case ChangeEffect.BeginStart:
+                var start = _start = new StartRound(clock.UtcNow + StartRound.Budget);
+                clock.After(StartRound.Budget, () =>
+                {
+                    if (_start == start) MoveStart(ChangeSignal.BudgetSpent);
+                });
+                break;
+            case ChangeEffect.EndStart:
+                EndStart();
+                break;
+            case ChangeEffect.FailStart:
+                var failed = _start!;
+                _start = null;
+                failed.Fail(ErrorOf(reply));
                 break;
         }
     }
 
-    private Circumstances CircumstancesOf(QueuedChange change) => new(
-        RetryPolicy.HasTryLeft(change.Tries, change.SetAsides, change.Pause, clock.UtcNow, _start?.Deadline, _lastAnswerAt is not null),
-        change.Change.User == userId(),
-        _lastAnswerAt >= change.RoundBegan);
+    private Circumstances CircumstancesOf(QueuedChange? change) => change is null ? new(HasAnswered: _lastAnswerAt is not null) : new(
+        HasTryLeft: RetryPolicy.HasTryLeft(change.Tries, change.SetAsides, change.Pause, clock.UtcNow, _start?.Deadline, _lastAnswerAt is not null),
+        IsPlayerHere: change.Change.User == userId(),
+        DoesBackendAnswer: _lastAnswerAt >= change.RoundBegan,
+        DoesBackendItselfAnswer: _lastOwnAnswerAt + RetryPolicy.AfterOutage >= change.RoundBegan,
+        IsLeaderOnRecord: change.Change.Leader is { } leader && _changes!.Exists(each => each.Change.Key == leader && each != change),
+        IsBehindFailure: _slot is { } held && held != change && held.Change.User == change.Change.User && held.HasFailed,
+        HasAnswered: _lastAnswerAt is not null);
+
+    /// <summary>Notes that the backend itself answered something, whichever request it was.</summary>
+    private void Note(WebResponse reply)
+    {
+        if (!Replies.IsTheBackends("POST", reply)) return;
+        _lastAnswerAt = clock.UtcNow;
+        MoveMachine(ChangeSignal.BackendAnswered, reply);
+        if (!Replies.IsTheBackendsOwn(reply)) return;
+        _lastOwnAnswerAt = clock.UtcNow;
+        MoveMachine(ChangeSignal.BackendItselfAnswered, reply);
+    }
 
     private void Try(QueuedChange change)
     {
@@ -225,7 +283,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         {
             sender.Send(change.Change, timeout, reply =>
             {
-                Answered(reply);
+                Note(reply);
                 OnReply(change, attempt, Replies.SignalOf(change.Change.Method, reply), reply);
             });
         }
@@ -241,9 +299,8 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     /// <summary>The reply of a try moves its change on, however late it comes, as long as no later try has left.</summary>
     private void OnReply(QueuedChange change, int attempt, ChangeSignal signal, WebResponse reply)
     {
-        if (change.Attempt == attempt && change.State is ChangeState.Sending or ChangeState.SendingAside)
+        if (change.Attempt == attempt)
         {
-            change.HasFailed |= signal is ChangeSignal.Failed or ChangeSignal.Unanswered;
             change.Pause = change.Tries <= RetryPolicy.Pauses.Length ? RetryPolicy.PauseAfter(change.Tries, chance()) : TimeSpan.Zero;
             Move(change, signal, reply);
         }
@@ -251,17 +308,12 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         Pump();
     }
 
-    private void Settle(QueuedChange change, WebResponse reply)
+    private void Forget(QueuedChange change, WebResponse reply)
     {
-        var wasAwaited = change.IsAwaited;
+        change.WasAwaited = change.IsAwaited;
         if (_changes!.Remove(change) && change.Change.User == userId() && _start is not null) _start.Settled++;
         ChangeLog.Settled(change.Change, change.State, reply);
         _earlier.Settled(change.Change);
-
-        // Off the record before the callers hear of it, in this run: what they start next must not find it still there.
-        if (!_isBounding) Store();
-        change.Deliver(reply);
-        Settled?.Invoke(new SettledChange(change.Change, change.State, wasAwaited, IsStarting: _start is not null));
     }
 
     /// <summary>A refused or dropped leader takes its followers with it: none of them may go without it.</summary>
@@ -296,10 +348,10 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         if (_slot is not null || Mode == MachineMode.Unreachable) return;
 
         var mine = ChangesOf(userId());
-        if (mine.Find(each => each.State == ChangeState.Kept && !FollowsUnsettled(each)) is { } head)
+        if (mine.Find(each => each.State == ChangeState.Kept) is { } head)
             Move(head, ChangeSignal.Picked);
-        else if (_start is { } start && !mine.Exists(each => each.State == ChangeState.Unwritten))
-            EndStart(start);
+        else if (!mine.Exists(each => each.State == ChangeState.Unwritten))
+            MoveStart(ChangeSignal.NothingLeft);
     }
 
     private void FreeSlotOfAnother()
@@ -307,23 +359,12 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         if (_slot is { } held && held.Change.User != userId()) Move(held, ChangeSignal.PlayerLeft);
     }
 
-    private void OnBudgetSpent(StartRound start)
+    /// <summary>What the start didn't get through waits for the background, as the rows say, and the start goes on.</summary>
+    private void EndStart()
     {
-        if (_start != start) return;
-        if (_lastAnswerAt is null) start.IsOverdue = true;
-        else EndStart(start);
-    }
-
-    /// <summary>
-    /// What the start didn't get through waits for the background, and the start goes on. A follower of a change still unsettled
-    /// was never the start's to send: it goes on waiting for its leader, since a try of its own in the background would send it
-    /// without it.
-    /// </summary>
-    private void EndStart(StartRound start)
-    {
-        if (_start != start) return;
+        var start = _start!;
         _start = null;
-        foreach (var each in ChangesOf(userId()).Where(each => !FollowsUnsettled(each))) Move(each, ChangeSignal.StartEnds);
+        foreach (var each in ChangesOf(userId())) Move(each, ChangeSignal.StartEnds);
         start.Complete();
         Pump();
     }
@@ -339,15 +380,18 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         });
     }
 
-    private bool FollowsUnsettled(QueuedChange change) =>
-        change.Change.Leader is { } leader && _changes!.Exists(each => each.Change.Key == leader);
-
     private List<QueuedChange> FollowersOf(QueuedChange leader) => _changes!.FindAll(each => each.Change.Leader == leader.Change.Key);
 
     /// <summary>Every player's changes, with what an earlier version kept in the preferences for this one put first.</summary>
     private List<QueuedChange> All(string user)
     {
-        _changes ??= store.Read().ConvertAll(change => new QueuedChange(change) { State = ChangeState.Kept });
+        if (_changes is null)
+        {
+            // What the record holds is written: each change takes its state from there, a follower behind its leader.
+            _changes = store.Read().ConvertAll(change => new QueuedChange(change));
+            foreach (var each in _changes.ToList()) Move(each, ChangeSignal.Written);
+        }
+
         var earlier = _earlier.Take(user, _changes);
         if (earlier.Count > 0)
         {
@@ -383,14 +427,11 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
 
     private void KeepWithinBound()
     {
-        _isBounding = true;
-        foreach (var (dropped, why) in RecordBound.Over(_changes!, userId(), clock.UtcNow))
+        foreach (var (dropped, why) in RecordBound.Over(_changes!, userId(), clock.UtcNow, state => ChangeTable.Hears(state, ChangeSignal.Evicted)))
         {
             foreach (var each in dropped) Move(each, ChangeSignal.Evicted);
             ChangeLog.Full(dropped.Count, why);
         }
-
-        _isBounding = false;
     }
 
     private static WebResponse Dropped => WebResponse.NetworkError("The change was dropped to keep the record within its bound");

@@ -1,6 +1,6 @@
 namespace Zandrel.Web.Utilities;
 
-/// <summary>What happens to a kept change, or to the machine that moves them (see <see cref="ChangeTable"/>).</summary>
+/// <summary>What happens to a kept change, to the machine that moves them, or to a start (see <see cref="ChangeTable"/>).</summary>
 public enum ChangeSignal
 {
     /// <summary>The write that holds it is done, or has failed: it may leave either way.</summary>
@@ -27,6 +27,9 @@ public enum ChangeSignal
     /// <summary>The time for its next try in the background has come, or the player asked to try again.</summary>
     Due,
 
+    /// <summary>The change before it in its player's order has failed and waits for its next try.</summary>
+    HeldUp,
+
     /// <summary>A start begins: what waits is tried again.</summary>
     StartBegins,
 
@@ -36,13 +39,16 @@ public enum ChangeSignal
     /// <summary>Another player has logged in: the change's own player is away.</summary>
     PlayerLeft,
 
+    /// <summary>The change that it follows from was acknowledged.</summary>
+    LeaderAcknowledged,
+
     /// <summary>The change that it follows from was refused.</summary>
     LeaderRefused,
 
-    /// <summary>The record is over its bound, and the change's player goes first; or the change that it follows from was dropped.</summary>
+    /// <summary>The record is over its bound, and the change's group goes; or the change that it follows from was dropped.</summary>
     Evicted,
 
-    /// <summary>To the machine: a change had no reply at any try, and nothing answered since its round began.</summary>
+    /// <summary>To the machine and the start: a change had no reply at any try, and nothing answered since its round began.</summary>
     Stalled,
 
     /// <summary>To the machine: a new change, a start, or the player's "Continue" on the notice.</summary>
@@ -51,6 +57,15 @@ public enum ChangeSignal
     /// <summary>To the machine: the wait for an unreachable backend is over.</summary>
     WaitOver,
 
-    /// <summary>To the machine: the backend answered something, whichever request it was.</summary>
+    /// <summary>To the machine and the start: the backend answered something, whichever request it was.</summary>
     BackendAnswered,
+
+    /// <summary>To the machine and what was set aside in an outage: the backend answered in its own words, whichever request it was.</summary>
+    BackendItselfAnswered,
+
+    /// <summary>To the start: its time for the kept changes is spent.</summary>
+    BudgetSpent,
+
+    /// <summary>To the start: none of the player's changes is left for it to send.</summary>
+    NothingLeft,
 }

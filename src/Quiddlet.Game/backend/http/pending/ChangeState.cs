@@ -6,8 +6,11 @@ public enum ChangeState
     /// <summary>Made, and waiting for the write that puts it on record; it may not leave before.</summary>
     Unwritten,
 
-    /// <summary>On record, and waiting for its turn: the changes before it, its leader, or its player's login.</summary>
+    /// <summary>On record, and waiting for its turn: the changes before it, or its player's login.</summary>
     Kept,
+
+    /// <summary>On record, and waiting for the change that it follows from to settle: it goes after it, or not at all.</summary>
+    Following,
 
     /// <summary>A try is on its way, and the player's other changes wait for it.</summary>
     Sending,
@@ -21,8 +24,17 @@ public enum ChangeState
     /// <summary>A try failed in a way that may pass, and the next one waits for its pause.</summary>
     Waiting,
 
-    /// <summary>It kept failing, or didn't get through in the time that a start gives: it waits for a later try in the background, or the next start.</summary>
+    /// <summary>
+    /// Its route kept failing while the backend answered, or it didn't get through in the time that a start gives: it waits for a
+    /// later try in the background, or the next start.
+    /// </summary>
     SetAside,
+
+    /// <summary>
+    /// It kept failing while the backend answered nothing at all since its round began: set aside like the others, it is tried
+    /// again soon once the backend answers again.
+    /// </summary>
+    SetAsideInOutage,
 
     /// <summary>The backend took it. It is off the record.</summary>
     Acknowledged,

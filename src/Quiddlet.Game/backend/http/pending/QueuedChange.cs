@@ -36,6 +36,9 @@ internal sealed class QueuedChange(PendingChange change)
     /// <summary>Counts the moves, so that a wake-up meant for an earlier state is ignored.</summary>
     public int Wake { get; set; }
 
+    /// <summary>Whether a caller of this run still waited to hear of it when it left the list.</summary>
+    public bool WasAwaited { get; set; }
+
     /// <summary>Whether a caller of this run still waits to hear of it.</summary>
     public bool IsAwaited => Outcome is not null && !_isDelivered;
 

@@ -25,6 +25,12 @@ public static class Replies
         && (reply.IsHttpError || method is "GET" or "DELETE" || !Confirmation.IsGarbage(reply.Bytes))
         && !(reply.StatusCode is 502 or 503 or 504 && !IsError(reply.Bytes));
 
+    /// <summary>
+    /// Whether the backend answered in its own words: a confirmation, or an error with its body. A proxy's or firewall's page that
+    /// stands in for it, even one that counts as an answer, says nothing of whether the backend would take a change now.
+    /// </summary>
+    public static bool IsTheBackendsOwn(WebResponse reply) => IsTheBackends("POST", reply) && (!reply.IsHttpError || IsError(reply.Bytes));
+
     /// <summary>Whether a body is the backend's error: a JSON object with its code and its sentence.</summary>
     public static bool IsError(byte[]? body)
     {

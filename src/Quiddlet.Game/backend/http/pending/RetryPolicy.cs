@@ -22,6 +22,12 @@ internal static class RetryPolicy
     /// <inheritdoc cref="FirstBackgroundPause"/>
     public static readonly TimeSpan LongestBackgroundPause = TimeSpan.FromMinutes(10);
 
+    /// <summary>
+    /// The longest wait before a change set aside in an outage is tried again once the backend answers again; each waits a share of
+    /// it at random, so that the games that failed together don't all try again together.
+    /// </summary>
+    public static readonly TimeSpan AfterOutage = TimeSpan.FromSeconds(45);
+
     /// <summary>How far a wait may be stretched, as a share of it.</summary>
     public const double Jitter = 0.2;
 
@@ -38,6 +44,9 @@ internal static class RetryPolicy
     /// <summary>The wait before the next try in the background, after <paramref name="times"/> waits before it.</summary>
     public static TimeSpan BackgroundPause(int times, double chance) =>
         Jittered(TimeSpan.FromTicks(Math.Min(LongestBackgroundPause.Ticks, FirstBackgroundPause.Ticks << Math.Min(times, 10))), chance);
+
+    /// <summary>The wait before the next try of a change set aside in an outage, once the backend answers again: 5 s at the least.</summary>
+    public static TimeSpan PauseAfterOutage(double chance) => TimeSpan.FromSeconds(5) + (AfterOutage - TimeSpan.FromSeconds(5)) * Math.Clamp(chance, 0, 1);
 
     /// <summary>
     /// Whether a failed try may be followed by another in its round. A change set aside before has no round: its one try is in the

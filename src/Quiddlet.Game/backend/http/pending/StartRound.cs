@@ -1,7 +1,7 @@
 namespace Zandrel.Web.Utilities;
 
 /// <summary>
-/// One start's round of the logged-in player's changes. Once the backend has answered anything, it spends at most
+/// One start's round of the logged-in player's changes, which <see cref="StartMode"/> moves. Once the backend has answered anything, it spends at most
 /// <see cref="Budget"/> on them, whatever their number; what hasn't gone by then is left for the background. A backend that has
 /// answered nothing holds the start until it answers, or until the changes have had all their tries.
 /// </summary>
@@ -16,9 +16,6 @@ internal sealed class StartRound(DateTime deadline)
     public List<AsyncSubject<int>> Drains { get; } = [];
 
     public int Settled { get; set; }
-
-    /// <summary>Whether its time ran out before the backend had answered anything: it ends at the first answer.</summary>
-    public bool IsOverdue { get; set; }
 
     public void Complete()
     {

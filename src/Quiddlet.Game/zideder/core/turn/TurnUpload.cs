@@ -10,7 +10,8 @@ public sealed class TurnUpload
     /// <summary>
     /// A failure means that the turn wasn't saved, and the match service has already told the host. An upload that ends with no
     /// reply has its turn kept on this device, to go to the server later: the turn is over all the same. So is one that is on record
-    /// once a try of it has failed (the argument of <paramref name="upload"/> runs then): its later tries need nobody to wait for them,
+    /// once it is delayed, a try of it or of the change ahead of it having failed (the argument of <paramref name="upload"/> runs then):
+    /// its later tries need nobody to wait for them,
     /// and a reply that they get still reaches <paramref name="onSaved"/>.
     /// </summary>
     public void Start(Func<Action, IObservable<Match>> upload, Action<Match> onSaved)
@@ -20,7 +21,7 @@ public sealed class TurnUpload
         var hasReply = false;
         upload(() =>
             {
-                Log.Info("A try of the turn's upload has failed: the turn is kept on this device, and goes on to the server from there");
+                Log.Info("The turn's upload is delayed by a failed try: the turn is kept on this device, and goes on to the server from there");
                 Save();
             })
             .Subscribe(
