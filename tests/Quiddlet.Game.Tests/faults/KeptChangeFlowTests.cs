@@ -204,19 +204,26 @@ public sealed class KeptChangeFlowTests
         Assert.Empty(game.Published("cart_error"));
     }
 
-    /// <summary>A board left while its turn's upload waits for its next try still hears the reply of that try, once.</summary>
-    [Fact]
-    public void A_turn_left_after_a_failed_try_is_reported_when_a_later_try_gets_through()
+    /// <summary>
+    /// A board left while its turn's upload waits for a later try reports the turn as left, once, before the mode closes: it
+    /// published "finish_game" alone, and the turn's end only if a later try got through.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(100)]
+    public void A_turn_left_after_a_failed_try_is_reported_once_and_before_the_mode_closes(int failedTries)
     {
         using var game = TestGame.SignedIn(Options).Run(1);
-        game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.EndsWith(Play, StringComparison.Ordinal), Mishap.ServerError);
+        for (var spoiled = 0; spoiled < failedTries; spoiled++)
+            game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.EndsWith(Play, StringComparison.Ordinal), Mishap.ServerError);
 
-        game.StartMatch().Click("Exit").Click("Confirm").UntilHome();
-        game.Until(() => game.Published("resign_turn").Count > 0, 10, "the turn to be reported").Run(3);
+        game.StartMatch().Click("Exit").Click("Confirm").UntilHome().Run(15);
 
-        Assert.Single(game.Published("resign_turn"));
-        Assert.Single(game.Published("finish_game"));
-        Assert.Single(game.Requests.Post(Play), sent => sent is { Arrived: true, Status: < 300 });
+        string[] reports = ["turn_finished", "resign_turn", "finish_game"];
+        var published = game.Events.Where(each => reports.Contains(each.EventId)).ToList();
+        Assert.Equal(reports, published.Select(each => each.EventId));
+        Assert.Equal("back", published[0].Parameters!["reason"]);
+        Assert.Equal(failedTries == 1, game.Requests.Post(Play).Any(sent => sent is { Arrived: true, Status: < 300 }));
     }
 
     /// <summary>A reverse proxy's HTML 429 for a turn upload was taken as the backend's refusal: the turn and its coins were thrown away.</summary>
