@@ -5,6 +5,7 @@ using System.Text.RegularExpressions;
 using Zandrel.Core.Settings;
 using Zandrel.EngineTranslationClient;
 using Zandrel.Presentation.Modules.TabBar;
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Components.GUI.Lists.Scripts;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
@@ -224,6 +225,26 @@ public sealed class KeptChangeFlowTests
         Assert.Equal(reports, published.Select(each => each.EventId));
         Assert.Equal("back", published[0].Parameters!["reason"]);
         Assert.Equal(failedTries == 1, game.Requests.Post(Play).Any(sent => sent is { Arrived: true, Status: < 300 }));
+    }
+
+    /// <summary>
+    /// The notice that changes wait came at the end of the turn upload's round of tries, some 13 s after its first failure and 9 s
+    /// after the player was home, and said that the server couldn't be reached also when it had answered with an error.
+    /// </summary>
+    [Theory]
+    [InlineData(Mishap.ServerError, "TID_changes_wait_for_server_error")]
+    [InlineData(Mishap.Refused, "TID_changes_wait_for_server")]
+    public void The_notice_that_changes_wait_comes_home_with_the_first_failure_and_says_what_happened(Mishap mishap, string message)
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        for (var spoiled = 0; spoiled < 100; spoiled++)
+            game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.EndsWith(Play, StringComparison.Ordinal), mishap);
+
+        game.StartMatch().Click("Exit").Click("Confirm").UntilHome();
+        Assert.NotEmpty(game.Requests.Post(Play));
+
+        var notice = TranslatorProvider.GetTranslator().Translate(message);
+        game.Until(() => game.Shows<DefaultPopupView>() && game.Find<DefaultPopupView>().MessageText.Text == notice, 2, "the notice that changes wait");
     }
 
     /// <summary>A reverse proxy's HTML 429 for a turn upload was taken as the backend's refusal: the turn and its coins were thrown away.</summary>

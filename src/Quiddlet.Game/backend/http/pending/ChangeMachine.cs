@@ -43,6 +43,24 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     /// </summary>
     public bool IsWaiting => ChangesOf(userId()).Exists(each => each.HasFailed || each.State == ChangeState.SetAside || Mode == MachineMode.Unreachable);
 
+    /// <summary>
+    /// Why the logged-in player's changes wait, as <see cref="IsWaiting"/> has it: <see cref="ChangeSignal.Failed"/> when the backend
+    /// answered the latest try of each that failed with an error, <see cref="ChangeSignal.Unanswered"/> when it couldn't be reached
+    /// or didn't answer in time; null when nothing waits. It never reads the record.
+    /// </summary>
+    public ChangeSignal? WaitReason
+    {
+        get
+        {
+            if (_changes is null) return null;
+            var mine = ChangesOf(userId());
+            if (mine.Count > 0 && Mode == MachineMode.Unreachable) return ChangeSignal.Unanswered;
+            var waiting = mine.FindAll(each => each.HasFailed || each.State == ChangeState.SetAside);
+            if (waiting.Count == 0) return null;
+            return waiting.TrueForAll(each => each.LastFailure == ChangeSignal.Failed) ? ChangeSignal.Failed : ChangeSignal.Unanswered;
+        }
+    }
+
     /// <summary>Every player's unsettled changes, in their order.</summary>
     public IReadOnlyList<QueuedChange> Changes => All(userId());
 
@@ -244,6 +262,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         if (change.Attempt == attempt && change.State is ChangeState.Sending or ChangeState.SendingAside)
         {
             change.HasFailed |= signal is ChangeSignal.Failed or ChangeSignal.Unanswered;
+            if (signal is ChangeSignal.Failed or ChangeSignal.Unanswered) change.LastFailure = reply.IsNetworkError ? ChangeSignal.Unanswered : signal;
             change.Pause = change.Tries <= RetryPolicy.Pauses.Length ? RetryPolicy.PauseAfter(change.Tries, chance()) : TimeSpan.Zero;
             Move(change, signal, reply);
         }
