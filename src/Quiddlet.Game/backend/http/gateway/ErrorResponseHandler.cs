@@ -24,6 +24,12 @@ public static class ErrorResponseHandler
     /// <summary>The notice that changes wait, while it is up.</summary>
     private static readonly PerRun<StrongBox<DefaultPopupView?>> ChangesWaitNotice = new(() => new(null));
 
+    /// <summary>
+    /// Whether the player has closed the notice while changes still wait: it comes again once they have all gone, or another of
+    /// their failures is reported, or the reason changes.
+    /// </summary>
+    private static readonly PerRun<StrongBox<ChangeSignal?>> DismissedReason = new(() => new(null));
+
     /// <summary>Whether the request to update waits for the notice that changes wait to close for it.</summary>
     private static readonly PerRun<StrongBox<bool>> IsUpdateDue = new(() => new(false));
 
@@ -44,7 +50,10 @@ public static class ErrorResponseHandler
     /// </summary>
     public static void FollowChangesWait(PendingChanges changes) => FrameLoop.Updated += () =>
     {
-        if (!IsTellingChangesWait.Value.Value && !IsUpdateDue.Value.Value && changes.WaitReason is not null) StartTellingChangesWait();
+        var reason = changes.WaitReason;
+        if (reason != DismissedReason.Value.Value) DismissedReason.Value.Value = null;
+        if (!IsTellingChangesWait.Value.Value && !IsUpdateDue.Value.Value && reason is not null && DismissedReason.Value.Value is null)
+            StartTellingChangesWait();
     };
 
     /// <summary>
@@ -57,6 +66,7 @@ public static class ErrorResponseHandler
     {
         Log.Warning($"A kept change waits for the server: {error.Message}");
         ErrorPopupProvider.Report(EventsProvider.NotifyEvent(), error);
+        DismissedReason.Value.Value = null;
         StartTellingChangesWait();
     }
 
@@ -112,6 +122,7 @@ public static class ErrorResponseHandler
                     {
                         FrameLoop.Updated -= Follow;
                         ChangesWaitNotice.Value.Value = null;
+                        DismissedReason.Value.Value = ServiceProvider.PendingChanges().WaitReason;
                         IsTellingChangesWait.Value.Value = false;
                         ServiceProvider.PendingChanges().TryAgainNow();
                     },

@@ -101,11 +101,12 @@ public partial class GameplayPresenter(
     /// </summary>
     public void Exit()
     {
+        var isLeaving = !_hasEnded;
         EndTurn(FinishTurnReason.back, onSaved: ReportLeft);
         upload.WhenSaved().Subscribe(_ =>
         {
             // A turn on record goes on without its reply, which can't change how a turn that was left ends.
-            ReportLeft(_match);
+            if (isLeaving) ReportLeft(_match);
             notifyEvent.Execute(new RevidevEzore(ZadazuvIdav.Events.FINISH_GAME));
         }).AddTo(_disposable);
     }
