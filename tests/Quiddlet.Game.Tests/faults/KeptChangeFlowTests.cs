@@ -3,7 +3,9 @@ using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Zandrel.Core.Settings;
+using Zandrel.Core.TurnBased.Domain;
 using Zandrel.EngineTranslationClient;
+using Zandrel.Presentation.Modules.Friends;
 using Zandrel.Presentation.Modules.TabBar;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
@@ -52,6 +54,36 @@ public sealed class KeptChangeFlowTests
         Assert.Equal((waiting > 0, waiting), (badge.Badge.ActiveSelf, waiting > 0 ? int.Parse(badge.BadgeText.Text, CultureInfo.InvariantCulture) : 0));
     }
 
+    /// <summary>
+    /// While a turn is on record, home showed the server's balance without the turn's coins (506 where the board had shown 509), the
+    /// more so after a restart, and the new game picker offered its match as one to play, which did nothing when picked. Once the
+    /// turn is on the server, the coins are counted once.
+    /// </summary>
+    [Fact]
+    public void While_a_turn_is_on_record_home_counts_its_coins_and_the_picker_doesnt_offer_its_match()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        var before = Books.OnServer(game).Coins;
+        for (var spoiled = 0; spoiled < 1000; spoiled++)
+            game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.EndsWith(Play, StringComparison.Ordinal), Mishap.Refused);
+        new PatientPlayer(game, Errand.WinTurn).Run();
+
+        var earned = Books.OnScreen(game).Coins;
+        Assert.True(earned > before, $"The turn earned nothing: {before} coins before it, {earned} after");
+        var onItsWay = Zideder.Core.Infrastructure.ServiceProvider.MatchRepository().GetAll().Single(match => TurnsOnRecord.IsOnItsWay(match.Id)).Id;
+        game.Relaunch().Until<QuiddletTabBar>(60).Run(2);
+        game.UntilHud((int)earned).AnswerPopup("TID_changes_wait_for_server");
+
+        game.Click("TID_new_game").Until("Start").Run(1);
+        Assert.DoesNotContain(game.All<MyTurnOpponentSelectionAvatarView>(), cell => cell.GetMatchId() == onItsWay);
+
+        game.Requests.Restore();
+        ServiceProvider.PendingChanges().TryAgainNow();
+        game.Until(() => !TurnsOnRecord.IsOnItsWay(onItsWay), 120, "the turn to reach the server").Run(3);
+        Assert.Equal(earned, Books.OnServer(game).Coins);
+        Assert.Equal(earned, Books.OnScreen(game).Coins);
+    }
+
     /// <summary>Each set-aside change was given all its tries at every start, one after another, and held home up for a minute.</summary>
     [Fact]
     public void Set_aside_turns_and_life_changes_hold_up_the_start_for_no_more_than_three_seconds()
@@ -88,8 +120,9 @@ public sealed class KeptChangeFlowTests
         game.Relaunch(() => WriteRecord(game, [turn]));
         var player = new PatientPlayer(game, Errand.Return).Run();
 
+        // The turn waits, and the player may be told so; nothing else goes wrong.
         Assert.True(game.Shows<QuiddletTabBar>());
-        Assert.Equal(0, player.Errors);
+        Assert.Equal(player.Notices, player.Errors);
     }
 
     public static TheoryData<string> Damages => ["address", "method", "time-out", "header", "time-out of the wrong type", "no headers", "bad byte"];
