@@ -57,10 +57,10 @@ public sealed class KeptChangeFlowTests
     /// <summary>
     /// While a turn is on record, home showed the server's balance without the turn's coins (506 where the board had shown 509), the
     /// more so after a restart, and the new game picker offered its match as one to play, which did nothing when picked. Once the
-    /// turn is on the server, the coins are counted once.
+    /// turn is on the server, the coins are counted once. The XP on record went the same way at a restart.
     /// </summary>
     [Fact]
-    public void While_a_turn_is_on_record_home_counts_its_coins_and_the_picker_doesnt_offer_its_match()
+    public void While_a_turn_is_on_record_home_counts_its_coins_and_xp_and_the_picker_doesnt_offer_its_match()
     {
         using var game = TestGame.SignedIn(Options).Run(1);
         var before = Books.OnServer(game).Coins;
@@ -68,11 +68,19 @@ public sealed class KeptChangeFlowTests
             game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.EndsWith(Play, StringComparison.Ordinal), Mishap.Refused);
         new PatientPlayer(game, Errand.WinTurn).Run();
 
-        var earned = Books.OnScreen(game).Coins;
+        // XP waits on record the same way, whether a turn earned it or not.
+        for (var spoiled = 0; spoiled < 1000; spoiled++)
+            game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.EndsWith("/xp", StringComparison.Ordinal), Mishap.ServerError);
+        ServiceProvider.ProgressionService().AddExperience(2);
+        ServiceProvider.BackendProgressionApi().IncrementXp(2);
+        game.Run(30);
+
+        var (earned, level) = (Books.OnScreen(game).Coins, Level());
         Assert.True(earned > before, $"The turn earned nothing: {before} coins before it, {earned} after");
         var onItsWay = Zideder.Core.Infrastructure.ServiceProvider.MatchRepository().GetAll().Single(match => TurnsOnRecord.IsOnItsWay(match.Id)).Id;
         game.Relaunch().Until<QuiddletTabBar>(60).Run(2);
         game.UntilHud((int)earned).AnswerPopup("TID_changes_wait_for_server");
+        Assert.Equal(level, Level());
 
         game.Click("TID_new_game").Until("Start").Run(1);
         Assert.DoesNotContain(game.All<MyTurnOpponentSelectionAvatarView>(), cell => cell.GetMatchId() == onItsWay);
@@ -80,8 +88,10 @@ public sealed class KeptChangeFlowTests
         game.Requests.Restore();
         ServiceProvider.PendingChanges().TryAgainNow();
         game.Until(() => !TurnsOnRecord.IsOnItsWay(onItsWay), 120, "the turn to reach the server").Run(3);
-        Assert.Equal(earned, Books.OnServer(game).Coins);
-        Assert.Equal(earned, Books.OnScreen(game).Coins);
+        Assert.Equal((earned, level.Xp), (Books.OnServer(game).Coins, Books.OnServer(game).Xp));
+        Assert.Equal((earned, level), (Books.OnScreen(game).Coins, Level()));
+
+        static (int Number, int Xp) Level() => (ServiceProvider.ProgressionService().Current.Number, ServiceProvider.ProgressionService().Current.Xp);
     }
 
     /// <summary>Each set-aside change was given all its tries at every start, one after another, and held home up for a minute.</summary>

@@ -24,7 +24,7 @@ public static partial class ServiceProvider
     public static ProgressionService ProgressionService() => Provider.GetOrInstanciate(() => new ProgressionService(SettingsProvider.LevelSettings()));
 
     public static BackendProgressionApi BackendProgressionApi() =>
-        Provider.GetOrInstanciate(() => new BackendProgressionApi(UserProfileService(), SettingsProvider.LevelSettings(), ProgressionService()));
+        Provider.GetOrInstanciate(() => new BackendProgressionApi(UserProfileService(), SettingsProvider.LevelSettings(), ProgressionService(), ChangesOnRecord));
 
     /// <summary>The logged-in player's kept changes that the backend hasn't taken yet, in their order.</summary>
     public static IReadOnlyList<PendingChange> ChangesOnRecord()
