@@ -3,8 +3,11 @@ using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Zandrel.Core.Settings;
+using Zandrel.Core.TurnBased.Domain;
 using Zandrel.EngineTranslationClient;
+using Zandrel.Presentation.Modules.Friends;
 using Zandrel.Presentation.Modules.TabBar;
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Components.GUI.Lists.Scripts;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
@@ -51,6 +54,46 @@ public sealed class KeptChangeFlowTests
         Assert.Equal((waiting > 0, waiting), (badge.Badge.ActiveSelf, waiting > 0 ? int.Parse(badge.BadgeText.Text, CultureInfo.InvariantCulture) : 0));
     }
 
+    /// <summary>
+    /// While a turn is on record, home showed the server's balance without the turn's coins (506 where the board had shown 509), the
+    /// more so after a restart, and the new game picker offered its match as one to play, which did nothing when picked. Once the
+    /// turn is on the server, the coins are counted once. The XP on record went the same way at a restart.
+    /// </summary>
+    [Fact]
+    public void While_a_turn_is_on_record_home_counts_its_coins_and_xp_and_the_picker_doesnt_offer_its_match()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        var before = Books.OnServer(game).Coins;
+        for (var spoiled = 0; spoiled < 1000; spoiled++)
+            game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.EndsWith(Play, StringComparison.Ordinal), Mishap.Refused);
+        new PatientPlayer(game, Errand.WinTurn).Run();
+
+        // XP waits on record the same way, whether a turn earned it or not.
+        for (var spoiled = 0; spoiled < 1000; spoiled++)
+            game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.EndsWith("/xp", StringComparison.Ordinal), Mishap.ServerError);
+        ServiceProvider.ProgressionService().AddExperience(2);
+        ServiceProvider.BackendProgressionApi().IncrementXp(2);
+        game.Run(30);
+
+        var (earned, level) = (Books.OnScreen(game).Coins, Level());
+        Assert.True(earned > before, $"The turn earned nothing: {before} coins before it, {earned} after");
+        var onItsWay = Zideder.Core.Infrastructure.ServiceProvider.MatchRepository().GetAll().Single(match => TurnsOnRecord.IsOnItsWay(match.Id)).Id;
+        game.Relaunch().Until<QuiddletTabBar>(60).Run(2);
+        game.UntilHud((int)earned).AnswerPopup("TID_changes_wait_for_server");
+        Assert.Equal(level, Level());
+
+        game.Click("TID_new_game").Until("Start").Run(1);
+        Assert.DoesNotContain(game.All<MyTurnOpponentSelectionAvatarView>(), cell => cell.GetMatchId() == onItsWay);
+
+        game.Requests.Restore();
+        ServiceProvider.PendingChanges().TryAgainNow();
+        game.Until(() => !TurnsOnRecord.IsOnItsWay(onItsWay), 120, "the turn to reach the server").Run(3);
+        Assert.Equal((earned, level.Xp), (Books.OnServer(game).Coins, Books.OnServer(game).Xp));
+        Assert.Equal((earned, level), (Books.OnScreen(game).Coins, Level()));
+
+        static (int Number, int Xp) Level() => (ServiceProvider.ProgressionService().Current.Number, ServiceProvider.ProgressionService().Current.Xp);
+    }
+
     /// <summary>Each set-aside change was given all its tries at every start, one after another, and held home up for a minute.</summary>
     [Fact]
     public void Set_aside_turns_and_life_changes_hold_up_the_start_for_no_more_than_three_seconds()
@@ -87,8 +130,9 @@ public sealed class KeptChangeFlowTests
         game.Relaunch(() => WriteRecord(game, [turn]));
         var player = new PatientPlayer(game, Errand.Return).Run();
 
+        // The turn waits, and the player may be told so; nothing else goes wrong.
         Assert.True(game.Shows<QuiddletTabBar>());
-        Assert.Equal(0, player.Errors);
+        Assert.Equal(player.Notices, player.Errors);
     }
 
     public static TheoryData<string> Damages => ["address", "method", "time-out", "header", "time-out of the wrong type", "no headers", "bad byte"];
@@ -226,19 +270,46 @@ public sealed class KeptChangeFlowTests
         Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
     }
 
-    /// <summary>A board left while its turn's upload waits for its next try still hears the reply of that try, once.</summary>
-    [Fact]
-    public void A_turn_left_after_a_failed_try_is_reported_when_a_later_try_gets_through()
+    /// <summary>
+    /// A board left while its turn's upload waits for a later try reports the turn as left, once, before the mode closes: it
+    /// published "finish_game" alone, and the turn's end only if a later try got through.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(100)]
+    public void A_turn_left_after_a_failed_try_is_reported_once_and_before_the_mode_closes(int failedTries)
     {
         using var game = TestGame.SignedIn(Options).Run(1);
-        game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.EndsWith(Play, StringComparison.Ordinal), Mishap.ServerError);
+        for (var spoiled = 0; spoiled < failedTries; spoiled++)
+            game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.EndsWith(Play, StringComparison.Ordinal), Mishap.ServerError);
+
+        game.StartMatch().Click("Exit").Click("Confirm").UntilHome().Run(15);
+
+        string[] reports = ["turn_finished", "resign_turn", "finish_game"];
+        var published = game.Events.Where(each => reports.Contains(each.EventId)).ToList();
+        Assert.Equal(reports, published.Select(each => each.EventId));
+        Assert.Equal("back", published[0].Parameters!["reason"]);
+        Assert.Equal(failedTries == 1, game.Requests.Post(Play).Any(sent => sent is { Arrived: true, Status: < 300 }));
+    }
+
+    /// <summary>
+    /// The notice that changes wait came at the end of the turn upload's round of tries, some 13 s after its first failure and 9 s
+    /// after the player was home, and said that the server couldn't be reached also when it had answered with an error.
+    /// </summary>
+    [Theory]
+    [InlineData(Mishap.ServerError, "TID_changes_wait_for_server_error")]
+    [InlineData(Mishap.Refused, "TID_changes_wait_for_server")]
+    public void The_notice_that_changes_wait_comes_home_with_the_first_failure_and_says_what_happened(Mishap mishap, string message)
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        for (var spoiled = 0; spoiled < 100; spoiled++)
+            game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.EndsWith(Play, StringComparison.Ordinal), mishap);
 
         game.StartMatch().Click("Exit").Click("Confirm").UntilHome();
-        game.Until(() => game.Published("resign_turn").Count > 0, 10, "the turn to be reported").Run(3);
+        Assert.NotEmpty(game.Requests.Post(Play));
 
-        Assert.Single(game.Published("resign_turn"));
-        Assert.Single(game.Published("finish_game"));
-        Assert.Single(game.Requests.Post(Play), sent => sent is { Arrived: true, Status: < 300 });
+        var notice = TranslatorProvider.GetTranslator().Translate(message);
+        game.Until(() => game.Shows<DefaultPopupView>() && game.Find<DefaultPopupView>().MessageText.Text == notice, 2, "the notice that changes wait");
     }
 
     /// <summary>A reverse proxy's HTML 429 for a turn upload was taken as the backend's refusal: the turn and its coins were thrown away.</summary>

@@ -50,7 +50,10 @@ public sealed class PaidOnceTests(ITestOutputHelper output)
         if (recovery == Recovery.Relaunched)
             player = new PatientPlayer(game.Relaunch(), Errand.Return).Run();
 
-        Assert.True(player.Errors > 0 == (recovery == Recovery.Reloaded), $"{player.Errors} errors shown");
+        // The notice that changes wait comes with the first failure, and may be up a moment before a retry gets through; it is all
+        // that a change which fails at every try shows.
+        if (recovery == Recovery.Reloaded) Assert.True(player.Errors > 0, "The failure was never shown");
+        else Assert.True(player.Errors == player.Notices, $"{player.Errors} errors shown, {player.Notices} of them that changes wait");
         Assert.True(game.Requests.Post(change).Count > 1, "The failed change was never sent again");
     }
 

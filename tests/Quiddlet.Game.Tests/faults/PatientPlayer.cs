@@ -1,3 +1,4 @@
+using Zandrel.EngineTranslationClient;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Login;
@@ -18,6 +19,9 @@ internal sealed class PatientPlayer(TestGame game, Errand errand)
 
     /// <summary>How many errors the player has been told of.</summary>
     public int Errors { get; private set; }
+
+    /// <summary>How many of them were the notice that kept changes wait, which reloads nothing.</summary>
+    public int Notices { get; private set; }
 
     /// <param name="interrupt">Stops the errand early, as soon as this holds.</param>
     public PatientPlayer Run(Func<bool>? interrupt = null)
@@ -69,13 +73,16 @@ internal sealed class PatientPlayer(TestGame game, Errand errand)
 
     private void AnswerPopup()
     {
-        var isError = game.Run(0.5).Shows("Oops!");
+        var (isError, isNotice) = (game.Run(0.5).Shows("Oops!"), IsChangesWaitNotice());
         if (game.TryClick("Confirm") || game.TryClick("Cancel"))
-            Errors += isError ? 1 : 0;
+            (Errors, Notices) = (Errors + (isError ? 1 : 0), Notices + (isNotice ? 1 : 0));
         else
             game.TryClick("Close");
         game.Run(0.5);
     }
+
+    private bool IsChangesWaitNotice() => game.All<DefaultPopupView>().Any(popup =>
+        ((string[])["TID_changes_wait_for_server", "TID_changes_wait_for_server_error"]).Any(id => popup.MessageText.Text == TranslatorProvider.GetTranslator().Translate(id)));
 
     private void SetOut()
     {

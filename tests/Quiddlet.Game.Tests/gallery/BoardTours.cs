@@ -92,6 +92,14 @@ internal static class BoardTours
         game.OpenNewMatch(match => match.MatchBoard = new MatchBoard(new BoardDefinition("Unknown", 9, []), [], []));
         game.Until("Back").AddTo(album, "board-unknown").Click("Back").UntilHome();
 
+        // A turn whose upload the server fails at every try waits on record: home tells of it, and counts its coins.
+        for (var spoiled = 0; spoiled < 100; spoiled++) game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.EndsWith("/play", StringComparison.Ordinal), Mishap.ServerError);
+        game.StartMatch().Click("Exit").Click("Confirm").UntilHome().Until<DefaultPopupView>().AddTo(album, "home-changes-wait");
+        game.AnswerPopup("TID_changes_wait_for_server_error").Run(1).AddTo(album, "home-turn-on-its-way");
+        game.Requests.Restore();
+        ServiceProvider.PendingChanges().TryAgainNow();
+        game.Until(() => !ServiceProvider.PendingChanges().IsWaiting, 60, "the turn to reach the server").Run(2);
+
         game.StartMatch(match => match.MovePlayerTo(49)).Requests.Refuse("/play", 409);
         game.Spin().Until<DefaultPopupView>().AddTo(album, "board-not-saved");
     }

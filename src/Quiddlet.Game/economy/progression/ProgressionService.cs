@@ -15,26 +15,37 @@ public sealed class ProgressionService(InMemoryLevelDefinitions levelDefinitions
 
     public Level? GetCurrent() => _current;
 
-    public void AddExperience(int quantity)
+    public void AddExperience(int quantity) => _current = Advance(levelDefinitions, Current, quantity, reached =>
+    {
+        _current = reached;
+        _events.OnNext(new LevelIncreased(reached.Number));
+    });
+
+    /// <summary>
+    /// What <paramref name="quantity"/> more XP makes of <paramref name="level"/>, which it changes in place until the level is
+    /// completed. <paramref name="onReached"/> hears of each level reached on the way.
+    /// </summary>
+    public static Level Advance(InMemoryLevelDefinitions definitions, Level level, int quantity, Action<Level>? onReached = null)
     {
         while (quantity > 0)
         {
-            var level = Current;
             var missing = level.MaxXp - level.Xp;
-            if (!levelDefinitions.Contains(level.Number + 1))
+            if (!definitions.Contains(level.Number + 1))
             {
                 // There is nothing after the last level, so it never completes; the backend counts the same way.
                 level.IncrementXp(Math.Clamp(missing - 1, 0, quantity));
-                return;
+                return level;
             }
 
             var step = Math.Clamp(missing, 1, quantity);
             level.IncrementXp(step);
-            if (!level.IsCompleted) return;
+            if (!level.IsCompleted) return level;
 
             quantity -= step;
-            _current = levelDefinitions.NextLevel(level);
-            _events.OnNext(new LevelIncreased(_current.Number));
+            level = definitions.NextLevel(level);
+            onReached?.Invoke(level);
         }
+
+        return level;
     }
 }

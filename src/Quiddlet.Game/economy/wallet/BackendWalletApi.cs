@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zandrel.Core.Http;
 using Zandrel.Core.Profiles.Domain;
 using Zandrel.Core.Settings;
@@ -9,6 +10,30 @@ namespace Zandrel.Core.Wallet.Infrastructure;
 public sealed class BackendWalletApi(IUserProfileService userProfileService) : IWalletApi
 {
     private static string Economy => ServerAddresses.Backend + "/users/{0}/economy";
+
+    /// <summary>
+    /// What a kept change adds to the player's balance once the backend takes it, priced as the backend prices it: a product by
+    /// <paramref name="prices"/>, which an unknown price leaves out. Null for a change that isn't a change of the wallet.
+    /// </summary>
+    public static Capital? ChangeOf(PendingChange change, EconomyConfiguration? prices)
+    {
+        if (change.Method != "POST" || !Uri.TryCreate(change.Url, UriKind.Absolute, out var url)) return null;
+
+        var (currency, verb, amount) = url.AbsolutePath.Split('/') switch
+        {
+            [.., "users", _, "economy", "currency", var named, var way, var number] when long.TryParse(number, CultureInfo.InvariantCulture, out var count)
+                && Enum.TryParse<Currency>(named, out var kind) => (kind, way, count),
+            [.., "users", _, "economy", var way, var named] when Enum.TryParse<Product>(named, out var product) && prices?.Prices(product) is { } price =>
+                (price.Currency, way, price.Amount),
+            _ => (default(Currency?), "", 0L),
+        };
+        return (currency, verb) switch
+        {
+            ({ } kind, "earn") => new Capital(kind, amount),
+            ({ } kind, "spend") => new Capital(kind, -amount),
+            _ => null,
+        };
+    }
 
     public IObservable<QdxWallet> Wallet() => Send(id => HttpBuilder.Get(Economy, id)).Select(ReadWallet);
 

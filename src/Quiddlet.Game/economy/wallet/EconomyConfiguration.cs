@@ -16,5 +16,8 @@ public sealed class EconomyConfiguration(IReadOnlyDictionary<Product, Capital> v
 
     public Capital getProductValue(Product product) => values[product];
 
+    /// <summary>The price or prize of <paramref name="product"/>, if it has one.</summary>
+    public Capital? Prices(Product product) => values.GetValueOrDefault(product);
+
     public override string ToString() => string.Concat(values.Select(entry => $"{{{entry.Key}: {entry.Value}}}"));
 }

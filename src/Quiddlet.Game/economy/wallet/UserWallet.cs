@@ -9,12 +9,17 @@ namespace Zandrel.Core.Wallet.Infrastructure;
 /// The wallet that the game plays with. A change is made in memory first and then sent without waiting, and the reply is
 /// never applied: replies can arrive out of order, and the balance on screen must not jump back.
 /// </summary>
-public sealed class UserWallet(IWalletApi backend, EventTagger eventTagger, INotifyEvent notifyEvent) : IWalletApi
+/// <param name="onRecord">
+/// The logged-in player's kept changes that the backend hasn't taken yet. The balance read from the backend counts what they add:
+/// they are the player's already, and go to the backend later.
+/// </param>
+public sealed class UserWallet(IWalletApi backend, EventTagger eventTagger, INotifyEvent notifyEvent, Func<IReadOnlyList<PendingChange>> onRecord)
+    : IWalletApi
 {
     private QdxWallet? _wallet;
     private EconomyConfiguration? _configuration;
 
-    public IObservable<QdxWallet> Wallet() => _wallet is null ? backend.Wallet().Do(wallet => _wallet = wallet) : Observable.Return(_wallet);
+    public IObservable<QdxWallet> Wallet() => _wallet is null ? Read().Do(wallet => _wallet = wallet) : Observable.Return(_wallet);
 
     public IObservable<QdxWallet> Deposit(Capital capital, Product product) =>
         Change(wallet => wallet.Deposit(capital), () => backend.Deposit(capital, product));
@@ -37,6 +42,20 @@ public sealed class UserWallet(IWalletApi backend, EventTagger eventTagger, INot
         // A wallet that is still to be fetched will already hold what the backend has credited.
         _wallet?.Deposit(capital);
     }
+
+    /// <summary>
+    /// The backend's balance and what the changes still on record add, counted as the reply comes: a change settled by then is in
+    /// the backend's balance, and off the record.
+    /// </summary>
+    private IObservable<QdxWallet> Read() => backend.Wallet().SelectMany(wallet => onRecord().Count == 0
+        ? Observable.Return(wallet)
+        : EconomyConfiguration().Select(prices => (EconomyConfiguration?)prices).Catch(Observable.Return<EconomyConfiguration?>(null)).Select(prices =>
+        {
+            var changes = onRecord().Select(change => BackendWalletApi.ChangeOf(change, prices)).OfType<Capital>().ToList();
+            if (changes.Count > 0) Log.Info($"The wallet counts {changes.Count} change(s) still on record: {string.Join(", ", changes)}");
+            changes.ForEach(change => wallet.Deposit(change));
+            return wallet;
+        }));
 
     private IObservable<QdxWallet> Spend(Capital capital, Func<IObservable<QdxWallet>> send)
     {

@@ -1,3 +1,4 @@
+using Zandrel.Core.Http;
 using Zandrel.Core.MainApplication.Services;
 using Zandrel.Core.Profiles.Domain;
 using Zandrel.Core.Profiles.Infrastructure;
@@ -33,6 +34,7 @@ public static partial class ServiceProvider
     {
         var changes = new PendingChanges(() => UserProfileService().Get().Select(user => user.Id).OrElse(""), () => ActionsProvider.GetAccessToken().Execute());
         SettledChanges.Follow(changes);
+        ErrorResponseHandler.FollowChangesWait(changes);
         return changes;
     });
 

@@ -9,13 +9,14 @@ using Zandrel.Core.Wallet.Infrastructure;
 using Zandrel.Core.Wallet.Services;
 using Zandrel.Presentation.Popups.NoMoreLivesPopupView.Providers;
 using Zandrel.Presentation.Popups.NoMoreLivesPopupView.Service;
+using Zandrel.Web.Utilities;
 
 namespace Zandrel.Core.MainApplication.Infrastructure.Providers;
 
 public static partial class ServiceProvider
 {
-    public static IWalletApi UserWallet() => Provider.GetOrInstanciate<IWalletApi>(() =>
-        new UserWallet(new BackendWalletApi(UserProfileService()), GetEventTagger(), new NotifyEventAdapter(EventsProvider.NotifyEvent())));
+    public static IWalletApi UserWallet() => Provider.GetOrInstanciate<IWalletApi>(() => new UserWallet(
+        new BackendWalletApi(UserProfileService()), GetEventTagger(), new NotifyEventAdapter(EventsProvider.NotifyEvent()), ChangesOnRecord));
 
     public static QdxWalletService WalletService() =>
         Provider.GetOrInstanciate(() => new QdxWalletService(UserWallet(), EventsProvider.NotifyEvent(), TagActionsProvider.UserProperties()));
@@ -23,7 +24,14 @@ public static partial class ServiceProvider
     public static ProgressionService ProgressionService() => Provider.GetOrInstanciate(() => new ProgressionService(SettingsProvider.LevelSettings()));
 
     public static BackendProgressionApi BackendProgressionApi() =>
-        Provider.GetOrInstanciate(() => new BackendProgressionApi(UserProfileService(), SettingsProvider.LevelSettings(), ProgressionService()));
+        Provider.GetOrInstanciate(() => new BackendProgressionApi(UserProfileService(), SettingsProvider.LevelSettings(), ProgressionService(), ChangesOnRecord));
+
+    /// <summary>The logged-in player's kept changes that the backend hasn't taken yet, in their order.</summary>
+    public static IReadOnlyList<PendingChange> ChangesOnRecord()
+    {
+        var user = UserProfileService().Get().Select(profile => profile.Id).OrElse("");
+        return user.Length == 0 ? [] : [.. PendingChanges().Machine.Changes.Select(each => each.Change).Where(change => change.User == user)];
+    }
 
     public static MemoryUserLives UserLives() => Provider.GetOrInstanciate(() => new MemoryUserLives());
 

@@ -41,6 +41,9 @@ public sealed class GatewayFailureTests : IDisposable
         _game.Requests.Reply("/secondchance", """{"QDX-Required-Version":"2.0"}""", 503);
         SendKept();
 
+        // The notice that changes wait comes with the first try, which the gateway hasn't read yet, and gives way to the update.
+        var update = TranslatorProvider.GetTranslator().Translate("TID_notification_forced_update_qdx");
+        _game.Until(() => _game.Shows<DefaultPopupView>() && _game.Find<DefaultPopupView>().MessageText.Text == update, 60, "the request to update");
         _game.AnswerPopup("TID_notification_forced_update_qdx");
     }
 
@@ -53,7 +56,7 @@ public sealed class GatewayFailureTests : IDisposable
         SendKept();
 
         _game.Until(() => _game.Host.Logged.Count(entry => entry.Level == LogLevel.Error && entry.Message.Contains("Zandrel.Core.Http.HttpError", StringComparison.Ordinal)) == 2, 120, "both failures to be reported");
-        _game.AnswerPopup("TID_changes_wait_for_server");
+        _game.AnswerPopup("TID_changes_wait_for_server_error");
     }
 
     /// <summary>The notice that changes wait stayed up after the change had gone, telling of a wait that was over.</summary>
@@ -64,7 +67,7 @@ public sealed class GatewayFailureTests : IDisposable
         _game.Requests.Fail("/secondchance", times: 4);
         SendKept();
 
-        var notice = TranslatorProvider.GetTranslator().Translate("TID_changes_wait_for_server");
+        var notice = TranslatorProvider.GetTranslator().Translate("TID_changes_wait_for_server_error");
         _game.Until(() => _game.Shows<DefaultPopupView>() && _game.Find<DefaultPopupView>().MessageText.Text == notice, 60, "the notice that changes wait");
         _game.Until(() => !_game.Shows<DefaultPopupView>(), 60, "the notice to close once the change has gone");
         Assert.False(ServiceProvider.PendingChanges().IsWaiting);

@@ -3,9 +3,11 @@ using Zandrel.Core.Infrastructure.Engine.GlobalObjects;
 using Zandrel.Core.MainApplication.EngineDelivery;
 using Zandrel.Core.Navigators;
 using Zandrel.Core.Settings;
+using Zandrel.EngineTranslationClient;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Cartridge.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
+using Zandrel.Web.Utilities;
 
 namespace Zandrel.Core.Http;
 
@@ -19,12 +21,22 @@ public static class ErrorResponseHandler
 
     private static readonly PerRun<StrongBox<bool>> IsTellingChangesWait = new(() => new(false));
 
+    /// <summary>The notice that changes wait, while it is up.</summary>
+    private static readonly PerRun<StrongBox<DefaultPopupView?>> ChangesWaitNotice = new(() => new(null));
+
+    /// <summary>
+    /// Whether the player has closed the notice while changes still wait: it comes again once they have all gone, or another of
+    /// their failures is reported, or the reason changes.
+    /// </summary>
+    private static readonly PerRun<StrongBox<ChangeSignal?>> DismissedReason = new(() => new(null));
+
+    /// <summary>Whether the request to update waits for the notice that changes wait to close for it.</summary>
+    private static readonly PerRun<StrongBox<bool>> IsUpdateDue = new(() => new(false));
+
     public static void HandleHttpError(HttpError error)
     {
-        if (NavigationService.IsActive<DefaultPopupView>()) return;
-
         if (AsksToUpdate(error)) AskToUpdate();
-        else OfferReload(error, "TID_server_problem");
+        else if (!NavigationService.IsActive<DefaultPopupView>()) OfferReload(error, "TID_server_problem");
     }
 
     /// <summary>Whether the server refuses this version of the game, whatever the status: the player is asked to update.</summary>
@@ -33,39 +45,62 @@ public static class ErrorResponseHandler
     public static void HandleNetworkError(NetworkError error) => OfferReload(error, "TID_connection_problem");
 
     /// <summary>
-    /// Tells the player that kept changes wait for the server, once no match is being played and no popup is up, and for as long
-    /// as one of them still waits: nothing is lost, and nothing reloads. Its button tries them again at once; it closes by itself
-    /// once nothing waits any more, and doesn't come up at all if nothing waits by the time it could. One notice at a time; a
-    /// failure while it is up is reported all the same.
+    /// Tells the player of the kept changes that wait from the first failed try of one on (<see cref="PendingChanges.WaitReason"/>),
+    /// rather than from the end of its round of tries: see <see cref="TellChangesWait"/>.
+    /// </summary>
+    public static void FollowChangesWait(PendingChanges changes) => FrameLoop.Updated += () =>
+    {
+        var reason = changes.WaitReason;
+        if (reason != DismissedReason.Value.Value) DismissedReason.Value.Value = null;
+        if (!IsTellingChangesWait.Value.Value && !IsUpdateDue.Value.Value && reason is not null && DismissedReason.Value.Value is null)
+            StartTellingChangesWait();
+    };
+
+    /// <summary>
+    /// Reports a failed kept change that waits for the server, and tells the player that kept changes wait, once no match is being
+    /// played and no popup is up, for as long as one of them still waits: nothing is lost, and nothing reloads. The notice says
+    /// whether the server answered with an error or couldn't be reached, and its button tries them again at once; it closes by itself
+    /// once nothing waits any more, and doesn't come up at all if nothing waits by the time it could. One notice at a time.
     /// </summary>
     public static void TellChangesWait(Exception error)
     {
         Log.Warning($"A kept change waits for the server: {error.Message}");
-        if (IsTellingChangesWait.Value.Value)
-        {
-            ErrorPopupProvider.Report(EventsProvider.NotifyEvent(), error);
-            return;
-        }
+        ErrorPopupProvider.Report(EventsProvider.NotifyEvent(), error);
+        DismissedReason.Value.Value = null;
+        StartTellingChangesWait();
+    }
+
+    private static void StartTellingChangesWait()
+    {
+        if (IsTellingChangesWait.Value.Value) return;
 
         IsTellingChangesWait.Value.Value = true;
         DefaultPopupView? notice = null;
         var openedAt = DateTime.MinValue;
+        var told = default(ChangeSignal?);
         FrameLoop.Updated += Follow;
 
         void Follow()
         {
-            var isWaiting = ServiceProvider.PendingChanges().IsWaiting;
+            var reason = ServiceProvider.PendingChanges().WaitReason;
             if (notice is not null)
             {
+                // It says what happens now: the server may answer once it could not be reached, or stop answering.
+                if (reason is { } now && now != told)
+                {
+                    told = now;
+                    notice.SetMessage(TranslatorProvider.GetTranslator().Translate(MessageOf(now)));
+                }
+
                 // It closes once it has popped in: a notice still up would tell of a wait that is over.
-                if (isWaiting || Clock.UtcNow - openedAt < NoticeAppears || !NavigationService.IsActive<DefaultPopupView>()) return;
+                if (reason is not null || Clock.UtcNow - openedAt < NoticeAppears || !NavigationService.IsActive<DefaultPopupView>()) return;
 
                 FrameLoop.Updated -= Follow;
                 notice.Close(accept: false);
                 return;
             }
 
-            if (!isWaiting)
+            if (reason is null)
             {
                 Log.Info("The kept changes that waited for the server have gone: nobody need be told");
                 FrameLoop.Updated -= Follow;
@@ -73,21 +108,33 @@ public static class ErrorResponseHandler
                 return;
             }
 
-            if (NavigationService.IsActive<DefaultPopupView>() || NavigationService.IsActive<CartridgeView>()
+            if (IsUpdateDue.Value.Value || NavigationService.IsActive<DefaultPopupView>() || NavigationService.IsActive<CartridgeView>()
                 || !NavigationService.IsActive<QuiddletTabBar>())
                 return;
 
             // Asked for before it is set up: asked for while on show, the popup would be hidden.
-            notice = NavigationService.GetOrCreateInstance<DefaultPopupView>();
+            Log.Info($"The player is told that kept changes wait: {(reason == ChangeSignal.Failed ? "the server answered with an error" : "the server can't be reached")}");
+            notice = ChangesWaitNotice.Value.Value = NavigationService.GetOrCreateInstance<DefaultPopupView>();
             openedAt = Clock.UtcNow;
-            ErrorPopupProvider.OpenErrorPopUp(EventsProvider.NotifyEvent(), error, "TID_error", "TID_changes_wait_for_server", "TID_continue_", () =>
-            {
-                FrameLoop.Updated -= Follow;
-                IsTellingChangesWait.Value.Value = false;
-                ServiceProvider.PendingChanges().TryAgainNow();
-            });
+            told = reason;
+            notice.WithParameters(
+                    _ =>
+                    {
+                        FrameLoop.Updated -= Follow;
+                        ChangesWaitNotice.Value.Value = null;
+                        DismissedReason.Value.Value = ServiceProvider.PendingChanges().WaitReason;
+                        IsTellingChangesWait.Value.Value = false;
+                        ServiceProvider.PendingChanges().TryAgainNow();
+                    },
+                    "TID_error",
+                    MessageOf(reason.Value),
+                    "TID_continue_")
+                .Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.OVERLAY);
         }
     }
+
+    private static string MessageOf(ChangeSignal reason) =>
+        reason == ChangeSignal.Failed ? "TID_changes_wait_for_server_error" : "TID_changes_wait_for_server";
 
     /// <summary>Restarts the game from its entry view. Services that exist already survive.</summary>
     public static void NavigateToLoading()
@@ -100,7 +147,30 @@ public static class ErrorResponseHandler
     private static void OfferReload(Exception error, string message) =>
         ErrorPopupProvider.OpenErrorPopUp(EventsProvider.NotifyEvent(), error, "TID_error", message, "TID_reload", NavigateToLoading);
 
-    private static void AskToUpdate() => NavigationService.GetOrCreateInstance<DefaultPopupView>()
+    /// <summary>
+    /// Asks the player to update, unless another popup is up. The notice that changes wait gives way to it: nothing gets through
+    /// until the game is updated.
+    /// </summary>
+    private static void AskToUpdate()
+    {
+        if (!NavigationService.IsActive<DefaultPopupView>())
+        {
+            ShowUpdate();
+            return;
+        }
+
+        if (ChangesWaitNotice.Value.Value is not { } notice || IsUpdateDue.Value.Value) return;
+
+        IsUpdateDue.Value.Value = true;
+        notice.Close(accept: false);
+        MainThread.EveryUpdate().Where(_ => !NavigationService.IsActive<DefaultPopupView>()).Take(1).Subscribe(_ =>
+        {
+            IsUpdateDue.Value.Value = false;
+            ShowUpdate();
+        });
+    }
+
+    private static void ShowUpdate() => NavigationService.GetOrCreateInstance<DefaultPopupView>()
         .WithParameters(_ => App.OpenUrl(MarketSettings.AppUrl), "TID_out_of_date", "TID_notification_forced_update_qdx", "TID_update", "", false)
         .Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.OVERLAY);
 }

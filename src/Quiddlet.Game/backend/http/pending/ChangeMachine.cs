@@ -45,6 +45,24 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     public bool IsWaiting => ChangesOf(userId()).Exists(each =>
         each.HasFailed || each.State is ChangeState.SetAside or ChangeState.SetAsideInOutage || Mode == MachineMode.Unreachable);
 
+    /// <summary>
+    /// Why the logged-in player's changes wait, as <see cref="IsWaiting"/> has it: <see cref="ChangeSignal.Failed"/> when the backend
+    /// answered the latest try of each that failed with an error, <see cref="ChangeSignal.Unanswered"/> when it couldn't be reached
+    /// or didn't answer in time; null when nothing waits. It never reads the record.
+    /// </summary>
+    public ChangeSignal? WaitReason
+    {
+        get
+        {
+            if (_changes is null) return null;
+            var mine = ChangesOf(userId());
+            if (mine.Count > 0 && Mode == MachineMode.Unreachable) return ChangeSignal.Unanswered;
+            var waiting = mine.FindAll(each => each.HasFailed || each.State is ChangeState.SetAside or ChangeState.SetAsideInOutage);
+            if (waiting.Count == 0) return null;
+            return waiting.TrueForAll(each => each.LastFailure == ChangeSignal.Failed) ? ChangeSignal.Failed : ChangeSignal.Unanswered;
+        }
+    }
+
     /// <summary>Every player's unsettled changes, in their order.</summary>
     public IReadOnlyList<QueuedChange> Changes => All(userId());
 
@@ -161,6 +179,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
             case ChangeEffect.MarkFailed:
                 // Where a try's failure is noted, for the player to be told that the change waits.
                 change!.HasFailed = true;
+                change.LastFailure = reply is null || reply.IsNetworkError ? ChangeSignal.Unanswered : signal;
                 break;
             case ChangeEffect.PauseBeforeRetry:
                 ChangeLog.Retrying(change!.Change, reply, change.Pause);

@@ -34,6 +34,12 @@ public sealed class PendingChanges
     /// <summary>Whether a change of the logged-in player has failed and waits for a later try.</summary>
     public bool IsWaiting => _machine.IsWaiting;
 
+    /// <summary>
+    /// Why the logged-in player's changes wait: <see cref="ChangeSignal.Failed"/> when the backend answered with an error,
+    /// <see cref="ChangeSignal.Unanswered"/> when it couldn't be reached; null when nothing waits.
+    /// </summary>
+    public ChangeSignal? WaitReason => _machine.WaitReason;
+
     internal ChangeMachine Machine => _machine;
 
     /// <summary>Sends at once, and gives the last reply. A kept change can be a member of a group, as <paramref name="role"/> says.</summary>

@@ -30,6 +30,12 @@ internal sealed class QueuedChange(PendingChange change)
     /// <summary>Whether a try of it has failed in this run: its player is told that it waits until it is settled.</summary>
     public bool HasFailed { get; set; }
 
+    /// <summary>
+    /// How its latest failed try went: <see cref="ChangeSignal.Failed"/> when the backend answered it with an error that may pass,
+    /// <see cref="ChangeSignal.Unanswered"/> when it couldn't be reached; null before any try of this run has failed.
+    /// </summary>
+    public ChangeSignal? LastFailure { get; set; }
+
     /// <summary>When the first try of this round left.</summary>
     public DateTime RoundBegan { get; set; }
 

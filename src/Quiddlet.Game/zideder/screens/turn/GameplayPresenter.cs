@@ -49,6 +49,7 @@ public partial class GameplayPresenter(
 
     private int _currentPosition;
     private bool _hasEnded;
+    private bool _isLeftReported;
 
     private VuzedavIzaded Config => configs.Current;
 
@@ -96,12 +97,18 @@ public partial class GameplayPresenter(
 
     /// <summary>
     /// Closes the mode once the turn is saved, or on record with a try of its upload failed: its match then says that the turn is on
-    /// its way. A turn that has ended already is not sent again.
+    /// its way. Either way the turn is reported as left before the mode closes, once. A turn that has ended already is not sent again.
     /// </summary>
     public void Exit()
     {
-        EndTurn(FinishTurnReason.back, onSaved: () => notifyEvent.Execute(VevudevIrudeZovadezo.Resign(_match)));
-        upload.WhenSaved().Subscribe(_ => notifyEvent.Execute(new RevidevEzore(ZadazuvIdav.Events.FINISH_GAME))).AddTo(_disposable);
+        var isLeaving = !_hasEnded;
+        EndTurn(FinishTurnReason.back, onSaved: ReportLeft);
+        upload.WhenSaved().Subscribe(_ =>
+        {
+            // A turn on record goes on without its reply, which can't change how a turn that was left ends.
+            if (isLeaving) ReportLeft(_match);
+            notifyEvent.Execute(new RevidevEzore(ZadazuvIdav.Events.FINISH_GAME));
+        }).AddTo(_disposable);
     }
 
     public void OnDestroy()
@@ -142,7 +149,8 @@ public partial class GameplayPresenter(
         descriptionId,
         placement);
 
-    private void EndTurn(FinishTurnReason reason, Action? onSaved = null)
+    /// <param name="onSaved">What the server's reply brings about; by default, the report of how the turn ended.</param>
+    private void EndTurn(FinishTurnReason reason, Action<Match>? onSaved = null)
     {
         if (_hasEnded) return;
 
@@ -153,11 +161,16 @@ public partial class GameplayPresenter(
         view.DisablePowerUps();
 
         _match.MovePlayerTo(_currentPosition);
-        upload.Start(onDelayed => matchService.PlayTurn(_match, onDelayed), reply =>
-        {
-            NotifyTurnFinished(reply, reason);
-            onSaved?.Invoke();
-        });
+        upload.Start(onDelayed => matchService.PlayTurn(_match, onDelayed), onSaved ?? (reply => NotifyTurnFinished(reply, reason)));
+    }
+
+    private void ReportLeft(Match match)
+    {
+        if (_isLeftReported) return;
+
+        _isLeftReported = true;
+        NotifyTurnFinished(match, FinishTurnReason.back);
+        notifyEvent.Execute(VevudevIrudeZovadezo.Resign(_match));
     }
 
     private void StopTurn()

@@ -1,5 +1,6 @@
 using Zandrel.Core.Friends;
 using Zandrel.Core.TurnBased.Actions;
+using Zandrel.Core.TurnBased.Domain;
 using Zandrel.Friends.Domain;
 
 namespace Zandrel.Presentation.Modules.Friends;
@@ -14,7 +15,8 @@ public sealed class OpponentSelectionGridPresenter(IOpponentSelectionGridView vi
     public void OnStart()
     {
         var matches = getMatches.Execute().FindAll(match => match.OpponentId.HasValue);
-        view.ShowMyTurnMatches([.. matches.Where(match => match is { IsFinished: false, IsMyTurn: true }).Take(MostCellsOfAKind)]);
+        // A match whose last turn is still on its way can't be played, as its row on the home screen says.
+        view.ShowMyTurnMatches([.. matches.Where(match => match is { IsFinished: false, IsMyTurn: true } && !TurnsOnRecord.IsOnItsWay(match.Id)).Take(MostCellsOfAKind)]);
         _friendsRequest.Disposable = friendsService.GetFriends().Subscribe(ShowFriends);
         view.ShowRematches([.. matches.Where(match => match.IsFinished).Select(match => match.OpponentId.Value).Distinct().Take(MostCellsOfAKind)]);
     }
