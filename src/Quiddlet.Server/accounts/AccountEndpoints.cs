@@ -11,7 +11,7 @@ internal static class AccountEndpoints
         open.MapPost("/accounts", (HttpContext http, AccountService accounts) => accounts.CreateGuest(Sender.Of(http)));
         open.MapPost("/users/login", async (LoginRequest body, HttpContext http, AccountService accounts) =>
         {
-            var (reply, device) = await accounts.LogInAsync(body, Sender.Of(http), http.Request.Headers[KnownDevices.Header]);
+            var (reply, device) = await accounts.LogInAsync(body, Sender.Of(http), http.Request.Headers[KnownDevices.Header], http.RequestAborted);
             http.Response.Headers[KnownDevices.Header] = device;
             return reply;
         });
@@ -22,8 +22,8 @@ internal static class AccountEndpoints
             .WithMetadata(new RequiresToken(TokenKind.Refresh));
         platform.MapPost("/link", (Caller caller, LinkRequest body, AccountService accounts) => accounts.Link(caller, body));
         platform.MapPost("/unlink", (Caller caller, LinkRequest body, AccountService accounts) => accounts.Unlink(caller, body));
-        platform.MapPost("/change-password", (Caller caller, ChangePasswordRequest body, EmailAccounts emails) =>
-            emails.ChangePasswordAsync(caller, body.Email, body.Password));
+        platform.MapPost("/change-password", (Caller caller, ChangePasswordRequest body, HttpContext http, EmailAccounts emails) =>
+            emails.ChangePasswordAsync(caller, body.Email, body.Password, http.RequestAborted));
         platform.MapGet("/users/provider/{provider}/providerUserId/{id}", (string provider, string id, AccountService accounts) =>
             accounts.FindUser(Identity.For(provider, id)));
 

@@ -33,8 +33,10 @@ internal sealed class AccountService(
         new(database.Write(db => tokens.Refresh(db, caller)), caller.Token);
 
     /// <param name="deviceToken">What an earlier sign-in of this account handed the device, if anything.</param>
+    /// <param name="abandoned">Set when the client no longer waits for the reply.</param>
     /// <returns>The reply, and the token that the device is to send with the account's next sign-in.</returns>
-    public async Task<(LoginReply Reply, string DeviceToken)> LogInAsync(LoginRequest request, string clientAddress, string? deviceToken)
+    public async Task<(LoginReply Reply, string DeviceToken)> LogInAsync(
+        LoginRequest request, string clientAddress, string? deviceToken, CancellationToken abandoned)
     {
         var identity = Identity.For(request.Provider, request.ProviderUserId);
         var byEmail = identity.Provider == Identity.EmailProvider;
@@ -55,7 +57,7 @@ internal sealed class AccountService(
         try
         {
             signedIn = byEmail
-                ? await emails.SignInAsync(identity, password, signer)
+                ? await emails.SignInAsync(identity, password, signer, abandoned)
                 : SignInWithProfile(identity, request.Credentials?.Token, clientAddress);
         }
         catch (ApiException refusal) when (refusal.Status == StatusCodes.Status401Unauthorized)

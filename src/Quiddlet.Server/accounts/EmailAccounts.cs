@@ -27,7 +27,7 @@ internal sealed class EmailAccounts(
     private const string RecoveryAlphabet = "abcdefghjkmnpqrstuvwxyz23456789";
 
     /// <summary>Signs in, or registers an address that is new.</summary>
-    public async Task<(string UserId, bool IsNew)> SignInAsync(Identity identity, string password, Signer signer)
+    public async Task<(string UserId, bool IsNew)> SignInAsync(Identity identity, string password, Signer signer, CancellationToken abandoned)
     {
         var (email, address) = CheckEmail(identity.ProviderUserId);
         if (password.Length < MinPasswordLength)
@@ -47,7 +47,7 @@ internal sealed class EmailAccounts(
         };
         try
         {
-            return await JudgeAsync(identity, address.User, password, signer);
+            return await JudgeAsync(identity, address.User, password, signer, abandoned);
         }
         catch (ApiException refusal) when (refusal.Status == StatusCodes.Status401Unauthorized)
         {
@@ -58,7 +58,7 @@ internal sealed class EmailAccounts(
     }
 
     /// <summary>Whoever else knew the old password is signed out everywhere; the device that changed it stays signed in.</summary>
-    public async Task ChangePasswordAsync(Caller caller, string email, string password)
+    public async Task ChangePasswordAsync(Caller caller, string email, string password, CancellationToken abandoned)
     {
         var identity = Identity.ForEmail(email);
         if (Find(identity)?.UserId != caller.UserId)
@@ -68,7 +68,7 @@ internal sealed class EmailAccounts(
 
         // Each costs a hash, so only one that is hashed counts.
         using var change = throttle.Hold(throttle.Own(Bound.PasswordChanges, caller.UserId));
-        var hash = await hashing.HashAsync(identity, password, Claimant.Stranger(address: null));
+        var hash = await hashing.HashAsync(identity, password, Claimant.Stranger(address: null), abandoned);
         change.Count();
         database.Write(db => SetPassword(db, identity, caller.UserId, hash, caller.SessionId));
     }
@@ -152,24 +152,24 @@ internal sealed class EmailAccounts(
         """;
 
     /// <summary>Registers the address if it is new, and otherwise checks the password.</summary>
-    private async Task<(string UserId, bool IsNew)> JudgeAsync(Identity identity, string name, string password, Signer signer)
+    private async Task<(string UserId, bool IsNew)> JudgeAsync(Identity identity, string name, string password, Signer signer, CancellationToken abandoned)
     {
         if (Find(identity) is null)
         {
             // Each account made costs a hash and rows, so an address makes only so many, as it does guests.
             using var registration = HoldRegistration(throttle, signer.Address);
-            if (await TryRegisterAsync(identity, name, password, signer.Address) is { } userId)
+            if (await TryRegisterAsync(identity, name, password, signer.Address, abandoned) is { } userId)
             {
                 registration.Count();
                 return (userId, true);
             }
         }
 
-        return (await VerifyAsync(identity, password, signer.Claimant), false);
+        return (await VerifyAsync(identity, password, signer.Claimant, abandoned), false);
     }
 
     /// <returns>Null when another request registered the address first.</returns>
-    private async Task<string?> TryRegisterAsync(Identity identity, string name, string password, string clientAddress)
+    private async Task<string?> TryRegisterAsync(Identity identity, string name, string password, string clientAddress, CancellationToken abandoned)
     {
         // Checked before the hash too, so that an address past its day spends none.
         database.Read(db =>
@@ -177,7 +177,7 @@ internal sealed class EmailAccounts(
             players.CheckDay(db, clientAddress);
             return true;
         });
-        var hash = await hashing.HashAsync(identity, password, Claimant.Stranger(clientAddress));
+        var hash = await hashing.HashAsync(identity, password, Claimant.Stranger(clientAddress), abandoned);
         return database.Write(db =>
         {
             if (Players.OwnerOf(db, identity) is not null)
@@ -190,10 +190,10 @@ internal sealed class EmailAccounts(
         });
     }
 
-    private async Task<string> VerifyAsync(Identity identity, string password, Claimant owner)
+    private async Task<string> VerifyAsync(Identity identity, string password, Claimant owner, CancellationToken abandoned)
     {
         var stored = Find(identity) ?? throw WrongPassword();
-        if (await hashing.MatchesAsync(identity, stored.PasswordHash, password, owner))
+        if (await hashing.MatchesAsync(identity, stored.PasswordHash, password, owner, abandoned))
             return stored.UserId;
 
         if (!database.Read(db => Tokens.IsRecovery(db, stored.UserId, password, clock.NowMs())))
@@ -202,7 +202,7 @@ internal sealed class EmailAccounts(
         // Spent, set and signed out together, so that a crash can't spend the mail and keep the old password and sessions.
         // Someone else may have had the address before its owner: whatever they signed in with ends here, and so do the
         // identities that they may have linked to come back by, and the addresses and devices that they signed in from.
-        var hash = await hashing.HashAsync(identity, password, owner);
+        var hash = await hashing.HashAsync(identity, password, owner, abandoned);
         database.Write(db =>
         {
             if (!Tokens.UseRecovery(db, stored.UserId, password, clock.NowMs()))

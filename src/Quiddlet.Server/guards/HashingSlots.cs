@@ -62,8 +62,9 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock, int
     private long _minute = long.MinValue;
     private long _arrivals;
 
-    /// <returns>The slot had within the wait, or null if none came free in time.</returns>
-    public async Task<Slot?> WaitAsync(Claimant claimant, int milliseconds)
+    /// <param name="abandoned">Set when whoever asked no longer waits for the answer, such as a request that its client dropped.</param>
+    /// <returns>The slot had within the wait, or null if none came free in time or the wait was abandoned first.</returns>
+    public async Task<Slot?> WaitAsync(Claimant claimant, int milliseconds, CancellationToken abandoned = default)
     {
         Waiter waiter;
         lock (_lock)
@@ -74,20 +75,22 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock, int
                 return free;
             }
 
-            if (milliseconds == 0)
+            if (milliseconds == 0 || abandoned.IsCancellationRequested)
                 return null;
 
             waiter = new Waiter(claimant, _arrivals++);
             _waiting.Add(waiter);
         }
 
-        using var timeout = new CancellationTokenSource(milliseconds);
-        if (await Task.WhenAny(waiter.Handed.Task, Task.Delay(Timeout.Infinite, timeout.Token)) == waiter.Handed.Task)
+        // One given up leaves the line at once, so that no slot hashes for nobody while others wait.
+        using var ends = CancellationTokenSource.CreateLinkedTokenSource(abandoned);
+        ends.CancelAfter(milliseconds);
+        if (await Task.WhenAny(waiter.Handed.Task, Task.Delay(Timeout.Infinite, ends.Token)) == waiter.Handed.Task)
             return await waiter.Handed.Task;
 
         lock (_lock)
         {
-            // Handed a slot just as the wait ended.
+            // Handed a slot just as the wait ended: whoever asked is given it, and gives it back.
             if (waiter.Handed.Task.IsCompleted)
                 return waiter.Handed.Task.Result;
 

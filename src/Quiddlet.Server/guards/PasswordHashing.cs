@@ -28,20 +28,26 @@ internal sealed class PasswordHashing(ServerSettings settings, TimeProvider cloc
 
     /// <exception cref="ApiException">503: the server is hashing as many as it will.</exception>
     /// <param name="claimant">Who waits, and what they are known by.</param>
-    public Task<string> HashAsync(Identity identity, string password, Claimant claimant) =>
-        RunAsync(() => Hasher().HashPassword(identity, password), claimant);
+    /// <param name="abandoned">Set when nobody waits for the answer any more: the wait for a slot ends, and no hash is made.</param>
+    public Task<string> HashAsync(Identity identity, string password, Claimant claimant, CancellationToken abandoned) =>
+        RunAsync(() => Hasher().HashPassword(identity, password), claimant, abandoned);
 
     /// <exception cref="ApiException">503: the server is hashing as many as it will.</exception>
-    public Task<bool> MatchesAsync(Identity identity, string hash, string password, Claimant claimant) =>
-        RunAsync(() => Hasher().VerifyHashedPassword(identity, hash, password) != PasswordVerificationResult.Failed, claimant);
+    public Task<bool> MatchesAsync(Identity identity, string hash, string password, Claimant claimant, CancellationToken abandoned) =>
+        RunAsync(() => Hasher().VerifyHashedPassword(identity, hash, password) != PasswordVerificationResult.Failed, claimant, abandoned);
 
     // Two made at once do no harm: the hasher keeps no state between hashes.
     private PasswordHasher<Identity> Hasher() => LazyInitializer.EnsureInitialized(
         ref _hasher, () => new(Options.Create(new PasswordHasherOptions { IterationCount = settings.PasswordIterations })));
 
-    private async Task<T> RunAsync<T>(Func<T> hash, Claimant claimant)
+    private async Task<T> RunAsync<T>(Func<T> hash, Claimant claimant, CancellationToken abandoned)
     {
-        var slot = await _slots.WaitAsync(claimant, settings.PasswordHashWaitMilliseconds) ?? throw Busy();
+        if (await _slots.WaitAsync(claimant, settings.PasswordHashWaitMilliseconds, abandoned) is not { } slot)
+        {
+            abandoned.ThrowIfCancellationRequested();
+            throw Busy();
+        }
+
         try
         {
             return hash();

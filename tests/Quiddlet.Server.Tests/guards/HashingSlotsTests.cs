@@ -98,16 +98,56 @@ public class HashingSlotsTests
     }
 
     [Fact]
-    public async Task A_wait_that_runs_out_gives_up_its_place_and_the_slot_goes_to_the_next()
+    public async Task A_wait_that_runs_out_or_is_abandoned_gives_up_its_place_and_the_slot_goes_to_the_next()
     {
         var slots = new HashingSlots(shared: 0, kept: 1, new StillClock(), 60, 60);
         var taken = (await slots.WaitAsync(Owner("x"), 0))!.Value;
         Assert.Null(await slots.WaitAsync(new(Standing.Device, 0, "203.0.113.1", "oldest"), 50));
 
+        // A request that its client drops, known for longer than anyone, leaves the line at once and isn't handed the slot.
+        using var dropped = new CancellationTokenSource();
+        var abandoned = slots.WaitAsync(new(Standing.Device, 0, "203.0.113.2", "dropped"), 10_000, dropped.Token);
+        await dropped.CancelAsync();
+        Assert.Null(await abandoned.WaitAsync(TimeSpan.FromSeconds(5)));
+
         var next = slots.WaitAsync(Owner("ann"), 10_000);
         slots.Release(taken);
-        slots.Release((await next)!.Value);
+        slots.Release((await next.WaitAsync(TimeSpan.FromSeconds(5)))!.Value);
         Assert.NotNull(await slots.WaitAsync(Owner("bo"), 0));
+    }
+
+    [Fact]
+    public async Task Waits_that_end_just_as_a_slot_is_handed_to_them_neither_lose_the_slot_nor_share_it()
+    {
+        var slots = new HashingSlots(shared: 2, kept: 1, new StillClock(), accountShare: 10, addressShare: 10);
+        var (busy, busiest) = (0, 0);
+        await Parallel.ForAsync(0, 3_000, new ParallelOptions { MaxDegreeOfParallelism = 24 }, async (n, _) =>
+        {
+            // Waits of a millisecond or two, some also dropped by their clients, so that many end as a slot comes free.
+            using var dropped = new CancellationTokenSource(n % 3 == 0 ? 1 : Timeout.Infinite);
+            var claimant = n % 2 == 0 ? Claimant.Stranger($"203.0.113.{n % 9}") : new Claimant(Standing.Device, n % 5, "198.51.100.1", $"account {n % 7}");
+            if (await slots.WaitAsync(claimant, 1 + (n % 2), dropped.Token) is not { } slot)
+                return;
+
+            var now = Interlocked.Increment(ref busy);
+            InterlockedMax(ref busiest, now);
+            Thread.SpinWait(2_000);
+            Interlocked.Decrement(ref busy);
+            slots.Release(slot);
+        });
+
+        Assert.InRange(busiest, 1, 3);
+        var all = new List<Slot?>();
+        for (var n = 0; n < 4; n++)
+            all.Add(await slots.WaitAsync(Owner($"after {n}"), 0));
+        Assert.Equal([new Slot(Kept: true), new Slot(Kept: false), new Slot(Kept: false), null], all);
+
+        static void InterlockedMax(ref int most, int value)
+        {
+            for (var seen = most; value > seen && Interlocked.CompareExchange(ref most, value, seen) != seen; seen = most)
+            {
+            }
+        }
     }
 
     private static Claimant Owner(string account) => new(Standing.Device, Long, "198.51.100.9", account);
