@@ -345,7 +345,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
 
     private void WaitForBackend(WebResponse? reply)
     {
-        var pause = RetryPolicy.BackgroundPause(_outages++, chance());
+        var pause = RetryPolicy.WaitForBackend(_outages++, chance());
         ChangeLog.Stalled(ChangesOf(userId()).Count, reply, pause);
         var wake = ++_modeWake;
         clock.After(pause, () =>
