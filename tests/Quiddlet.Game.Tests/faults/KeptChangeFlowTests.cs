@@ -94,6 +94,29 @@ public sealed class KeptChangeFlowTests
         static (int Number, int Xp) Level() => (ServiceProvider.ProgressionService().Current.Number, ServiceProvider.ProgressionService().Current.Xp);
     }
 
+    /// <summary>
+    /// With the server stopped as a turn ended, home showed 500 coins where the board had shown 504: the coins' failed upload threw
+    /// the wallet away, although the coins stayed on record, and a server that answers nothing can't give the balance back.
+    /// </summary>
+    [Fact]
+    public void With_the_server_stopped_as_a_turn_ends_home_shows_the_coins_that_the_turn_earned()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        var before = Books.OnServer(game).Coins;
+        new PatientPlayer(game, Errand.LoseTurn).Run(() => game.IsAsking);
+        game.AnswerRight().Run(2);
+        game.Requests.Drop();
+        new PatientPlayer(game, Errand.LoseTurn).Run();
+        game.Run(40);
+
+        // What the next screen to show the coins reads, as home does after the result screen.
+        var shown = Books.OnScreen(game).Coins;
+        game.Requests.Restore();
+        ServiceProvider.PendingChanges().TryAgainNow();
+        game.Until(() => !ServiceProvider.PendingChanges().IsWaiting, 120, "the turn to reach the server").Run(3);
+        Assert.True(Books.OnServer(game).Coins == shown, $"Home showed {shown} coins in the outage, and the server had {before} before the turn, {Books.OnServer(game).Coins} after it");
+    }
+
     /// <summary>Each set-aside change was given all its tries at every start, one after another, and held home up for a minute.</summary>
     [Fact]
     public void Set_aside_turns_and_life_changes_hold_up_the_start_for_no_more_than_three_seconds()

@@ -22,10 +22,10 @@ public sealed class UserWallet(IWalletApi backend, EventTagger eventTagger, INot
     public IObservable<QdxWallet> Wallet() => _wallet is null ? Read().Do(wallet => _wallet = wallet) : Observable.Return(_wallet);
 
     public IObservable<QdxWallet> Deposit(Capital capital, Product product) =>
-        Change(wallet => wallet.Deposit(capital), () => backend.Deposit(capital, product));
+        Change(wallet => wallet.Deposit(capital), capital, () => backend.Deposit(capital, product));
 
     public IObservable<QdxWallet> Deposit(Capital capital, ChangeGroup? turn = null) =>
-        Change(wallet => wallet.Deposit(capital), () => backend.Deposit(capital, turn));
+        Change(wallet => wallet.Deposit(capital), capital, () => backend.Deposit(capital, turn));
 
     public IObservable<QdxWallet> Withdraw(Capital capital, Product product) => Spend(capital, () => backend.Withdraw(capital, product));
 
@@ -57,18 +57,24 @@ public sealed class UserWallet(IWalletApi backend, EventTagger eventTagger, INot
             return wallet;
         }));
 
+    private bool IsOnRecord(Capital change) => onRecord().Any(each => BackendWalletApi.ChangeOf(each, _configuration) == change);
+
     private IObservable<QdxWallet> Spend(Capital capital, Func<IObservable<QdxWallet>> send)
     {
         if (_wallet is null) return Wallet().SelectMany(_ => Spend(capital, send));
-        if (_wallet.CanAfford(capital.Currency, capital.Amount)) return Change(wallet => wallet.Withdraw(capital), send);
+        if (_wallet.CanAfford(capital.Currency, capital.Amount)) return Change(wallet => wallet.Withdraw(capital), capital with { Amount = -capital.Amount }, send);
 
         notifyEvent.Execute(AnalyticsEventsProvider.WalletError());
         return Wallet();
     }
 
-    private IObservable<QdxWallet> Change(Func<QdxWallet, QdxWallet> apply, Func<IObservable<QdxWallet>> send) => Wallet()
+    private IObservable<QdxWallet> Change(Func<QdxWallet, QdxWallet> apply, Capital change, Func<IObservable<QdxWallet>> send) => Wallet()
         .Select(apply)
-        // The gateway tells the player of a failure, after which only the backend knows the balance.
-        .Do(_ => send().CatchIgnore(_ => _wallet = null).Subscribe())
+        // The gateway tells the player of a failure, after which only the backend knows the balance; unless the change stays on
+        // record to go later, as the balance here has it: a backend that can't be reached then can't give it back.
+        .Do(_ => send().CatchIgnore(_ =>
+        {
+            if (!IsOnRecord(change)) _wallet = null;
+        }).Subscribe())
         .Do(wallet => eventTagger.SetUserProperty(AnalyticsEventsProvider.UserPropertyKeys().COINS_BALANCE, wallet.Coins));
 }

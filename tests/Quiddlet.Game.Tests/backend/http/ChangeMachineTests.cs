@@ -542,6 +542,31 @@ public sealed class ChangeMachineTests
             rig.Run(60);
             Assert.Empty(rig.OnDisk);
         }),
+        new Case("a plain stop of the server that nothing else asks: the machine itself asks again within a minute of its return", rig =>
+        {
+            rig.Server = _ => NoReply;
+            rig.Keep("/play");
+            rig.Run(1800);
+            Assert.Equal(MachineMode.Unreachable, rig.Changes.Machine.Mode);
+            Assert.True(rig.TriesOf("/play").Count <= 4 * 60, "The machine asked a stopped server more than once a round every 30 s");
+            (rig.Server, rig.Chance) = (_ => Ok, 1);
+            rig.Run(60);
+            Assert.Empty(rig.OnDisk);
+        }),
+        new Case("an outage behind a proxy's 429 page that nothing else asks: once the server answers again, the turn goes within a minute", rig =>
+        {
+            rig.Server = _ => Reply(429, Html);
+            var turn = rig.Changes.Group();
+            rig.Keep("/play", turn.Leader);
+            rig.Keep("/coins", turn.Follower);
+            turn.Close().Subscribe();
+            rig.Run(1800);
+            Assert.Equal(ChangeState.SetAsideInOutage, rig.StateOf("/play"));
+            Assert.True(rig.TriesOf("/play").Count <= 4 + 60, "The upload was tried more than once every 30 s in the outage");
+            (rig.Server, rig.Chance) = (_ => Ok, 1);
+            rig.Run(60);
+            Assert.Empty(rig.OnDisk);
+        }),
         new Case("a route that fails while the backend answers the others keeps a pause that grows: no try every minute", rig =>
         {
             rig.Server = change => change.Url.EndsWith("/play", StringComparison.Ordinal) ? Reply(403, Html) : Ok;

@@ -24,6 +24,12 @@ public enum ChangeEffect
     /// <summary>Counted as set aside once more, and woken for a try in the background after a pause that grows each time.</summary>
     WaitInBackground,
 
+    /// <summary>
+    /// Counted as set aside once more, and woken for a try in the background after a pause that grows no longer than the machine's
+    /// wait for the backend: what an outage set aside goes within a minute of the backend's return, also when nothing else asks it.
+    /// </summary>
+    WaitInOutage,
+
     /// <summary>Its pause begins again at its shortest, and it is woken for a try within a minute.</summary>
     TrySoon,
 

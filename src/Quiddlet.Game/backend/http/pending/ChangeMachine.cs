@@ -190,9 +190,10 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
                 if (change.State == ChangeState.Kept && change.Change.User != userId()) ChangeLog.WaitsForItsPlayer(change.Change);
                 break;
             case ChangeEffect.WaitInBackground:
-                var pause = RetryPolicy.BackgroundPause(change!.SetAsides++, chance());
-                ChangeLog.SetAside(change.Change, reply, FollowersOf(change).Count, pause);
-                WakeLater(change, pause, ChangeSignal.Due);
+                WaitAside(change!, reply, RetryPolicy.BackgroundPause(change!.SetAsides++, chance()));
+                break;
+            case ChangeEffect.WaitInOutage:
+                WaitAside(change!, reply, RetryPolicy.WaitForBackend(change!.SetAsides++, chance()));
                 break;
             case ChangeEffect.TrySoon:
                 change!.SetAsides = 0;
@@ -345,7 +346,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
 
     private void WaitForBackend(WebResponse? reply)
     {
-        var pause = RetryPolicy.BackgroundPause(_outages++, chance());
+        var pause = RetryPolicy.WaitForBackend(_outages++, chance());
         ChangeLog.Stalled(ChangesOf(userId()).Count, reply, pause);
         var wake = ++_modeWake;
         clock.After(pause, () =>
@@ -386,6 +387,12 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         foreach (var each in ChangesOf(userId())) Move(each, ChangeSignal.StartEnds);
         start.Complete();
         Pump();
+    }
+
+    private void WaitAside(QueuedChange change, WebResponse? reply, TimeSpan pause)
+    {
+        ChangeLog.SetAside(change.Change, reply, FollowersOf(change).Count, pause);
+        WakeLater(change, pause, ChangeSignal.Due);
     }
 
     private void WakeLater(QueuedChange change, TimeSpan pause, ChangeSignal signal)

@@ -16,6 +16,7 @@ public static class ChangeTable
 {
     private static readonly ChangeEffect[] OffTheRecord = [Forget, Write, Settle];
     private static readonly ChangeEffect[] Aside = [MarkFailed, FreeSlot, EndRound, WaitInBackground, TellCaller, TellFollowers];
+    private static readonly ChangeEffect[] AsideInOutage = [MarkFailed, FreeSlot, EndRound, WaitInOutage, TellCaller, TellFollowers];
 
     public static IReadOnlyList<ChangeRow> Rows { get; } =
     [
@@ -40,8 +41,8 @@ public static class ChangeTable
         .. Each(Sending, [Failed, Unanswered], BackendItselfAnswers, SetAside, Aside),
 
         // Only proxies' pages and failures answer: the change steps aside until the backend answers again.
-        Row(Sending, Failed, Always, SetAsideInOutage, Aside),
-        Row(Sending, Unanswered, BackendAnswers, SetAsideInOutage, Aside),
+        Row(Sending, Failed, Always, SetAsideInOutage, AsideInOutage),
+        Row(Sending, Unanswered, BackendAnswers, SetAsideInOutage, AsideInOutage),
 
         // Nothing answers at all: everything waits.
         Row(Sending, Unanswered, Always, Kept, MarkFailed, FreeSlot, EndRound, Stall),
@@ -53,7 +54,7 @@ public static class ChangeTable
         Row(SendingAside, ChangeSignal.Refused, Always, ChangeState.Refused, [RefuseFollowers, .. OffTheRecord]),
         .. Each(SendingAside, [Failed, Unanswered], PlayerAway, Kept, MarkFailed, EndRound, TellCaller),
         .. Each(SendingAside, [Failed, Unanswered], BackendItselfAnswers, SetAside, MarkFailed, EndRound, WaitInBackground, TellCaller, TellFollowers),
-        .. Each(SendingAside, [Failed, Unanswered], Always, SetAsideInOutage, MarkFailed, EndRound, WaitInBackground, TellCaller, TellFollowers),
+        .. Each(SendingAside, [Failed, Unanswered], Always, SetAsideInOutage, MarkFailed, EndRound, WaitInOutage, TellCaller, TellFollowers),
 
         Row(Waiting, PauseOver, PlayerHere, Sending, Send),
         .. Each(Waiting, [PauseOver, PlayerLeft], Always, Kept, FreeSlot, EndRound),

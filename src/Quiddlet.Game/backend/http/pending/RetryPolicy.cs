@@ -28,6 +28,12 @@ internal static class RetryPolicy
     /// </summary>
     public static readonly TimeSpan AfterOutage = TimeSpan.FromSeconds(45);
 
+    /// <summary>
+    /// The longest wait before a backend that answered nothing at all is asked again, stretched at random like the others: a server
+    /// that comes back is found within a minute, also when no other request asks it meanwhile.
+    /// </summary>
+    public static readonly TimeSpan LongestWaitForBackend = TimeSpan.FromSeconds(45);
+
     /// <summary>How far a wait may be stretched, as a share of it.</summary>
     public const double Jitter = 0.2;
 
@@ -44,6 +50,10 @@ internal static class RetryPolicy
     /// <summary>The wait before the next try in the background, after <paramref name="times"/> waits before it.</summary>
     public static TimeSpan BackgroundPause(int times, double chance) =>
         Jittered(TimeSpan.FromTicks(Math.Min(LongestBackgroundPause.Ticks, FirstBackgroundPause.Ticks << Math.Min(times, 10))), chance);
+
+    /// <summary>The wait before a backend that answered nothing is asked again, after <paramref name="times"/> outages before it.</summary>
+    public static TimeSpan WaitForBackend(int times, double chance) =>
+        Jittered(TimeSpan.FromTicks(Math.Min(LongestWaitForBackend.Ticks, FirstBackgroundPause.Ticks << Math.Min(times, 10))), chance);
 
     /// <summary>The wait before the next try of a change set aside in an outage, once the backend answers again: 5 s at the least.</summary>
     public static TimeSpan PauseAfterOutage(double chance) => TimeSpan.FromSeconds(5) + (AfterOutage - TimeSpan.FromSeconds(5)) * Math.Clamp(chance, 0, 1);
