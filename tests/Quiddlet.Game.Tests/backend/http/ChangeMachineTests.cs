@@ -567,6 +567,20 @@ public sealed class ChangeMachineTests
             rig.Run(60);
             Assert.Empty(rig.OnDisk);
         }),
+        new Case("the backend's first answer after an outage puts off no try that was due sooner", rig =>
+        {
+            rig.Chance = 1;
+            rig.Server = _ => Reply(429, Html);
+            rig.Keep("/play");
+            rig.Run(600);
+            Assert.Equal(ChangeState.SetAsideInOutage, rig.StateOf("/play"));
+            var due = rig.TriesOf("/play")[^1] + RetryPolicy.LongestWaitForBackend * (1 + RetryPolicy.Jitter) + rig.Latency;
+            rig.Server = _ => Ok;
+            rig.Run((due - rig.Now - TimeSpan.FromSeconds(2)).TotalSeconds);
+            rig.Changes.Machine.Answered(Ok);
+            rig.Run(5);
+            Assert.Empty(rig.OnDisk);
+        }),
         new Case("a route that fails while the backend answers the others keeps a pause that grows: no try every minute", rig =>
         {
             rig.Server = change => change.Url.EndsWith("/play", StringComparison.Ordinal) ? Reply(403, Html) : Ok;

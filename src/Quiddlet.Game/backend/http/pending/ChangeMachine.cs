@@ -197,7 +197,9 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
                 break;
             case ChangeEffect.TrySoon:
                 change!.SetAsides = 0;
+                // Sooner, never later: a wake already due before the drawn pause stays as it was.
                 var soon = RetryPolicy.PauseAfterOutage(chance());
+                if (change.DueAt - clock.UtcNow is { } left && left < soon) soon = left > TimeSpan.Zero ? left : TimeSpan.Zero;
                 ChangeLog.TriedSoon(change.Change, soon);
                 WakeLater(change, soon, ChangeSignal.Due);
                 break;
@@ -398,6 +400,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     private void WakeLater(QueuedChange change, TimeSpan pause, ChangeSignal signal)
     {
         var wake = change.Wake;
+        change.DueAt = clock.UtcNow + pause;
         clock.After(pause, () =>
         {
             if (change.Wake != wake) return;

@@ -39,6 +39,9 @@ internal sealed class QueuedChange(PendingChange change)
     /// <summary>When the first try of this round left.</summary>
     public DateTime RoundBegan { get; set; }
 
+    /// <summary>When its latest wake-up is due.</summary>
+    public DateTime? DueAt { get; set; }
+
     /// <summary>Counts the moves, so that a wake-up meant for an earlier state is ignored.</summary>
     public int Wake { get; set; }
 
