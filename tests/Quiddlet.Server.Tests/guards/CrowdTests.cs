@@ -80,8 +80,11 @@ public class CrowdTests(ITestOutputHelper output)
     private static (string, string)[] Crowded() =>
         [("PasswordIterations", $"{Iterations}"), ("PasswordHashesAtOnce", "2"), ("PasswordHashesForKnownAddresses", "1"), ("PasswordHashWaitMilliseconds", $"{(int)Math.Ceiling(4 * HashMs())}")];
 
-    /// <summary>How long a hash of the test's takes here, in milliseconds: the best of a few.</summary>
-    private static double HashMs() => Enumerable.Range(0, 3).Min(_ =>
+    /// <summary>
+    /// How long a hash of the test's takes here, in milliseconds: the slowest of a few, since the other tests' work beside it
+    /// makes each hash take longer, and a wait of so many hashes must be so many of the hashes that the server makes meanwhile.
+    /// </summary>
+    private static double HashMs() => Enumerable.Range(0, 5).Max(_ =>
     {
         var watch = Stopwatch.StartNew();
         Rfc2898DeriveBytes.Pbkdf2(Password, new byte[16], Iterations, HashAlgorithmName.SHA512, 32);
