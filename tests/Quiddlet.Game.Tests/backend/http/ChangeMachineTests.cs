@@ -524,10 +524,7 @@ public sealed class ChangeMachineTests
 
             rig.Run(1200);
             Assert.Equal(10, rig.OnDisk.Count);
-            (rig.Server, rig.Chance) = (_ => Ok, 1);
-            rig.Changes.Machine.Answered(Ok);
-            rig.Run(60);
-            Assert.Empty(rig.OnDisk);
+            AllGoWithinAMinuteOfTheServersReturn(rig, answeredAtOnce: true);
         }),
         new Case("a plain stop of the server: once it answers again, what waits goes within a minute", rig =>
         {
@@ -537,10 +534,7 @@ public sealed class ChangeMachineTests
             rig.Changes.Machine.Answered(WebResponse.NetworkError("Connection refused"));
             rig.Run(1800);
             Assert.Equal(MachineMode.Unreachable, rig.Changes.Machine.Mode);
-            (rig.Server, rig.Chance) = (_ => Ok, 1);
-            rig.Changes.Machine.Answered(Ok);
-            rig.Run(60);
-            Assert.Empty(rig.OnDisk);
+            AllGoWithinAMinuteOfTheServersReturn(rig, answeredAtOnce: true);
         }),
         new Case("a plain stop of the server that nothing else asks: the machine itself asks again within a minute of its return", rig =>
         {
@@ -549,9 +543,7 @@ public sealed class ChangeMachineTests
             rig.Run(1800);
             Assert.Equal(MachineMode.Unreachable, rig.Changes.Machine.Mode);
             Assert.True(rig.TriesOf("/play").Count <= 4 * 60, "The machine asked a stopped server more than once a round every 30 s");
-            (rig.Server, rig.Chance) = (_ => Ok, 1);
-            rig.Run(60);
-            Assert.Empty(rig.OnDisk);
+            AllGoWithinAMinuteOfTheServersReturn(rig, answeredAtOnce: false);
         }),
         new Case("an outage behind a proxy's 429 page that nothing else asks: once the server answers again, the turn goes within a minute", rig =>
         {
@@ -563,9 +555,7 @@ public sealed class ChangeMachineTests
             rig.Run(1800);
             Assert.Equal(ChangeState.SetAsideInOutage, rig.StateOf("/play"));
             Assert.True(rig.TriesOf("/play").Count <= 4 + 60, "The upload was tried more than once every 30 s in the outage");
-            (rig.Server, rig.Chance) = (_ => Ok, 1);
-            rig.Run(60);
-            Assert.Empty(rig.OnDisk);
+            AllGoWithinAMinuteOfTheServersReturn(rig, answeredAtOnce: false);
         }),
         new Case("the backend's first answer after an outage puts off no try that was due sooner", rig =>
         {
@@ -738,5 +728,17 @@ public sealed class ChangeMachineTests
         }
 
         Assert.Empty(rig.Changes.Machine.Changes);
+    }
+
+    /// <summary>
+    /// The server answers again, with the longest waits drawn, and either something else of the game's has its answer at once
+    /// (<paramref name="answeredAtOnce"/>) or nothing asks it but the kept changes: within a minute, nothing is left on record.
+    /// </summary>
+    private static void AllGoWithinAMinuteOfTheServersReturn(ChangeMachineRig rig, bool answeredAtOnce)
+    {
+        (rig.Server, rig.Chance) = (_ => Ok, 1);
+        if (answeredAtOnce) rig.Changes.Machine.Answered(Ok);
+        rig.Run(60);
+        Assert.Empty(rig.OnDisk);
     }
 }
