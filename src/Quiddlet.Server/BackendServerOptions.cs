@@ -28,4 +28,10 @@ public sealed record BackendServerOptions
 
     /// <summary>A further destination for the server's log.</summary>
     public ILoggerProvider? Log { get; init; }
+
+    /// <summary>
+    /// How long each password hash holds its slot at the least, beside the hash itself: a hash whose cost a test sets, so that
+    /// what it checks of the slots' order doesn't hang on how fast a loaded machine hashes.
+    /// </summary>
+    internal TimeSpan HashTime { get; init; }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 
@@ -10,6 +11,8 @@ namespace Quiddlet.Server.Hosting;
 /// </summary>
 internal static class Sender
 {
+    private const int NetworkLength = 48;
+
     public static string Of(HttpContext http) =>
         Of(http.Connection.RemoteIpAddress, http.RequestServices.GetRequiredService<ServerSettings>().Ipv6PrefixLength);
 
@@ -29,6 +32,27 @@ internal static class Sender
         for (var bit = ipv6PrefixLength; bit < 128; bit++)
             bytes[bit / 8] &= (byte)~(0x80 >> (bit % 8));
         return $"{new IPAddress(bytes)}/{ipv6PrefixLength}";
+    }
+
+    /// <summary>
+    /// The network that a sending address, as <see cref="Of(IPAddress?, int)"/> gives it, was handed out in: for IPv6 its /48 (or
+    /// its block, if that is larger), as a subscriber is handed a /48, a /56 or a /64 and may send from any /64 in it; an IPv4
+    /// address, <c>::1</c> and no address as they are.
+    /// </summary>
+    public static string NetworkOf(string sender)
+    {
+        var slash = sender.IndexOf('/', StringComparison.Ordinal);
+        if (!sender.Contains(':', StringComparison.Ordinal) || !IPAddress.TryParse(slash < 0 ? sender : sender[..slash], out var address)
+            || IPAddress.IsLoopback(address))
+        {
+            return sender;
+        }
+
+        var length = Math.Min(NetworkLength, slash < 0 ? 128 : int.Parse(sender[(slash + 1)..], CultureInfo.InvariantCulture));
+        var bytes = address.GetAddressBytes();
+        for (var bit = length; bit < 128; bit++)
+            bytes[bit / 8] &= (byte)~(0x80 >> (bit % 8));
+        return $"{new IPAddress(bytes)}/{length}";
     }
 
     /// <summary>
