@@ -31,8 +31,8 @@ internal sealed record Claimant(Standing Standing, string? Address, string Accou
 
     public bool IsKnown => Standing != Standing.Stranger;
 
-    /// <summary>The network whose turn it waits in: the IPv6 /48 that its address is in, or its IPv4 address.</summary>
-    public string Network => Sender.NetworkOf(Address ?? "");
+    /// <summary>Whose turns it waits in, the widest first: its networks (<see cref="Sender.NetworksOf"/>), then its account.</summary>
+    public IEnumerable<string> Turns => Sender.NetworksOf(Address ?? "").Append(Account);
 }
 
 /// <summary>A slot had, to be given back with <see cref="HashingSlots.Release"/> once the hash is done.</summary>
@@ -44,17 +44,23 @@ internal readonly record struct Slot(bool Kept);
 /// from a known device or a known address uses. No one waits while a slot that they may use stands free: one that comes free,
 /// of either kind, goes at once to the next of those who may use it, and one who comes while such a slot is free takes it.
 /// <para>
-/// Who is next is fair queuing in two levels, with turns counted in hashes. The networks that have someone waiting take turns
-/// (an IPv6 /48, as networks are handed out, or an IPv4 address), so that many accounts and many /64s of one subscriber get what
-/// one network gets. Within a network, its accounts take turns, so that many devices of one account get what one gets, and a
-/// neighbour's many accounts at the owner's address leave the owner's account its turn. Within an account, its own device goes
-/// first, then a sign-in from its known address, then strangers trying it. Each network and account keeps a count of the
-/// turns that it had while it waited (its pass); the next slot goes to the least pass, and one that starts to wait comes in just
-/// behind the network (or account) served last, so that it waits for no more than about one turn of each of the others,
-/// however long they have waited and however often they come back, and banks nothing while it doesn't wait. Neither an account's age
-/// nor its devices nor the addresses it sends from buy a turn: the owner who joined today waits as long as one made a month
-/// before. A kept slot goes the same way among the known alone, so that strangers (a flood of sign-ups from new addresses)
-/// never take the turn of an owner at a known device or address.
+/// Who is next is fair queuing over a tree of turns, counted in hashes: the networks that have someone waiting take turns,
+/// then within each of them the narrower networks in it, then the accounts within the narrowest. For IPv6 these are the /32s
+/// that providers are handed, then the /48s that they hand their subscribers, who may send from any of the /64s in one; an
+/// IPv4 address is one network. So many /64s of one subscriber, or many subscribers of one provider, get what one network gets
+/// while others wait; many devices of one account get what one account gets, and a neighbour's many accounts at the owner's
+/// address leave the owner's account its turn. Within an account, its own device goes first, then a sign-in from its known
+/// address, then strangers trying it: that is what a device is known for.
+/// </para>
+/// <para>
+/// Each of them keeps a count of the turns that it had while someone in it waited (its pass). The next slot goes down the tree
+/// to the least pass at each level, and one that starts to wait comes in just behind the one of its level served last: after
+/// those yet to have their turn at that pass, and on a tie after those who came before. So it waits for no more than about one
+/// turn of each of the others, however long they have waited and however often they come back; and as nothing is kept for it
+/// while nobody in it waits, it banks nothing while away. Neither an account's age nor its devices nor the addresses that it
+/// sends from buy a turn: an owner who joined today waits as long as one who joined a month before. A kept slot goes the same
+/// way among the known alone, so that strangers (a flood of sign-ups from new addresses) never take the turn of an owner at a
+/// known device or address.
 /// </para>
 /// <para>
 /// A waiter is <see cref="Turn.Waiting"/> until it is <see cref="Turn.Handed"/> a slot or <see cref="Turn.GaveUp"/>: its wait ran
@@ -65,13 +71,9 @@ internal readonly record struct Slot(bool Kept);
 internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
 {
     private readonly Lock _lock = new();
-    private readonly List<Waiter> _waiting = [];
-    private readonly Dictionary<string, Queue> _networks = [];
+    private readonly Queue _everyone = new();
     private int _freeShared = shared;
     private int _freeKept = kept;
-
-    // The pass of the network served last: a network that starts to wait comes in just behind it.
-    private long _served = -1;
     private long _arrivals;
 
     internal enum Turn
@@ -87,7 +89,7 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
         get
         {
             lock (_lock)
-                return _networks.Count + _networks.Values.Sum(network => network.Accounts.Count);
+                return _everyone.Size;
         }
     }
 
@@ -138,7 +140,7 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
     }
 
     // A known sign-in takes a kept slot first, so that a shared one stays free for whoever else comes. Nobody who may use the
-    // slot waits, or it would have been handed on: at most strangers of the same network wait for a shared one.
+    // slot waits, or it would have been handed on.
     private Slot? TakeFree(Claimant claimant)
     {
         if (claimant.IsKnown && _freeKept > 0)
@@ -156,33 +158,37 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
         return null;
     }
 
-    /// <summary>
-    /// Waiting: in line, and its network and account waiting with it, just behind the one served last if they weren't: after
-    /// those yet to have their turn at that pass, and on a tie after those who came before.
-    /// </summary>
+    /// <summary>Waiting: in line, and each of its networks and its account waiting with it, coming in where they weren't.</summary>
     private Waiter Join(Claimant claimant)
     {
-        var network = Of(_networks, claimant.Network, _served + 1);
-        var account = Of(network.Accounts, claimant.Account, network.Served + 1);
-        var waiter = new Waiter(claimant, network, account, _arrivals++);
-        _waiting.Add(waiter);
-        return waiter;
-
-        static Queue Of(Dictionary<string, Queue> queues, string key, long pass)
+        var arrival = _arrivals++;
+        var path = new List<Queue>();
+        var parent = _everyone;
+        foreach (var key in claimant.Turns)
         {
-            if (!queues.TryGetValue(key, out var queue))
-                queues[key] = queue = new Queue { Pass = pass };
-            queue.Waiting++;
-            return queue;
+            if (!parent.Children.TryGetValue(key, out var queue))
+                parent.Children[key] = queue = new Queue { Key = key, Pass = parent.Served + 1, Order = arrival };
+            path.Add(queue);
+            parent = queue;
         }
+
+        var waiter = new Waiter(claimant, path, arrival);
+        foreach (var queue in path.Prepend(_everyone))
+            queue.Count(waiter, 1);
+        parent.Waiters.Add(waiter);
+        return waiter;
     }
 
-    /// <summary>Waiting to handed: its network and account have had a turn.</summary>
+    /// <summary>Waiting to handed: each of its networks and its account has had a turn.</summary>
     private void Serve(Waiter waiter, Slot slot)
     {
-        var (network, account) = (waiter.Network, waiter.Account);
-        _served = network.Pass++;
-        network.Served = account.Pass++;
+        var parent = _everyone;
+        foreach (var queue in waiter.Path)
+        {
+            parent.Served = queue.Pass++;
+            parent = queue;
+        }
+
         Leave(waiter);
         waiter.Turn = Turn.Handed;
         waiter.Handed.SetResult(slot);
@@ -198,52 +204,87 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
     // A network or account with nobody waiting is forgotten: it banks nothing, and comes in again where the others are.
     private void Leave(Waiter waiter)
     {
-        _waiting.Remove(waiter);
-        if (--waiter.Account.Waiting == 0)
-            waiter.Network.Accounts.Remove(waiter.Claimant.Account);
-        if (--waiter.Network.Waiting == 0)
-            _networks.Remove(waiter.Claimant.Network);
-    }
-
-    /// <summary>The next of those who may use the slot: the least pass of network, then of account, then standing, then arrival.</summary>
-    private Waiter? Next(bool kept)
-    {
-        Waiter? next = null;
-        foreach (var waiter in _waiting)
+        _everyone.Count(waiter, -1);
+        var parent = _everyone;
+        foreach (var queue in waiter.Path)
         {
-            if ((!kept || waiter.Claimant.IsKnown) && (next is null || waiter.Place.CompareTo(next.Place) < 0))
-                next = waiter;
+            queue.Count(waiter, -1);
+            if (queue.Waiting == 0)
+            {
+                parent.Children.Remove(queue.Key);
+                return;
+            }
+
+            parent = queue;
         }
 
-        return next;
+        parent.Waiters.Remove(waiter);
     }
 
-    /// <summary>The turns of a network, or of an account within it, while someone in it waits.</summary>
+    /// <summary>
+    /// The next of those who may use the slot: down the tree, at each level the least pass of those with someone who may use it,
+    /// on a tie the one that began to wait first; within the account, the strongest standing, then whoever came first.
+    /// </summary>
+    private Waiter? Next(bool kept)
+    {
+        var queue = _everyone;
+        if (queue.Waiting == 0 || (kept && queue.Known == 0))
+            return null;
+
+        while (queue.Children.Count > 0)
+        {
+            queue = queue.Children.Values.Where(child => !kept || child.Known > 0).MinBy(child => (child.Pass, child.Order))!;
+        }
+
+        return queue.Waiters.Where(waiter => !kept || waiter.Claimant.IsKnown).MinBy(waiter => (waiter.Claimant.Standing, waiter.Arrival));
+    }
+
+    /// <summary>The turns of a network, or of an account, while someone in it waits.</summary>
     private sealed class Queue
     {
-        /// <summary>The turns that it had while it waited, counted on from where it came in.</summary>
+        public string Key { get; init; } = "";
+
+        /// <summary>The turns that it had while someone in it waited, counted on from where it came in.</summary>
         public long Pass { get; set; }
 
-        public int Waiting { get; set; }
+        /// <summary>When it began to wait: of two at the same pass, the one that began first goes first.</summary>
+        public long Order { get; init; }
 
-        /// <summary>A network's accounts that have someone waiting.</summary>
-        public Dictionary<string, Queue> Accounts { get; } = [];
+        public int Waiting { get; private set; }
 
-        /// <summary>The pass of the network's account served last: one of its accounts that starts to wait comes in just behind it.</summary>
+        /// <summary>Those waiting in it who may use a kept slot.</summary>
+        public int Known { get; private set; }
+
+        /// <summary>The narrower networks or the accounts within it that have someone waiting.</summary>
+        public Dictionary<string, Queue> Children { get; } = [];
+
+        /// <summary>Those who wait in the turns of an account.</summary>
+        public List<Waiter> Waiters { get; } = [];
+
+        /// <summary>The pass of the one within it served last: one that starts to wait comes in just behind it.</summary>
         public long Served { get; set; } = -1;
+
+        /// <summary>All the queues within it, itself left out.</summary>
+        public int Size => Children.Values.Sum(child => 1 + child.Size);
+
+        public void Count(Waiter waiter, int change)
+        {
+            Waiting += change;
+            if (waiter.Claimant.IsKnown)
+                Known += change;
+        }
     }
 
-    private sealed class Waiter(Claimant claimant, Queue network, Queue account, long arrival)
+    private sealed class Waiter(Claimant claimant, List<Queue> path, long arrival)
     {
         public Claimant Claimant { get; } = claimant;
 
-        public Queue Network { get; } = network;
+        /// <summary>Its networks and then its account, the widest first.</summary>
+        public List<Queue> Path { get; } = path;
 
-        public Queue Account { get; } = account;
+        public long Arrival { get; } = arrival;
 
         public Turn Turn { get; set; } = Turn.Waiting;
-
-        public (long, long, Standing, long) Place => (Network.Pass, Account.Pass, Claimant.Standing, arrival);
 
         public TaskCompletionSource<Slot> Handed { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }

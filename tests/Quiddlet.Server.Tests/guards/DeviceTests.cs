@@ -146,21 +146,23 @@ public class DeviceTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public async Task An_owner_signing_in_from_their_device_is_never_refused_by_strangers_own_accounts_beside_a_sign_up_flood()
+    public async Task An_owner_signing_in_from_their_device_is_never_refused_by_strangers_older_accounts_beside_a_sign_up_flood()
     {
-        await using var server = await StartAloneAsync(("PasswordIterations", "200000"), ("PasswordHashesAtOnce", "3"), ("PasswordHashesForKnownAddresses", "1"));
+        // Each hash holds its slot for 50 ms, however loaded the machine: a wait of twenty hashes.
+        await using var server = await StartAloneAsync(TimeSpan.FromMilliseconds(50), ("PasswordHashesAtOnce", "3"), ("PasswordHashesForKnownAddresses", "1"));
         const string Stranger = "203.0.113.66";
-        var owner = (await server.SignIn(Ann, Password, "198.51.100.7")).Device;
         var strangers = new List<(string Email, string Device)>();
         for (var n = 0; n < 40; n++)
             strangers.Add(($"stranger{n}@example.org", (await server.SignIn($"stranger{n}@example.org", Password, Stranger)).Device!));
+        server.Advance(30 * 86_400);
+        var owner = (await server.SignIn(Ann, Password, "198.51.100.7")).Device;
 
         using var stop = new CancellationTokenSource();
         var theirs = new ConcurrentBag<int>();
         var flood = new ConcurrentBag<int>();
-        var load = Enumerable.Range(0, 12).Select(thread => Task.Run(async () =>
+        var load = Enumerable.Range(0, 24).Select(thread => Task.Run(async () =>
         {
-            for (var n = thread; !stop.IsCancellationRequested; n += 12)
+            for (var n = thread; !stop.IsCancellationRequested; n += 24)
             {
                 var (email, device) = strangers[n % strangers.Count];
                 theirs.Add((await server.SignIn(email, Password, Stranger, device)).Status);

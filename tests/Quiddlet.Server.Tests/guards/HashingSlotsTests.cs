@@ -31,14 +31,16 @@ public class HashingSlotsTests
     [Fact]
     public async Task Networks_take_turns_then_accounts_within_them_and_within_an_account_its_device_comes_first()
     {
-        // In the order that they come: a crowd's accounts from four /64s of one /48; at the café, a neighbour's two devices of
-        // one account, a stranger guessing Ann's password and Ann's own device; and a sign-up elsewhere.
+        // In the order that they come: a crowd's accounts from four /64s of one /48, and one from another /48 of the same
+        // provider's /32; at the café, a neighbour's two devices of one account, a stranger guessing Ann's password and Ann's own
+        // device; and a sign-up elsewhere.
         (string Name, Claimant Claimant)[] waiting =
         [
             ("crowd 1", new(Standing.Device, "2001:db8:aa:1::/64", "crowd 1")),
             ("crowd 2", new(Standing.Device, "2001:db8:aa:2::/64", "crowd 2")),
             ("crowd 3", new(Standing.Device, "2001:db8:aa:3::/64", "crowd 3")),
             ("crowd 4", new(Standing.Device, "2001:db8:aa:4::/64", "crowd 4")),
+            ("another /48", new(Standing.Device, "2001:db8:bb:1::/64", "another")),
             ("neighbour", new(Standing.Device, Cafe, "neighbour")),
             ("neighbour again", new(Standing.Device, Cafe, "neighbour")),
             ("guess at ann", Claimant.Stranger(Cafe, "ann")),
@@ -46,12 +48,12 @@ public class HashingSlotsTests
             ("sign-up", Claimant.Stranger("198.51.100.3", "new email someone@example.org")),
         ];
         Assert.Equal(
-            ["crowd 1", "neighbour", "sign-up", "crowd 2", "ann's device", "crowd 3", "neighbour again", "crowd 4", "guess at ann"],
+            ["crowd 1", "neighbour", "sign-up", "another /48", "ann's device", "crowd 2", "neighbour again", "crowd 3", "guess at ann", "crowd 4"],
             await ServedAsync(new HashingSlots(shared: 1, kept: 0, new StillClock()), waiting));
 
         // Kept slots go only to the known, in turns the same way.
         Assert.Equal(
-            ["crowd 1", "neighbour", "crowd 2", "ann's device", "crowd 3", "neighbour again", "crowd 4"],
+            ["crowd 1", "neighbour", "another /48", "ann's device", "crowd 2", "neighbour again", "crowd 3", "crowd 4"],
             await ServedAsync(new HashingSlots(shared: 0, kept: 1, new StillClock()), waiting, strangersWait: false));
     }
 
