@@ -54,10 +54,10 @@ internal readonly record struct Slot(bool Kept);
 /// </para>
 /// <para>
 /// Each of them keeps a count of the turns that it had while someone in it waited (its pass). The next slot goes down the tree
-/// to the least pass at each level, and one that starts to wait comes in just behind the one of its level served last: after
-/// those yet to have their turn at that pass, and on a tie after those who came before. So it waits for no more than about one
-/// turn of each of the others, however long they have waited and however often they come back; and as nothing is kept for it
-/// while nobody in it waits, it banks nothing while away. Neither an account's age nor its devices nor the addresses that it
+/// to the least pass at each level, and one that starts to wait comes in one past the one of its level served last: after
+/// those yet to have their turn at that pass, and before those who had theirs. So it waits for no more than one turn of each
+/// of the others, however long they have waited and however often they come back, and has one turn at each pass, as they do;
+/// as nothing is kept for it while nobody in it waits, it banks nothing while away. Neither an account's age nor its devices nor the addresses that it
 /// sends from buy a turn: an owner who joined today waits as long as one who joined a month before. A kept slot goes the same
 /// way among the known alone, so that strangers (a flood of sign-ups from new addresses) never take the turn of an owner at a
 /// known device or address.
@@ -75,6 +75,7 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
     private int _freeShared = shared;
     private int _freeKept = kept;
     private long _arrivals;
+    private long _turns;
 
     internal enum Turn
     {
@@ -182,10 +183,11 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
     /// <summary>Waiting to handed: each of its networks and its account has had a turn.</summary>
     private void Serve(Waiter waiter, Slot slot)
     {
-        var parent = _everyone;
+        var (parent, turn) = (_everyone, ++_turns);
         foreach (var queue in waiter.Path)
         {
             parent.Served = queue.Pass++;
+            queue.LastTurn = turn;
             parent = queue;
         }
 
@@ -222,8 +224,9 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
     }
 
     /// <summary>
-    /// The next of those who may use the slot: down the tree, at each level the least pass of those with someone who may use it,
-    /// on a tie the one that began to wait first; within the account, the strongest standing, then whoever came first.
+    /// The next of those who may use the slot: down the tree, at each level the least pass of those with someone who may use it;
+    /// on a tie the one whose last turn was longest ago, one that has had none first, and then the one that began to wait
+    /// first; within the account, the strongest standing, then whoever came first.
     /// </summary>
     private Waiter? Next(bool kept)
     {
@@ -233,7 +236,7 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
 
         while (queue.Children.Count > 0)
         {
-            queue = queue.Children.Values.Where(child => !kept || child.Known > 0).MinBy(child => (child.Pass, child.Order))!;
+            queue = queue.Children.Values.Where(child => !kept || child.Known > 0).MinBy(child => (child.Pass, child.LastTurn, child.Order))!;
         }
 
         return queue.Waiters.Where(waiter => !kept || waiter.Claimant.IsKnown).MinBy(waiter => (waiter.Claimant.Standing, waiter.Arrival));
@@ -247,8 +250,11 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
         /// <summary>The turns that it had while someone in it waited, counted on from where it came in.</summary>
         public long Pass { get; set; }
 
-        /// <summary>When it began to wait: of two at the same pass, the one that began first goes first.</summary>
+        /// <summary>When it began to wait.</summary>
         public long Order { get; init; }
+
+        /// <summary>When it last had a turn, counted in turns; none since it began to wait is -1.</summary>
+        public long LastTurn { get; set; } = -1;
 
         public int Waiting { get; private set; }
 

@@ -77,7 +77,8 @@ public class HashingSlotsTests
             return name;
         }
 
-        // The owner comes back as soon as each sign-in is done; the crowd's accounts, all of one /48, wait all along.
+        // The owner comes back as soon as each sign-in is done; the crowd's accounts, all of one /48, wait all along. Each has
+        // a turn in each round: the owner, back after the crowd's turn in it, first in the next.
         var served = new List<string>();
         for (var round = 0; round < 3; round++)
         {
@@ -85,14 +86,14 @@ public class HashingSlotsTests
             served.AddRange([await HandOn(), await HandOn()]);
         }
 
-        Assert.Equal(["crowd 0", "owner", "crowd 1", "owner", "crowd 2", "owner"], served);
+        Assert.Equal(["crowd 0", "owner", "owner", "crowd 1", "owner", "crowd 2"], served);
 
         // Away while the crowd has three turns, and back with two devices at once: the owner has one turn, and the crowd the next.
         served = [await HandOn(), await HandOn(), await HandOn()];
         (waits["owner"], waits["owner again"]) = (slots.WaitAsync(Owner("owner"), 10_000), slots.WaitAsync(Owner("owner"), 10_000));
         for (var n = 0; n < 4; n++)
             served.Add(await HandOn());
-        Assert.Equal(["crowd 3", "crowd 4", "crowd 5", "crowd 6", "owner", "crowd 7", "owner again"], served);
+        Assert.Equal(["crowd 3", "crowd 4", "crowd 5", "owner", "crowd 6", "owner again", "crowd 7"], served);
 
         slots.Release(slot);
         Assert.Equal(0, slots.Queues);
