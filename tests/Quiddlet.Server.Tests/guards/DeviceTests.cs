@@ -199,6 +199,17 @@ public class DeviceTests(ITestOutputHelper output)
     public void An_IPv4_address_counts_as_itself_however_it_is_spelt(string address, string counted) =>
         Assert.Equal(counted, Sender.Of(IPAddress.Parse(address), 64));
 
+    [Theory]
+    [InlineData("2001:db8:1:2::/64", "2001:db8::/32 2001:db8:1::/48")]
+    [InlineData("2001:db8:1:2:3:4:5:6", "2001:db8::/32 2001:db8:1::/48")]
+    [InlineData("2001:db8:100::/40", "2001:db8::/32 2001:db8:100::/40")]
+    [InlineData("2001:db8::/24", "2001:db8::/24")]
+    [InlineData("198.51.100.77", "198.51.100.77")]
+    [InlineData("::1", "::1")]
+    [InlineData("", "")]
+    public void The_hashing_slots_take_turns_by_the_networks_that_an_address_was_handed_out_in(string sender, string networks) =>
+        Assert.Equal(networks, string.Join(' ', Sender.NetworksOf(sender)));
+
     [Fact]
     public async Task Guesses_sent_as_an_IPv4_address_mapped_into_IPv6_count_for_that_IPv4_address()
     {
