@@ -1,3 +1,4 @@
+using Quiddlet.Server.Accounts;
 using Quiddlet.Server.Hosting;
 
 namespace Quiddlet.Server.Guards;
@@ -26,7 +27,7 @@ internal sealed record Claimant(Standing Standing, string? Address, string Accou
     public static Claimant Stranger(string? address, string account) => new(Standing.Stranger, address, account);
 
     /// <summary>A sign-in that makes an account: its turn is that of the identity it would make, which has no account yet.</summary>
-    public static Claimant SignUp(string address, Accounts.Identity identity) =>
+    public static Claimant SignUp(string address, Identity identity) =>
         Stranger(address, $"new {identity.Provider} {identity.ProviderUserId}");
 
     public bool IsKnown => Standing != Standing.Stranger;
