@@ -58,10 +58,10 @@ internal readonly record struct Slot(bool Kept);
 /// to the least pass at each level, and one that starts to wait comes in one past the one of its level served last: after
 /// those yet to have their turn at that pass, and before those who had theirs. So it waits for no more than one turn of each
 /// of the others, however long they have waited and however often they come back, and has one turn at each pass, as they do;
-/// as nothing is kept for it while nobody in it waits, it banks nothing while away. Neither an account's age nor its devices nor the addresses that it
-/// sends from buy a turn: an owner who joined today waits as long as one who joined a month before. A kept slot goes the same
-/// way among the known alone, so that strangers (a flood of sign-ups from new addresses) never take the turn of an owner at a
-/// known device or address.
+/// as nothing is kept for it while nobody in it waits, it banks nothing while away. Neither an account's age nor its devices
+/// nor the addresses that it sends from buy a turn: an owner who joined today waits as long as one who joined a month before.
+/// A kept slot goes the same way among the known alone, so that strangers (a flood of sign-ups from new addresses) never take
+/// the turn of an owner at a known device or address.
 /// </para>
 /// <para>
 /// A waiter is <see cref="Turn.Waiting"/> until it is <see cref="Turn.Handed"/> a slot or <see cref="Turn.GaveUp"/>: its wait ran
