@@ -17,7 +17,10 @@ public sealed record BackendServerOptions
     /// <summary>Running inside another program: no console output, no signal handling, and no waiting for human opponents.</summary>
     public bool Embedded { get; init; }
 
-    /// <summary>Only <see cref="TimeProvider.GetUtcNow"/> is used, from any thread.</summary>
+    /// <summary>
+    /// <see cref="TimeProvider.GetUtcNow"/> is used, from any thread, and its timers for how long a password hash waits for a slot;
+    /// one that keeps the default timers waits in real time.
+    /// </summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Makes boards, bots, missions and the order of riddles repeatable. Ids and secrets never depend on it.</summary>
