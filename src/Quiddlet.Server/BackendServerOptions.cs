@@ -17,7 +17,10 @@ public sealed record BackendServerOptions
     /// <summary>Running inside another program: no console output, no signal handling, and no waiting for human opponents.</summary>
     public bool Embedded { get; init; }
 
-    /// <summary>Only <see cref="TimeProvider.GetUtcNow"/> is used, from any thread.</summary>
+    /// <summary>
+    /// <see cref="TimeProvider.GetUtcNow"/> is used, from any thread, and its timers for how long a password hash waits for a slot;
+    /// one that keeps the default timers waits in real time.
+    /// </summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Makes boards, bots, missions and the order of riddles repeatable. Ids and secrets never depend on it.</summary>
@@ -28,4 +31,10 @@ public sealed record BackendServerOptions
 
     /// <summary>A further destination for the server's log.</summary>
     public ILoggerProvider? Log { get; init; }
+
+    /// <summary>
+    /// How long each password hash holds its slot at the least, beside the hash itself: a hash whose cost a test sets, so that
+    /// what it checks of the slots' order doesn't hang on how fast a loaded machine hashes.
+    /// </summary>
+    internal TimeSpan HashTime { get; init; }
 }

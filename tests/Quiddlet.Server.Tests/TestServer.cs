@@ -21,8 +21,9 @@ internal sealed class TestServer : IAsyncDisposable
     private readonly BackendServerOptions _options;
     private BackendServer? _server;
 
-    private TestServer(bool embedded, (string Name, string Value)[] settings) => _options = new BackendServerOptions
+    private TestServer(bool embedded, (string Name, string Value)[] settings, TimeSpan hashTime = default) => _options = new BackendServerOptions
     {
+        HashTime = hashTime,
         DataFolder = Directory.CreateTempSubdirectory("quiddlet-server-").FullName,
         Embedded = embedded,
         Clock = _clock,
@@ -42,6 +43,13 @@ internal sealed class TestServer : IAsyncDisposable
 
     /// <summary>A server of its own, as behind a proxy on the same machine: it believes the sending address that the proxy names.</summary>
     public static Task<TestServer> StartAloneAsync(params (string Name, string Value)[] settings) => LaunchAsync(embedded: false, settings);
+
+    /// <summary>
+    /// A server of its own whose password hashes each hold their slot for the time given, however fast the machine hashes: for
+    /// what the slots' order decides, which a loaded machine's slower hashes would otherwise change.
+    /// </summary>
+    public static Task<TestServer> StartAloneAsync(TimeSpan hashTime, params (string Name, string Value)[] settings) =>
+        LaunchAsync(embedded: false, settings, hashTime);
 
     public async Task RestartAsync()
     {
@@ -113,9 +121,9 @@ internal sealed class TestServer : IAsyncDisposable
         Directory.Delete(DataFolder, recursive: true);
     }
 
-    private static async Task<TestServer> LaunchAsync(bool embedded, (string Name, string Value)[] settings)
+    private static async Task<TestServer> LaunchAsync(bool embedded, (string Name, string Value)[] settings, TimeSpan hashTime = default)
     {
-        var server = new TestServer(embedded, settings);
+        var server = new TestServer(embedded, settings, hashTime);
         await server.RestartAsync();
         return server;
     }

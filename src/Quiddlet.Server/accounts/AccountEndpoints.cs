@@ -23,7 +23,7 @@ internal static class AccountEndpoints
         platform.MapPost("/link", (Caller caller, LinkRequest body, AccountService accounts) => accounts.Link(caller, body));
         platform.MapPost("/unlink", (Caller caller, LinkRequest body, AccountService accounts) => accounts.Unlink(caller, body));
         platform.MapPost("/change-password", (Caller caller, ChangePasswordRequest body, HttpContext http, EmailAccounts emails) =>
-            emails.ChangePasswordAsync(caller, body.Email, body.Password, http.RequestAborted));
+            emails.ChangePasswordAsync(caller, body.Email, body.Password, Sender.Of(http), http.RequestAborted));
         platform.MapGet("/users/provider/{provider}/providerUserId/{id}", (string provider, string id, AccountService accounts) =>
             accounts.FindUser(Identity.For(provider, id)));
 

@@ -58,7 +58,7 @@ internal sealed class EmailAccounts(
     }
 
     /// <summary>Whoever else knew the old password is signed out everywhere; the device that changed it stays signed in.</summary>
-    public async Task ChangePasswordAsync(Caller caller, string email, string password, CancellationToken abandoned)
+    public async Task ChangePasswordAsync(Caller caller, string email, string password, string clientAddress, CancellationToken abandoned)
     {
         var identity = Identity.ForEmail(email);
         if (Find(identity)?.UserId != caller.UserId)
@@ -68,7 +68,7 @@ internal sealed class EmailAccounts(
 
         // Each costs a hash, so only one that is hashed counts.
         using var change = throttle.Hold(throttle.Own(Bound.PasswordChanges, caller.UserId));
-        var hash = await hashing.HashAsync(identity, password, Claimant.Stranger(address: null), abandoned);
+        var hash = await hashing.HashAsync(identity, password, Claimant.Stranger(clientAddress, caller.UserId), abandoned);
         change.Count();
         database.Write(db => SetPassword(db, identity, caller.UserId, hash, caller.SessionId));
     }
@@ -165,7 +165,7 @@ internal sealed class EmailAccounts(
             }
         }
 
-        return (await VerifyAsync(identity, password, signer.Claimant, abandoned), false);
+        return (await VerifyAsync(identity, password, signer, abandoned), false);
     }
 
     /// <returns>Null when another request registered the address first.</returns>
@@ -177,7 +177,7 @@ internal sealed class EmailAccounts(
             players.CheckDay(db, clientAddress);
             return true;
         });
-        var hash = await hashing.HashAsync(identity, password, Claimant.Stranger(clientAddress), abandoned);
+        var hash = await hashing.HashAsync(identity, password, Claimant.SignUp(clientAddress, identity), abandoned);
         return database.Write(db =>
         {
             if (Players.OwnerOf(db, identity) is not null)
@@ -190,9 +190,10 @@ internal sealed class EmailAccounts(
         });
     }
 
-    private async Task<string> VerifyAsync(Identity identity, string password, Claimant owner, CancellationToken abandoned)
+    private async Task<string> VerifyAsync(Identity identity, string password, Signer signer, CancellationToken abandoned)
     {
         var stored = Find(identity) ?? throw WrongPassword();
+        var owner = signer.ClaimantFor(stored.UserId);
         if (await hashing.MatchesAsync(identity, stored.PasswordHash, password, owner, abandoned))
             return stored.UserId;
 

@@ -1,3 +1,6 @@
+using Quiddlet.Server.Accounts;
+using Quiddlet.Server.Hosting;
+
 namespace Quiddlet.Server.Guards;
 
 /// <summary>What a sign-in is known by, from the strongest sign to none.</summary>
@@ -15,16 +18,22 @@ internal enum Standing
 
 /// <summary>Who waits for a slot to hash in.</summary>
 /// <param name="Standing">What the sign-in is known by.</param>
-/// <param name="Since">
-/// When its device, or its account at its address, first signed in, in milliseconds of the server's clock; unused for a stranger.
-/// </param>
 /// <param name="Address">The sending address, as the bounds count it; null for none.</param>
-/// <param name="Account">The account that a known sign-in is for: only such sign-ins are charged to an account's share.</param>
-internal sealed record Claimant(Standing Standing, long Since, string? Address, string? Account)
+/// <param name="Account">
+/// The account whose turn it waits in: the one signed in to, known or not, or for a sign-up the identity that it would make.
+/// </param>
+internal sealed record Claimant(Standing Standing, string? Address, string Account)
 {
-    public static Claimant Stranger(string? address) => new(Standing.Stranger, 0, address, null);
+    public static Claimant Stranger(string? address, string account) => new(Standing.Stranger, address, account);
+
+    /// <summary>A sign-in that makes an account: its turn is that of the identity it would make, which has no account yet.</summary>
+    public static Claimant SignUp(string address, Identity identity) =>
+        Stranger(address, $"new {identity.Provider} {identity.ProviderUserId}");
 
     public bool IsKnown => Standing != Standing.Stranger;
+
+    /// <summary>Whose turns it waits in, the widest first: its networks (<see cref="Sender.NetworksOf"/>), then its account.</summary>
+    public IEnumerable<string> Turns => Sender.NetworksOf(Address ?? "").Append(Account);
 }
 
 /// <summary>A slot had, to be given back with <see cref="HashingSlots.Release"/> once the hash is done.</summary>
@@ -34,33 +43,57 @@ internal readonly record struct Slot(bool Kept);
 /// <summary>
 /// The one place that decides who hashes next. There are shared slots, which anyone may use, and kept ones, which only a sign-in
 /// from a known device or a known address uses. No one waits while a slot that they may use stands free: one that comes free,
-/// of either kind, goes at once to the first in line of those who may use it, and one who comes while such a slot is free
-/// takes it. The line:
-/// <list type="number">
-/// <item>Within their shares before past them. An account's sign-ins from its devices and known addresses share
-/// <c>accountShare</c> hashes a minute of the server's clock, however many devices it has, and all the sign-ins of one
-/// sending address share <c>addressShare</c>, whichever accounts and devices they are for. A share spent refuses nobody:
-/// it only sends them behind everyone within theirs, so that many tokens and many accounts can't multiply what one address or one
-/// account gets while others wait.</item>
-/// <item>Known before strangers.</item>
-/// <item>Among the known, the one known longest first: by when its device, or its account at its address, first signed in, and
-/// a device before an address on a tie. Each hash that its account had this minute counts as a minute less, so that owners
-/// known about as long take turns, however often each comes back; one known for an hour or more before another still comes
-/// first within its share. So an owner known from before the accounts, devices and addresses that crowd the slots never waits
-/// behind them, however many they are: these can be made in any number, but not made old.</item>
-/// <item>Then in the order that they came.</item>
-/// </list>
+/// of either kind, goes at once to the next of those who may use it, and one who comes while such a slot is free takes it.
+/// <para>
+/// Who is next is fair queuing over a tree of turns, counted in hashes: the networks that have someone waiting take turns,
+/// then within each of them the narrower networks in it, then the accounts within the narrowest. For IPv6 these are the /32s
+/// that providers are handed, then the /48s that they hand their subscribers, who may send from any of the /64s in one; an
+/// IPv4 address is one network. So many /64s of one subscriber, or many subscribers of one provider, get what one network gets
+/// while others wait; many devices of one account get what one account gets, and a neighbour's many accounts at the owner's
+/// address leave the owner's account its turn. Within an account, its own device goes first, then a sign-in from its known
+/// address, then strangers trying it: that is what a device is known for.
+/// </para>
+/// <para>
+/// Each of them keeps a count of the turns that it had while someone in it waited (its pass). The next slot goes down the tree
+/// to the least pass at each level, and one that starts to wait comes in one past the one of its level served last: after
+/// those yet to have their turn at that pass, and before those who had theirs. So it waits for no more than one turn of each
+/// of the others, however long they have waited and however often they come back, and has one turn at each pass, as they do;
+/// as nothing is kept for it while nobody in it waits, it banks nothing while away. Neither an account's age nor its devices
+/// nor the addresses that it sends from buy a turn: an owner who joined today waits as long as one who joined a month before.
+/// A kept slot goes the same way among the known alone, so that strangers (a flood of sign-ups from new addresses) never take
+/// the turn of an owner at a known device or address.
+/// </para>
+/// <para>
+/// A waiter is <see cref="Turn.Waiting"/> until it is <see cref="Turn.Handed"/> a slot or <see cref="Turn.GaveUp"/>: its wait ran
+/// out on the clock handed in, or whoever asked no longer waits. Only <see cref="Join"/>, <see cref="Serve"/> and
+/// <see cref="GiveUp"/> move it, under the one lock.
+/// </para>
 /// </summary>
-internal sealed class HashingSlots(int shared, int kept, TimeProvider clock, int accountShare, int addressShare)
+internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
 {
     private readonly Lock _lock = new();
-    private readonly List<Waiter> _waiting = [];
-    private readonly Dictionary<string, int> _byAccount = [];
-    private readonly Dictionary<string, int> _byAddress = [];
+    private readonly Queue _everyone = new();
     private int _freeShared = shared;
     private int _freeKept = kept;
-    private long _minute = long.MinValue;
     private long _arrivals;
+    private long _turns;
+
+    internal enum Turn
+    {
+        Waiting,
+        Handed,
+        GaveUp,
+    }
+
+    /// <summary>How many networks and accounts have turns kept: only those with someone waiting.</summary>
+    internal int Queues
+    {
+        get
+        {
+            lock (_lock)
+                return _everyone.Size;
+        }
+    }
 
     /// <param name="abandoned">Set when whoever asked no longer waits for the answer, such as a request that its client dropped.</param>
     /// <returns>The slot had within the wait, or null if none came free in time or the wait was abandoned first.</returns>
@@ -70,31 +103,27 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock, int
         lock (_lock)
         {
             if (TakeFree(claimant) is { } free)
-            {
-                Charge(claimant);
                 return free;
-            }
 
             if (milliseconds == 0 || abandoned.IsCancellationRequested)
                 return null;
 
-            waiter = new Waiter(claimant, _arrivals++);
-            _waiting.Add(waiter);
+            waiter = Join(claimant);
         }
 
         // One given up leaves the line at once, so that no slot hashes for nobody while others wait.
-        using var ends = CancellationTokenSource.CreateLinkedTokenSource(abandoned);
-        ends.CancelAfter(milliseconds);
+        using var runsOut = new CancellationTokenSource(TimeSpan.FromMilliseconds(milliseconds), clock);
+        using var ends = CancellationTokenSource.CreateLinkedTokenSource(abandoned, runsOut.Token);
         if (await Task.WhenAny(waiter.Handed.Task, Task.Delay(Timeout.Infinite, ends.Token)) == waiter.Handed.Task)
             return await waiter.Handed.Task;
 
         lock (_lock)
         {
             // Handed a slot just as the wait ended: whoever asked is given it, and gives it back.
-            if (waiter.Handed.Task.IsCompleted)
+            if (waiter.Turn == Turn.Handed)
                 return waiter.Handed.Task.Result;
 
-            _waiting.Remove(waiter);
+            GiveUp(waiter);
             return null;
         }
     }
@@ -103,22 +132,17 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock, int
     {
         lock (_lock)
         {
-            if (Next(slot.Kept) is not { } next)
-            {
-                if (slot.Kept)
-                    _freeKept++;
-                else
-                    _freeShared++;
-                return;
-            }
-
-            _waiting.Remove(next);
-            Charge(next.Claimant);
-            next.Handed.SetResult(slot);
+            if (Next(slot.Kept) is { } next)
+                Serve(next, slot);
+            else if (slot.Kept)
+                _freeKept++;
+            else
+                _freeShared++;
         }
     }
 
-    // A known sign-in takes a kept slot first, so that a shared one stays free for whoever else comes.
+    // A known sign-in takes a kept slot first, so that a shared one stays free for whoever else comes. Nobody who may use the
+    // slot waits, or it would have been handed on.
     private Slot? TakeFree(Claimant claimant)
     {
         if (claimant.IsKnown && _freeKept > 0)
@@ -136,66 +160,138 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock, int
         return null;
     }
 
-    /// <summary>The first in line of those who may use the slot.</summary>
-    private Waiter? Next(bool kept)
+    /// <summary>Waiting: in line, and each of its networks and its account waiting with it, coming in where they weren't.</summary>
+    private Waiter Join(Claimant claimant)
     {
-        MoveTo(Minute);
-        Waiter? first = null;
-        var firstPlace = default((bool, bool, long, Standing, long));
-        foreach (var waiter in _waiting)
+        var arrival = _arrivals++;
+        var path = new List<Queue>();
+        var parent = _everyone;
+        foreach (var key in claimant.Turns)
         {
-            if (kept && !waiter.Claimant.IsKnown)
-                continue;
-
-            var place = PlaceOf(waiter);
-            if (first is null || place.CompareTo(firstPlace) < 0)
-                (first, firstPlace) = (waiter, place);
+            if (!parent.Children.TryGetValue(key, out var queue))
+                parent.Children[key] = queue = new Queue { Key = key, Pass = parent.Served + 1, Order = arrival };
+            path.Add(queue);
+            parent = queue;
         }
 
-        return first;
+        var waiter = new Waiter(claimant, path, arrival);
+        foreach (var queue in path.Prepend(_everyone))
+            queue.Count(waiter, 1);
+        parent.Waiters.Add(waiter);
+        return waiter;
     }
 
-    /// <summary>Where a waiter stands in line: the lesser comes first.</summary>
-    private (bool PastShare, bool Stranger, long Since, Standing Standing, long Arrival) PlaceOf(Waiter waiter)
+    /// <summary>Waiting to handed: each of its networks and its account has had a turn.</summary>
+    private void Serve(Waiter waiter, Slot slot)
     {
-        var claimant = waiter.Claimant;
-        var pastShare = Spent(_byAccount, claimant.Account, accountShare) || Spent(_byAddress, claimant.Address, addressShare);
-        var since = claimant.IsKnown ? claimant.Since + (HashedThisMinute(claimant.Account) * TimeSpan.MillisecondsPerMinute) : 0;
-        return (pastShare, !claimant.IsKnown, since, claimant.Standing, waiter.Arrival);
+        var (parent, turn) = (_everyone, ++_turns);
+        foreach (var queue in waiter.Path)
+        {
+            parent.Served = queue.Pass++;
+            queue.LastTurn = turn;
+            parent = queue;
+        }
+
+        Leave(waiter);
+        waiter.Turn = Turn.Handed;
+        waiter.Handed.SetResult(slot);
     }
 
-    private long HashedThisMinute(string? account) => account is null ? 0 : _byAccount.GetValueOrDefault(account);
-
-    private static bool Spent(Dictionary<string, int> counts, string? key, int share) =>
-        key is not null && counts.GetValueOrDefault(key) >= share;
-
-    // The counts hold one minute's hashes, so they are as many as the slots can hash in a minute at the most.
-    private void Charge(Claimant claimant)
+    /// <summary>Waiting to gave up: it leaves the line and has had no turn.</summary>
+    private void GiveUp(Waiter waiter)
     {
-        MoveTo(Minute);
-        if (claimant.IsKnown && claimant.Account is { } account)
-            _byAccount[account] = _byAccount.GetValueOrDefault(account) + 1;
-        if (claimant.Address is { } address)
-            _byAddress[address] = _byAddress.GetValueOrDefault(address) + 1;
+        Leave(waiter);
+        waiter.Turn = Turn.GaveUp;
     }
 
-    private long Minute => clock.GetUtcNow().UtcTicks / TimeSpan.TicksPerMinute;
-
-    private void MoveTo(long minute)
+    // A network or account with nobody waiting is forgotten: it banks nothing, and comes in again where the others are.
+    private void Leave(Waiter waiter)
     {
-        if (minute == _minute)
-            return;
+        _everyone.Count(waiter, -1);
+        var parent = _everyone;
+        foreach (var queue in waiter.Path)
+        {
+            queue.Count(waiter, -1);
+            if (queue.Waiting == 0)
+            {
+                parent.Children.Remove(queue.Key);
+                return;
+            }
 
-        _minute = minute;
-        _byAccount.Clear();
-        _byAddress.Clear();
+            parent = queue;
+        }
+
+        parent.Waiters.Remove(waiter);
     }
 
-    private sealed class Waiter(Claimant claimant, long arrival)
+    /// <summary>
+    /// The next of those who may use the slot: down the tree, at each level the least pass of those with someone who may use it;
+    /// on a tie the one whose last turn was longest ago, one that has had none first, and then the one that began to wait
+    /// first; within the account, the strongest standing, then whoever came first.
+    /// </summary>
+    private Waiter? Next(bool kept)
+    {
+        var queue = _everyone;
+        if (queue.Waiting == 0 || (kept && queue.Known == 0))
+            return null;
+
+        while (queue.Children.Count > 0)
+        {
+            queue = queue.Children.Values.Where(child => !kept || child.Known > 0).MinBy(child => (child.Pass, child.LastTurn, child.Order))!;
+        }
+
+        return queue.Waiters.Where(waiter => !kept || waiter.Claimant.IsKnown).MinBy(waiter => (waiter.Claimant.Standing, waiter.Arrival));
+    }
+
+    /// <summary>The turns of a network, or of an account, while someone in it waits.</summary>
+    private sealed class Queue
+    {
+        public string Key { get; init; } = "";
+
+        /// <summary>The turns that it had while someone in it waited, counted on from where it came in.</summary>
+        public long Pass { get; set; }
+
+        /// <summary>When it began to wait.</summary>
+        public long Order { get; init; }
+
+        /// <summary>When it last had a turn, counted in turns; none since it began to wait is -1.</summary>
+        public long LastTurn { get; set; } = -1;
+
+        public int Waiting { get; private set; }
+
+        /// <summary>Those waiting in it who may use a kept slot.</summary>
+        public int Known { get; private set; }
+
+        /// <summary>The narrower networks or the accounts within it that have someone waiting.</summary>
+        public Dictionary<string, Queue> Children { get; } = [];
+
+        /// <summary>Those who wait in the turns of an account.</summary>
+        public List<Waiter> Waiters { get; } = [];
+
+        /// <summary>The pass of the one within it served last: one that starts to wait comes in just behind it.</summary>
+        public long Served { get; set; } = -1;
+
+        /// <summary>All the queues within it, itself left out.</summary>
+        public int Size => Children.Values.Sum(child => 1 + child.Size);
+
+        public void Count(Waiter waiter, int change)
+        {
+            Waiting += change;
+            if (waiter.Claimant.IsKnown)
+                Known += change;
+        }
+    }
+
+    private sealed class Waiter(Claimant claimant, List<Queue> path, long arrival)
     {
         public Claimant Claimant { get; } = claimant;
 
+        /// <summary>Its networks and then its account, the widest first.</summary>
+        public List<Queue> Path { get; } = path;
+
         public long Arrival { get; } = arrival;
+
+        public Turn Turn { get; set; } = Turn.Waiting;
 
         public TaskCompletionSource<Slot> Handed { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }

@@ -25,10 +25,10 @@ internal sealed class KnownDevices(Database database, TimeProvider clock, Server
             return null;
 
         var hash = Hash(token);
-        var since = database.Read(db => db.ExecuteScalar<long?>(
-            "SELECT first_seen FROM known_devices WHERE user_id = @owner AND hash = @hash AND last_seen > @oldest",
+        var known = database.Read(db => db.ExecuteScalar<long>(
+            "SELECT count(*) FROM known_devices WHERE user_id = @owner AND hash = @hash AND last_seen > @oldest",
             new { owner, hash, oldest = Oldest }));
-        return since is { } known ? new KnownDevice(Name(hash), known) : null;
+        return known > 0 ? new KnownDevice(Name(hash)) : null;
     }
 
     /// <summary>
@@ -70,5 +70,5 @@ internal sealed class KnownDevices(Database database, TimeProvider clock, Server
     private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 }
 
-/// <summary>A device of the owner's, as the throttle counts it, and when it was first handed its token.</summary>
-internal sealed record KnownDevice(string Name, long Since);
+/// <summary>A device of the owner's, as the throttle counts it.</summary>
+internal sealed record KnownDevice(string Name);

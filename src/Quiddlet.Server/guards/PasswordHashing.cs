@@ -8,20 +8,15 @@ namespace Quiddlet.Server.Guards;
 /// <summary>
 /// Hashes passwords a few at a time. Each hash keeps a core busy for a while on purpose, so a flood of sign-ins would otherwise
 /// take every core from everyone else's requests. The rest wait without a thread, briefly, and are then told to come back.
-/// <see cref="HashingSlots"/> decides who hashes next: a sign-in from a device or an address that its owner signed in from
-/// lately also has slots of its own, and what was known longest comes first, so that neither a flood of sign-ups from new
-/// addresses nor anyone's own accounts turn the owner away.
+/// <see cref="HashingSlots"/> decides who hashes next: networks take turns, and accounts within them, and a sign-in from a
+/// device or an address that its owner signed in from lately also has slots of its own, so that neither a flood of sign-ups
+/// from new addresses nor anyone's own accounts turn the owner away.
 /// </summary>
-internal sealed class PasswordHashing(ServerSettings settings, TimeProvider clock)
+internal sealed class PasswordHashing(ServerSettings settings, TimeProvider clock, BackendServerOptions options)
 {
     private const int RetryAfterSeconds = 5;
 
-    private readonly HashingSlots _slots = new(
-        settings.PasswordHashesAtOnce,
-        settings.PasswordHashesForKnownAddresses,
-        clock,
-        accountShare: settings.LoginsPerDevicePerMinute,
-        addressShare: settings.LoginsPerAddressPerMinute);
+    private readonly HashingSlots _slots = new(settings.PasswordHashesAtOnce, settings.PasswordHashesForKnownAddresses, clock);
 
     // Made at the first password: most players never type one, and the hasher's library would be loaded for nothing.
     private PasswordHasher<Identity>? _hasher;
@@ -50,7 +45,10 @@ internal sealed class PasswordHashing(ServerSettings settings, TimeProvider cloc
 
         try
         {
-            return hash();
+            var result = hash();
+            if (options.HashTime > TimeSpan.Zero)
+                await Task.Delay(options.HashTime, clock, CancellationToken.None);
+            return result;
         }
         finally
         {

@@ -12,14 +12,15 @@ internal sealed record Signer(string Address, string? Owner, long? AddressSince,
     public bool AtKnownAddress => AddressSince is not null;
 
     /// <summary>
-    /// How the sign-in waits for a slot to hash in: as the owner's device, known since it was first handed its token; or else as
-    /// the owner at a known address, known since they first signed in there; or else as a stranger. Whichever device it comes
-    /// from, its hashes are its account's and its address's: anyone can have their own accounts hand them fresh tokens.
+    /// How the sign-in to an account waits for a slot to hash in: as the owner's device, or else as the owner at a known address,
+    /// or else as a stranger; in each case in its account's turn, within its network's. Whichever device it comes from, its
+    /// hashes are its account's and its network's: anyone can have their own accounts hand them fresh tokens.
     /// </summary>
-    public Claimant Claimant => this switch
+    /// <param name="account">The account signed in to.</param>
+    public Claimant ClaimantFor(string account) => this switch
     {
-        { Owner: { } owner, Device: { } device } => new(Standing.Device, device.Since, Address, owner),
-        { Owner: { } owner, AddressSince: { } since } => new(Standing.Address, since, Address, owner),
-        _ => Claimant.Stranger(Address),
+        { Device: not null } => new(Standing.Device, Address, account),
+        { AtKnownAddress: true } => new(Standing.Address, Address, account),
+        _ => Claimant.Stranger(Address, account),
     };
 }

@@ -6,8 +6,9 @@ using Quiddlet.Server.Hosting;
 namespace Quiddlet.Server.Guards;
 
 /// <summary>
-/// Counts attempts by key in fixed windows of the injected clock, which the framework's limiters don't follow. Keys that a
-/// stranger can make up (an address, an e-mail address) count in a count-min sketch of a fixed size, one for each bound, made
+/// Counts attempts by key in fixed windows of the injected clock, which the framework's limiters don't follow, counted in time
+/// that only moves forward (<see cref="SteadyClock"/>), so that a clock that steps back neither lifts nor lengthens a bound.
+/// Keys that a stranger can make up (an address, an e-mail address) count in a count-min sketch of a fixed size, one for each bound, made
 /// at its first use: whatever the number of keys, memory doesn't grow, and nothing is ever evicted. Such a count can only come
 /// out too high. What an account does itself, and what it does from the addresses that it signs in from, counts exactly, in
 /// memory bounded by the accounts there are, so no flood of other keys can ever raise it.
@@ -23,6 +24,7 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
 
     // Keyed, so that nobody outside can work out which keys share a victim's cells.
     private readonly byte[] _secret = RandomNumberGenerator.GetBytes(32);
+    private readonly SteadyClock _steady = new(clock);
     private readonly Dictionary<string, Sketch> _sketches = [];
     private readonly Exact _exact = new(settings.KnownAddressesPerPlayer + settings.KnownDevicesPerPlayer + 1);
 
@@ -72,7 +74,7 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
 
     private int LimitOf(Bound bound) => bound.Limit(settings);
 
-    private long Now => clock.GetUtcNow().UtcTicks;
+    private long Now => _steady.Ticks;
 
     private long EpochOf(Bound bound) => Now / bound.Window.Ticks;
 
@@ -134,9 +136,9 @@ internal sealed class Throttle(TimeProvider clock, ServerSettings settings)
         {
             lock (Sketch)
             {
-                // Read under the lock, so that a request that read the clock earlier can't take the window back and clear it.
-                // A clock that stepped back finds the sketch still in a later window: the place is held in that one, so that
-                // it is let go again.
+                // Read under the lock, so that a request that read the clock earlier can't take the window back and clear it:
+                // one that read it earlier may find the sketch in a later window, and holds its place in that one, so that it
+                // is let go again.
                 Sketch.MoveTo(Epoch);
                 var epoch = Sketch.Epoch;
                 if (Judged && Sketch.Estimate(Cells) + Sketch.HeldFor(Id) >= Limit)

@@ -90,6 +90,7 @@ internal static class Composition
 
     private static void AddServices(IServiceCollection services, BackendServerOptions options) => services
         .AddSingleton(options.Clock)
+        .AddSingleton(options)
         .AddTransient(_ => new Chance(options.RandomSeed))
         .AddSingleton<Database>()
         .AddSingleton<KeptReplies>()

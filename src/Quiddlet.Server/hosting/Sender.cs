@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 
@@ -10,6 +11,9 @@ namespace Quiddlet.Server.Hosting;
 /// </summary>
 internal static class Sender
 {
+    private const int ProviderLength = 32;
+    private const int SubscriberLength = 48;
+
     public static string Of(HttpContext http) =>
         Of(http.Connection.RemoteIpAddress, http.RequestServices.GetRequiredService<ServerSettings>().Ipv6PrefixLength);
 
@@ -26,9 +30,36 @@ internal static class Sender
         if (ipv6PrefixLength == 128 || IPAddress.IsLoopback(address))
             return new IPAddress(bytes).ToString();
 
-        for (var bit = ipv6PrefixLength; bit < 128; bit++)
+        return Masked(address, ipv6PrefixLength);
+    }
+
+    /// <summary>
+    /// The networks that a sending address, as <see cref="Of(IPAddress?, int)"/> gives it, was handed out in, the widest first:
+    /// for IPv6 its /32, as a registry hands one to a provider, and its /48, as a provider hands one to a subscriber, who may send
+    /// from any /64 in it (or its block alone, if that is wider than a /48); an IPv4 address, <c>::1</c> and no address are
+    /// each a network of their own.
+    /// </summary>
+    public static string[] NetworksOf(string sender)
+    {
+        var slash = sender.IndexOf('/', StringComparison.Ordinal);
+        if (!sender.Contains(':', StringComparison.Ordinal) || !IPAddress.TryParse(slash < 0 ? sender : sender[..slash], out var address)
+            || IPAddress.IsLoopback(address))
+        {
+            return [sender];
+        }
+
+        var block = slash < 0 ? 128 : int.Parse(sender[(slash + 1)..], CultureInfo.InvariantCulture);
+        return block <= ProviderLength
+            ? [sender]
+            : [Masked(address, ProviderLength), Masked(address, Math.Min(block, SubscriberLength))];
+    }
+
+    private static string Masked(IPAddress address, int length)
+    {
+        var bytes = address.GetAddressBytes();
+        for (var bit = length; bit < 128; bit++)
             bytes[bit / 8] &= (byte)~(0x80 >> (bit % 8));
-        return $"{new IPAddress(bytes)}/{ipv6PrefixLength}";
+        return $"{new IPAddress(bytes)}/{length}";
     }
 
     /// <summary>

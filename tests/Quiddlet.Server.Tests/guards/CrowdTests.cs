@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Security.Cryptography;
 using Xunit.Abstractions;
 using static Quiddlet.Server.Tests.TestServer;
 
@@ -8,21 +7,24 @@ namespace Quiddlet.Server.Tests.Guards;
 
 /// <summary>
 /// Owners signing in from their devices while others crowd the hashing slots with sign-ins of their own, each as it would come
-/// over the network, with real hashes. The crowds are smaller than on a real server, in the same shape, and the owner tries for
-/// a few seconds instead of twenty.
+/// over the network. The crowds are smaller than on a real server, in the same shape, and the owner tries for a few seconds
+/// instead of twenty. Each hash holds its slot for a time that the test sets, so that how the slots are shared, not how fast a
+/// loaded machine hashes, decides who is turned away.
 /// </summary>
 public class CrowdTests(ITestOutputHelper output)
 {
-    private const int Iterations = 100_000;
     private const string Cafe = "203.0.113.50";
+    private const int HashMs = 100;
+    private const double Month = 30 * 86_400;
+    private static readonly TimeSpan Hash = TimeSpan.FromMilliseconds(HashMs);
     private static readonly TimeSpan Tries = TimeSpan.FromSeconds(3);
 
     [Fact]
     public async Task Six_owners_at_once_on_one_shared_and_one_kept_slot_are_all_let_in_within_a_wait_of_three_hashes()
     {
-        var wait = (int)Math.Ceiling(3 * HashMs());
+        const int wait = 3 * HashMs;
         await using var server = await StartAloneAsync(
-            ("PasswordIterations", $"{Iterations}"), ("PasswordHashesAtOnce", "1"), ("PasswordHashesForKnownAddresses", "1"), ("PasswordHashWaitMilliseconds", $"{wait}"));
+            Hash, ("PasswordHashesAtOnce", "1"), ("PasswordHashesForKnownAddresses", "1"), ("PasswordHashWaitMilliseconds", $"{wait}"));
         var owners = new List<(string Email, string From, string Device)>();
         for (var n = 1; n <= 6; n++)
             owners.Add(($"owner{n}@example.org", $"198.51.100.{n}", (await server.SignIn($"owner{n}@example.org", Password, $"198.51.100.{n}")).Device!));
@@ -33,13 +35,11 @@ public class CrowdTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public async Task A_neighbour_with_ten_accounts_of_ten_devices_each_at_the_owners_address_does_not_turn_the_owners_device_away()
+    public async Task A_neighbour_with_ten_older_accounts_of_ten_devices_each_at_the_owners_address_does_not_turn_the_owners_device_away()
     {
-        await using var server = await StartAloneAsync(Crowded());
-        var owner = (await server.SignIn("owner@example.org", Password, Cafe)).Device!;
-        server.Advance(3600);
+        await using var server = await StartAloneAsync(Hash, Crowded());
 
-        // Each device token handed by a sign-in from elsewhere, and then all sent from the café.
+        // Each device token handed by a sign-in from elsewhere, and then all sent from the café; the owner joins a month later.
         var tokens = new ConcurrentBag<(string Email, string Device)>();
         await Parallel.ForAsync(0, 100, new ParallelOptions { MaxDegreeOfParallelism = 3 }, async (n, _) =>
         {
@@ -47,6 +47,8 @@ public class CrowdTests(ITestOutputHelper output)
             var signIn = await SignInInTimeAsync(server, email, $"192.0.2.{n}");
             tokens.Add((email, signIn.Device!));
         });
+        server.Advance(Month);
+        var owner = (await SignInInTimeAsync(server, "owner@example.org", Cafe)).Device!;
 
         var (neighbour, signIns) = await CrowdAsync(server, 24, [.. tokens], _ => Cafe, () => TryAsync(server, "owner@example.org", Cafe, owner));
         output.WriteLine($"Neighbour: {neighbour.GetValueOrDefault(200)} in, {neighbour.GetValueOrDefault(503)} turned away; owner: {Describe(signIns)}");
@@ -54,42 +56,53 @@ public class CrowdTests(ITestOutputHelper output)
         Assert.All(signIns, signIn => Assert.Equal(200, signIn.Status));
     }
 
-    [Fact]
-    public async Task Accounts_made_from_addresses_of_their_own_and_signed_in_again_with_their_tokens_do_not_turn_an_older_device_away()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public async Task Older_accounts_made_from_64s_of_a_few_networks_turn_away_neither_an_owner_who_joined_since_nor_new_players(int networks)
     {
-        await using var server = await StartAloneAsync(Crowded());
-        var owner = (await server.SignIn("owner@example.org", Password, "198.51.100.7")).Device!;
-        server.Advance(2 * 86_400);
-
+        await using var server = await StartAloneAsync(Hash, Crowded());
         var made = new ConcurrentBag<(string Email, string Device)>();
-        await Parallel.ForAsync(0, 150, new ParallelOptions { MaxDegreeOfParallelism = 3 }, async (n, _) =>
+        await Parallel.ForAsync(0, 120, new ParallelOptions { MaxDegreeOfParallelism = 3 }, async (n, _) =>
         {
             var email = $"made{n}@example.org";
             made.Add((email, (await SignInInTimeAsync(server, email, AddressOf(email))).Device!));
         });
+        server.Advance(Month);
+        var owner = (await SignInInTimeAsync(server, "owner@example.org", "198.51.100.7")).Device!;
 
-        var (crowd, signIns) = await CrowdAsync(server, 16, [.. made], AddressOf, () => TryAsync(server, "owner@example.org", "198.51.100.7", owner));
-        output.WriteLine($"Crowd: {crowd.GetValueOrDefault(200)} in, {crowd.GetValueOrDefault(503)} turned away; owner: {Describe(signIns)}");
+        // New players sign up beside the owner, each from an address of their own.
+        var newcomers = new ConcurrentBag<int>();
+        var (crowd, signIns) = await CrowdAsync(server, 16, [.. made], AddressOf, async () =>
+        {
+            var signUps = Task.Run(async () =>
+            {
+                for (var n = 0; n < 10; n++)
+                {
+                    newcomers.Add((await server.SignIn($"newcomer{n}@example.org", Password, $"192.0.2.{n + 1}")).Status);
+                    await Task.Delay(200);
+                }
+            });
+            var tries = await TryAsync(server, "owner@example.org", "198.51.100.7", owner);
+            await signUps;
+            return tries;
+        });
+        output.WriteLine($"Crowd: {crowd.GetValueOrDefault(200)} in, {crowd.GetValueOrDefault(503)} turned away; owner: {Describe(signIns)}; new players {newcomers.Count(status => status == 200)} of 10 in");
         Assert.True(crowd.GetValueOrDefault(503) > 0, "The crowd didn't fill the slots");
         Assert.All(signIns, signIn => Assert.Equal(200, signIn.Status));
+        Assert.True(newcomers.Count(status => status == 200) >= 9, $"{newcomers.Count(status => status != 200)} of 10 new players were turned away");
 
-        static string AddressOf(string email) => $"2001:db8:{int.Parse(email[4..email.IndexOf('@')], null):x}::1";
+        // Each account from a /64 of its own, in one /48 or in several.
+        string AddressOf(string email)
+        {
+            var n = int.Parse(email[4..email.IndexOf('@')], null);
+            return $"2001:db8:{n % networks:x}:{n:x}::1";
+        }
     }
 
-    /// <summary>Two shared slots and one kept, and a wait of four hashes: the crowd waits longer than that for its turn.</summary>
+    /// <summary>Two shared slots and one kept, and a wait of six hashes: the crowd waits longer than that for its turn.</summary>
     private static (string, string)[] Crowded() =>
-        [("PasswordIterations", $"{Iterations}"), ("PasswordHashesAtOnce", "2"), ("PasswordHashesForKnownAddresses", "1"), ("PasswordHashWaitMilliseconds", $"{(int)Math.Ceiling(4 * HashMs())}")];
-
-    /// <summary>
-    /// How long a hash of the test's takes here, in milliseconds: the slowest of a few, since the other tests' work beside it
-    /// makes each hash take longer, and a wait of so many hashes must be so many of the hashes that the server makes meanwhile.
-    /// </summary>
-    private static double HashMs() => Enumerable.Range(0, 5).Max(_ =>
-    {
-        var watch = Stopwatch.StartNew();
-        Rfc2898DeriveBytes.Pbkdf2(Password, new byte[16], Iterations, HashAlgorithmName.SHA512, 32);
-        return watch.Elapsed.TotalMilliseconds;
-    });
+        [("PasswordHashesAtOnce", "2"), ("PasswordHashesForKnownAddresses", "1"), ("PasswordHashWaitMilliseconds", $"{6 * HashMs}")];
 
     /// <summary>Sign-ins of the crowd's accounts with their tokens, from the connections given, for as long as the owner tries.</summary>
     private static async Task<(Dictionary<int, int> Crowd, List<(int Status, double Ms)> Owner)> CrowdAsync(

@@ -146,21 +146,23 @@ public class DeviceTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public async Task An_owner_signing_in_from_their_device_is_never_refused_by_strangers_own_accounts_beside_a_sign_up_flood()
+    public async Task An_owner_signing_in_from_their_device_is_never_refused_by_strangers_older_accounts_beside_a_sign_up_flood()
     {
-        await using var server = await StartAloneAsync(("PasswordIterations", "200000"), ("PasswordHashesAtOnce", "3"), ("PasswordHashesForKnownAddresses", "1"));
+        // Each hash holds its slot for 50 ms, however loaded the machine: a wait of twenty hashes.
+        await using var server = await StartAloneAsync(TimeSpan.FromMilliseconds(50), ("PasswordHashesAtOnce", "3"), ("PasswordHashesForKnownAddresses", "1"));
         const string Stranger = "203.0.113.66";
-        var owner = (await server.SignIn(Ann, Password, "198.51.100.7")).Device;
         var strangers = new List<(string Email, string Device)>();
         for (var n = 0; n < 40; n++)
             strangers.Add(($"stranger{n}@example.org", (await server.SignIn($"stranger{n}@example.org", Password, Stranger)).Device!));
+        server.Advance(30 * 86_400);
+        var owner = (await server.SignIn(Ann, Password, "198.51.100.7")).Device;
 
         using var stop = new CancellationTokenSource();
         var theirs = new ConcurrentBag<int>();
         var flood = new ConcurrentBag<int>();
-        var load = Enumerable.Range(0, 12).Select(thread => Task.Run(async () =>
+        var load = Enumerable.Range(0, 24).Select(thread => Task.Run(async () =>
         {
-            for (var n = thread; !stop.IsCancellationRequested; n += 12)
+            for (var n = thread; !stop.IsCancellationRequested; n += 24)
             {
                 var (email, device) = strangers[n % strangers.Count];
                 theirs.Add((await server.SignIn(email, Password, Stranger, device)).Status);
@@ -196,6 +198,17 @@ public class DeviceTests(ITestOutputHelper output)
     [InlineData("2001:db8:1:2:3:4:5:6", "2001:db8:1:2::/64")]
     public void An_IPv4_address_counts_as_itself_however_it_is_spelt(string address, string counted) =>
         Assert.Equal(counted, Sender.Of(IPAddress.Parse(address), 64));
+
+    [Theory]
+    [InlineData("2001:db8:1:2::/64", "2001:db8::/32 2001:db8:1::/48")]
+    [InlineData("2001:db8:1:2:3:4:5:6", "2001:db8::/32 2001:db8:1::/48")]
+    [InlineData("2001:db8:100::/40", "2001:db8::/32 2001:db8:100::/40")]
+    [InlineData("2001:db8::/24", "2001:db8::/24")]
+    [InlineData("198.51.100.77", "198.51.100.77")]
+    [InlineData("::1", "::1")]
+    [InlineData("", "")]
+    public void The_hashing_slots_take_turns_by_the_networks_that_an_address_was_handed_out_in(string sender, string networks) =>
+        Assert.Equal(networks, string.Join(' ', Sender.NetworksOf(sender)));
 
     [Fact]
     public async Task Guesses_sent_as_an_IPv4_address_mapped_into_IPv6_count_for_that_IPv4_address()

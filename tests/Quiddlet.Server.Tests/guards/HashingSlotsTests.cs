@@ -4,20 +4,19 @@ namespace Quiddlet.Server.Tests.Guards;
 
 public class HashingSlotsTests
 {
-    private const long Day = 86_400_000;
-    private const long Long = 1_000 * Day;
+    private const string Cafe = "203.0.113.50";
 
     [Fact]
     public async Task No_one_waits_while_a_slot_that_they_may_use_is_free_whichever_kind_comes_free()
     {
-        var slots = new HashingSlots(shared: 1, kept: 1, new StillClock(), accountShare: 60, addressShare: 60);
+        var slots = new HashingSlots(shared: 1, kept: 1, new StillClock());
         var first = await slots.WaitAsync(Owner("ann"), 0);
         var second = await slots.WaitAsync(Owner("bo"), 0);
         Assert.Equal([true, false], [first!.Value.Kept, second!.Value.Kept]);
 
         // An owner waiting while both are busy takes the shared one that comes free; a stranger can't take a kept one.
         var owner = slots.WaitAsync(Owner("cy"), 10_000);
-        var stranger = slots.WaitAsync(Claimant.Stranger("203.0.113.9"), 10_000);
+        var stranger = slots.WaitAsync(Claimant.Stranger("203.0.113.9", "someone"), 10_000);
         slots.Release(second.Value);
         Assert.Equal(new Slot(Kept: false), await owner.WaitAsync(TimeSpan.FromSeconds(5)));
         slots.Release(first.Value);
@@ -26,87 +25,90 @@ public class HashingSlotsTests
 
         slots.Release((await owner)!.Value);
         Assert.Equal(new Slot(Kept: false), await stranger.WaitAsync(TimeSpan.FromSeconds(5)));
-        Assert.Null(await slots.WaitAsync(Claimant.Stranger("203.0.113.10"), 50));
+        Assert.Null(await slots.WaitAsync(Claimant.Stranger("203.0.113.10", "someone"), 50));
     }
 
     [Fact]
-    public async Task A_free_slot_goes_to_who_was_known_longest_then_a_device_before_an_address_then_strangers_in_the_order_they_came()
+    public async Task Networks_take_turns_then_accounts_within_them_and_within_an_account_its_device_comes_first()
     {
-        // In the order that they come: a crowd of new accounts' devices at addresses of their own, a stranger's sign-up, an
-        // owner at an address known for long without a token, and an owner's device known for longer still.
+        // In the order that they come: a crowd's accounts from four /64s of one /48, and one from another /48 of the same
+        // provider's /32; at the café, a neighbour's two devices of one account, a stranger guessing Ann's password and Ann's own
+        // device; and a sign-up elsewhere.
         (string Name, Claimant Claimant)[] waiting =
         [
-            ("sign-up", Claimant.Stranger("203.0.113.1")),
-            ("new device 1", new(Standing.Device, Long, "2001:db8:1::/64", "new 1")),
-            ("new device 2", new(Standing.Device, Long, "2001:db8:2::/64", "new 2")),
-            ("another sign-up", Claimant.Stranger("203.0.113.2")),
-            ("ann at her address", new(Standing.Address, Long - (2 * Day), "198.51.100.3", "ann")),
-            ("bo's device", new(Standing.Device, Long - (3 * Day), "198.51.100.4", "bo")),
-            ("cy's device", new(Standing.Device, Long - (2 * Day), "198.51.100.5", "cy")),
+            ("crowd 1", new(Standing.Device, "2001:db8:aa:1::/64", "crowd 1")),
+            ("crowd 2", new(Standing.Device, "2001:db8:aa:2::/64", "crowd 2")),
+            ("crowd 3", new(Standing.Device, "2001:db8:aa:3::/64", "crowd 3")),
+            ("crowd 4", new(Standing.Device, "2001:db8:aa:4::/64", "crowd 4")),
+            ("another /48", new(Standing.Device, "2001:db8:bb:1::/64", "another")),
+            ("neighbour", new(Standing.Device, Cafe, "neighbour")),
+            ("neighbour again", new(Standing.Device, Cafe, "neighbour")),
+            ("guess at ann", Claimant.Stranger(Cafe, "ann")),
+            ("ann's device", new(Standing.Device, Cafe, "ann")),
+            ("sign-up", Claimant.Stranger("198.51.100.3", "new email someone@example.org")),
         ];
         Assert.Equal(
-            ["bo's device", "cy's device", "ann at her address", "new device 1", "new device 2", "sign-up", "another sign-up"],
-            await ServedAsync(new HashingSlots(shared: 1, kept: 0, new StillClock(), 60, 60), waiting));
+            ["crowd 1", "neighbour", "sign-up", "another /48", "ann's device", "crowd 2", "neighbour again", "crowd 3", "guess at ann", "crowd 4"],
+            await ServedAsync(new HashingSlots(shared: 1, kept: 0, new StillClock()), waiting));
 
-        // Kept slots go only to the known, in the same order.
+        // Kept slots go only to the known, in turns the same way.
         Assert.Equal(
-            ["bo's device", "cy's device", "ann at her address", "new device 1", "new device 2"],
-            await ServedAsync(new HashingSlots(shared: 0, kept: 1, new StillClock(), 60, 60), waiting, strangersWait: false));
-    }
-
-    [Theory]
-    [InlineData(1_000, "ann bo ann ann")]
-    [InlineData(3_600_000, "ann ann ann bo")]
-    public async Task Owners_known_about_as_long_take_turns_however_often_each_comes_back_and_one_known_far_longer_comes_first(long later, string served)
-    {
-        (string Name, Claimant Claimant)[] waiting =
-        [
-            ("ann", new(Standing.Device, 0, "198.51.100.1", "ann")),
-            ("ann", new(Standing.Device, 0, "198.51.100.1", "ann")),
-            ("ann", new(Standing.Device, 0, "198.51.100.1", "ann")),
-            ("bo", new(Standing.Device, later, "198.51.100.2", "bo")),
-        ];
-        Assert.Equal(served, string.Join(' ', await ServedAsync(new HashingSlots(shared: 1, kept: 0, new StillClock(), 60, 60), waiting)));
+            ["crowd 1", "neighbour", "another /48", "ann's device", "crowd 2", "neighbour again", "crowd 3", "crowd 4"],
+            await ServedAsync(new HashingSlots(shared: 0, kept: 1, new StillClock()), waiting, strangersWait: false));
     }
 
     [Fact]
-    public async Task Many_devices_of_one_account_or_many_accounts_at_one_address_get_no_more_than_their_share_while_others_wait()
+    public async Task One_who_comes_back_again_and_again_takes_turns_with_those_who_wait_all_along_and_banks_nothing_while_away()
     {
-        var clock = new StillClock();
-        var slots = new HashingSlots(shared: 1, kept: 0, clock, accountShare: 2, addressShare: 3);
-        const string Cafe = "203.0.113.1";
+        var slots = new HashingSlots(shared: 1, kept: 0, new StillClock());
+        var slot = (await slots.WaitAsync(Owner("x"), 0))!.Value;
+        var waits = new Dictionary<string, Task<Slot?>>();
+        for (var n = 0; n < 8; n++)
+            waits[$"crowd {n}"] = slots.WaitAsync(new(Standing.Device, $"2001:db8:aa:{n}::/64", $"crowd {n}"), 10_000);
 
-        // Five devices of one account, known for longer than anyone, spend the account's share of two...
-        var waiting = Enumerable.Range(1, 5).Select(n => ($"token {n}", new Claimant(Standing.Device, n, "198.51.100.1", "many tokens")))
+        // Hands the slot on, to the one waiter who can have it.
+        async Task<string> HandOn()
+        {
+            slots.Release(slot);
+            var handed = await Task.WhenAny(waits.Values).WaitAsync(TimeSpan.FromSeconds(5));
+            var name = waits.Single(pair => pair.Value == handed).Key;
+            waits.Remove(name);
+            slot = (await handed)!.Value;
+            return name;
+        }
 
-            // ...and four accounts of one address, known long too, the address's share of three.
-            .Concat(Enumerable.Range(1, 4).Select(n => ($"café account {n}", new Claimant(Standing.Device, Day + n, Cafe, $"café {n}"))))
-            .Append(("owner elsewhere", new Claimant(Standing.Device, Long, "198.51.100.2", "owner")))
-            .Append(("sign-up", Claimant.Stranger("198.51.100.3")))
-            .ToArray();
-        Assert.Equal(
-            ["token 1", "token 2", "café account 1", "café account 2", "café account 3", "owner elsewhere", "sign-up",
-                "token 3", "token 4", "token 5", "café account 4"],
-            await ServedAsync(slots, waiting));
+        // The owner comes back as soon as each sign-in is done; the crowd's accounts, all of one /48, wait all along. Each has
+        // a turn in each round: the owner, back after the crowd's turn in it, first in the next.
+        var served = new List<string>();
+        for (var round = 0; round < 3; round++)
+        {
+            waits["owner"] = slots.WaitAsync(Owner("owner"), 10_000);
+            served.AddRange([await HandOn(), await HandOn()]);
+        }
 
-        // A share is a minute's of the server's clock.
-        clock.Now = clock.Now.AddMinutes(1);
-        Assert.Equal(
-            ["token 1", "token 2", "café account 1", "café account 2", "café account 3", "owner elsewhere", "sign-up",
-                "token 3", "token 4", "token 5", "café account 4"],
-            await ServedAsync(slots, waiting));
+        Assert.Equal(["crowd 0", "owner", "owner", "crowd 1", "owner", "crowd 2"], served);
+
+        // Away while the crowd has three turns, and back with two devices at once: the owner has one turn, and the crowd the next.
+        served = [await HandOn(), await HandOn(), await HandOn()];
+        (waits["owner"], waits["owner again"]) = (slots.WaitAsync(Owner("owner"), 10_000), slots.WaitAsync(Owner("owner"), 10_000));
+        for (var n = 0; n < 4; n++)
+            served.Add(await HandOn());
+        Assert.Equal(["crowd 3", "crowd 4", "crowd 5", "owner", "crowd 6", "owner again", "crowd 7"], served);
+
+        slots.Release(slot);
+        Assert.Equal(0, slots.Queues);
     }
 
     [Fact]
     public async Task A_wait_that_runs_out_or_is_abandoned_gives_up_its_place_and_the_slot_goes_to_the_next()
     {
-        var slots = new HashingSlots(shared: 0, kept: 1, new StillClock(), 60, 60);
+        var slots = new HashingSlots(shared: 0, kept: 1, new StillClock());
         var taken = (await slots.WaitAsync(Owner("x"), 0))!.Value;
-        Assert.Null(await slots.WaitAsync(new(Standing.Device, 0, "203.0.113.1", "oldest"), 50));
+        Assert.Null(await slots.WaitAsync(new(Standing.Device, "203.0.113.1", "first"), 50));
 
-        // A request that its client drops, known for longer than anyone, leaves the line at once and isn't handed the slot.
+        // A request that its client drops, first in line, leaves it at once and isn't handed the slot.
         using var dropped = new CancellationTokenSource();
-        var abandoned = slots.WaitAsync(new(Standing.Device, 0, "203.0.113.2", "dropped"), 10_000, dropped.Token);
+        var abandoned = slots.WaitAsync(new(Standing.Device, "203.0.113.2", "dropped"), 10_000, dropped.Token);
         await dropped.CancelAsync();
         Assert.Null(await abandoned.WaitAsync(TimeSpan.FromSeconds(5)));
 
@@ -119,13 +121,13 @@ public class HashingSlotsTests
     [Fact]
     public async Task Waits_that_end_just_as_a_slot_is_handed_to_them_neither_lose_the_slot_nor_share_it()
     {
-        var slots = new HashingSlots(shared: 2, kept: 1, new StillClock(), accountShare: 10, addressShare: 10);
+        var slots = new HashingSlots(shared: 2, kept: 1, new StillClock());
         var (busy, busiest) = (0, 0);
         await Parallel.ForAsync(0, 3_000, new ParallelOptions { MaxDegreeOfParallelism = 24 }, async (n, _) =>
         {
             // Waits of a millisecond or two, some also dropped by their clients, so that many end as a slot comes free.
             using var dropped = new CancellationTokenSource(n % 3 == 0 ? 1 : Timeout.Infinite);
-            var claimant = n % 2 == 0 ? Claimant.Stranger($"203.0.113.{n % 9}") : new Claimant(Standing.Device, n % 5, "198.51.100.1", $"account {n % 7}");
+            var claimant = n % 2 == 0 ? Claimant.Stranger($"203.0.113.{n % 9}", $"account {n % 5}") : new Claimant(Standing.Device, $"198.51.100.{n % 3}", $"account {n % 7}");
             if (await slots.WaitAsync(claimant, 1 + (n % 2), dropped.Token) is not { } slot)
                 return;
 
@@ -141,6 +143,7 @@ public class HashingSlotsTests
         for (var n = 0; n < 4; n++)
             all.Add(await slots.WaitAsync(Owner($"after {n}"), 0));
         Assert.Equal([new Slot(Kept: true), new Slot(Kept: false), new Slot(Kept: false), null], all);
+        Assert.Equal(0, slots.Queues);
 
         static void InterlockedMax(ref int most, int value)
         {
@@ -150,7 +153,7 @@ public class HashingSlotsTests
         }
     }
 
-    private static Claimant Owner(string account) => new(Standing.Device, Long, "198.51.100.9", account);
+    private static Claimant Owner(string account) => new(Standing.Device, "198.51.100.9", account);
 
     /// <summary>
     /// Takes every slot, has each wait in the order given, then hands one slot on at a time until all were served. Strangers
@@ -198,8 +201,6 @@ public class HashingSlotsTests
 
     private sealed class StillClock : TimeProvider
     {
-        public DateTimeOffset Now { get; set; } = new(2030, 1, 1, 12, 30, 0, TimeSpan.Zero);
-
-        public override DateTimeOffset GetUtcNow() => Now;
+        public override DateTimeOffset GetUtcNow() => new(2030, 1, 1, 12, 30, 0, TimeSpan.Zero);
     }
 }

@@ -253,6 +253,53 @@ public class ThrottleTests
         Assert.NotNull(throttle.TryHold(throttle.Anyone(Bound.RecoveriesOfEmail, otherEmail, otherFrom)));
     }
 
+    [Theory]
+    [InlineData("an address's sign-ins", 60)]
+    [InlineData("a device's sign-ins", 60)]
+    [InlineData("a device's wrong passwords", 300)]
+    public void A_clock_stepped_back_neither_lifts_nor_lengthens_a_bound_and_each_refusal_says_truly_when_it_ends(string bound, int window)
+    {
+        var clock = new SteppingClock();
+        var throttle = new Throttle(clock, new ServerSettings { LoginsPerAddressPerMinute = 2, LoginsPerDevicePerMinute = 2, WrongPasswordsPerFiveMinutes = 2 });
+        Throttle.Place Place() => bound switch
+        {
+            "an address's sign-ins" => throttle.Anyone(Bound.Logins, "198.51.100.1"),
+            "a device's sign-ins" => throttle.Own(Bound.DeviceLogins, "ann", "device 1"),
+            _ => throttle.Own(Bound.WrongPasswords, "ann", "device 1"),
+        };
+        int? RetryAfter() => throttle.TryHold(Place()) is { } held ? Pass(held) : Assert.Throws<ApiException>(() => throttle.Hold(Place())).RetryAfterSeconds;
+        static int? Pass(Throttle.Held held)
+        {
+            held.Count();
+            return null;
+        }
+
+        // Spent 20 s into its window; then the clock steps back five minutes, and 10 s later a minute more.
+        clock.Advance(20);
+        Assert.Equal(new int?[] { null, null, window - 20 }, [RetryAfter(), RetryAfter(), RetryAfter()]);
+        clock.Advance(-300);
+        Assert.Equal(window - 20, RetryAfter());
+        clock.Advance(10);
+        Assert.Equal(window - 30, RetryAfter());
+        clock.Advance(-60);
+        Assert.Equal(window - 30, RetryAfter());
+
+        // The refusal ends when it said, and the next window is as long as any.
+        clock.Advance(window - 31);
+        Assert.Equal(1, RetryAfter());
+        clock.Advance(1);
+        Assert.Equal(new int?[] { null, null, window }, [RetryAfter(), RetryAfter(), RetryAfter()]);
+    }
+
+    private sealed class SteppingClock : TimeProvider
+    {
+        private DateTimeOffset _now = new(2030, 1, 1, 12, 30, 0, TimeSpan.Zero);
+
+        public void Advance(double seconds) => _now = _now.AddSeconds(seconds);
+
+        public override DateTimeOffset GetUtcNow() => _now;
+    }
+
     private sealed class StillClock : TimeProvider
     {
         public override DateTimeOffset GetUtcNow() => new(2030, 1, 1, 12, 30, 0, TimeSpan.Zero);
