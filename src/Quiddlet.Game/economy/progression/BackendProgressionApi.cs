@@ -22,11 +22,11 @@ public sealed class BackendProgressionApi(
     Func<IReadOnlyList<PendingChange>> onRecord)
     : IProgressionApi
 {
-    // The backend knows these two routes with the double slash.
-    private static string Users => ServerAddresses.Backend + "//users";
-
     /// <summary>What a kept change adds to the player's XP, by name.</summary>
     public const string Xp = "XP";
+
+    // The backend knows these two routes with the double slash.
+    private static string Users => ServerAddresses.Backend + "//users";
 
     /// <summary>
     /// The backend's level with the XP that the changes on record which it hasn't taken add. Only the backend knows whether it
@@ -39,7 +39,11 @@ public sealed class BackendProgressionApi(
         return changes.Count == 0
             ? HttpBuilder.Get(Users + "/{0}/progression", id).Send().Select(response => Read(response, []))
             : HttpBuilder.Post(Users + "/{0}/progression/taken", TakenDto.Asking(changes.Select(each => each.Key)), id).Send()
-                .Select(response => Read(response, changes.Where(each => !response.BodyAs<TakenDto>().Taken.Contains(each.Key)).Select(each => each.Xp).ToList()));
+                .Select(response =>
+                {
+                    var taken = response.BodyAs<TakenDto>().Taken.ToHashSet(StringComparer.Ordinal);
+                    return Read(response, [.. changes.Where(each => !taken.Contains(each.Key)).Select(each => each.Xp)]);
+                });
     });
 
     /// <summary>
