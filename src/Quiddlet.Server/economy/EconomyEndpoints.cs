@@ -11,6 +11,9 @@ internal static class EconomyEndpoints
         var economy = player.MapGroup("/economy");
         economy.MapGet("", (string userId, WalletService wallets) => wallets.Get(userId));
         economy.MapGet("/configuration/v2", (WalletService wallets) => wallets.Prices());
+
+        // Reads, posted for the keys that they carry: a game holds as many as its record, more than an address can.
+        economy.MapPost("/taken", (string userId, KeysRequest body, WalletService wallets) => wallets.Get(userId, body.Keys));
         economy.MapPost("/earn/{product}", (string userId, string product, WalletService wallets) =>
             wallets.Earn(userId, wallets.PriceOf(Input.OneOf<Product>(product, nameof(product))))).Idempotent();
         economy.MapPost("/spend/{product}", (string userId, string product, WalletService wallets) =>
@@ -26,6 +29,8 @@ internal static class EconomyEndpoints
         player.MapPost("/lives", (string userId, LivesService lives) => lives.Spend(userId)).Idempotent();
 
         player.MapGet("/progression", (string userId, ProgressionService progression) => progression.Get(userId));
+        player.MapPost("/progression/taken", (string userId, KeysRequest body, ProgressionService progression) =>
+            progression.Get(userId, body.Keys));
         player.MapPost("/xp", (string userId, XpRequest body, ProgressionService progression) =>
             progression.AddXp(userId, Input.InRange(body.Quantity, "quantity", 0, MaxXpAtOnce))).Idempotent();
     }

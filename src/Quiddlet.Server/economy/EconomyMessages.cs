@@ -4,7 +4,13 @@ namespace Quiddlet.Server.Economy;
 
 internal sealed record XpRequest(long Quantity);
 
+/// <summary>The Idempotency-Keys of the changes that a game still holds on record, to learn which of them we have taken.</summary>
+internal sealed record KeysRequest(IReadOnlyList<string> Keys);
+
 internal sealed record WalletReply(IReadOnlyDictionary<Currency, long> Capitals);
+
+/// <summary>The balance, and the keys of those asked for whose changes it holds.</summary>
+internal sealed record TakenWalletReply(IReadOnlyDictionary<Currency, long> Capitals, IReadOnlyList<string> Taken);
 
 internal sealed record PricesReply(IReadOnlyDictionary<Product, Capital> EconomyConfiguration);
 
@@ -15,6 +21,12 @@ internal sealed record LivesSettingsReply(int LivesIntervalTimeInSeconds, int Ma
 internal sealed record ProgressionReply(
     [property: JsonPropertyName("Level")] LevelReply Level,
     [property: JsonPropertyName("LevelSettings")] IReadOnlyDictionary<int, LevelRow> LevelSettings);
+
+/// <summary>The level, and the keys of those asked for whose XP it holds.</summary>
+internal sealed record TakenProgressionReply(
+    [property: JsonPropertyName("Level")] LevelReply Level,
+    [property: JsonPropertyName("LevelSettings")] IReadOnlyDictionary<int, LevelRow> LevelSettings,
+    IReadOnlyList<string> Taken);
 
 internal sealed record LevelReply([property: JsonPropertyName("Number")] int Number, [property: JsonPropertyName("Xp")] int Xp);
 

@@ -18,9 +18,15 @@ internal sealed class ProgressionService(Database database, ServerSettings setti
 
     public void AddXp(string userId, int xp) => database.Write(db => AddXp(db, userId, xp));
 
-    public ProgressionReply Get(string userId) => new(
-        LevelAt(database.Read(db => db.ExecuteScalar<long>("SELECT xp FROM players WHERE id = @userId", new { userId }))),
-        _levels.ToDictionary(level => level.Number));
+    public ProgressionReply Get(string userId) => new(LevelAt(database.Read(db => XpOf(db, userId))), Levels());
+
+    /// <summary>The level, and which of <paramref name="keys"/> it holds the XP of, read together.</summary>
+    public TakenProgressionReply Get(string userId, IReadOnlyList<string> keys) => database.Read(db =>
+    {
+        using var snapshot = db.BeginTransaction(deferred: true);
+        var (xp, taken) = (XpOf(db, userId), KeptReplies.Taken(db, userId, keys));
+        return new TakenProgressionReply(LevelAt(xp), Levels(), taken);
+    });
 
     public LevelReply LevelAt(long totalXp)
     {
@@ -34,4 +40,9 @@ internal sealed class ProgressionService(Database database, ServerSettings setti
         // The last level is never complete: the game would look for one after it.
         return new LevelReply(_levels[^1].Number, _levels[^1].MaxXp - 1);
     }
+
+    private static long XpOf(Connection db, string userId) =>
+        db.ExecuteScalar<long>("SELECT xp FROM players WHERE id = @userId", new { userId });
+
+    private Dictionary<int, LevelRow> Levels() => _levels.ToDictionary(level => level.Number);
 }

@@ -8,6 +8,14 @@ internal sealed class WalletService(Database database, ServerSettings settings)
 {
     public WalletReply Get(string userId) => database.Read(db => Wallet.Of(db, userId)).ToReply();
 
+    /// <summary>The balance, and which of <paramref name="keys"/> it holds, read together.</summary>
+    public TakenWalletReply Get(string userId, IReadOnlyList<string> keys) => database.Read(db =>
+    {
+        using var snapshot = db.BeginTransaction(deferred: true);
+        var (wallet, taken) = (Wallet.Of(db, userId), KeptReplies.Taken(db, userId, keys));
+        return new TakenWalletReply(wallet.ToReply().Capitals, taken);
+    });
+
     public PricesReply Prices() => new(Enum.GetValues<Product>().ToDictionary(product => product, PriceOf));
 
     public Capital PriceOf(Product product) => new(Currency.SOFT_CURRENCY, settings.Prices[product]);

@@ -17,6 +17,27 @@ namespace Quiddlet.Server.Hosting;
 /// </remarks>
 internal sealed class KeptReplies(Database database, TimeProvider clock, IOptions<JsonOptions> json, ServerSettings settings)
 {
+    /// <summary>As many as a game's record of unsent changes holds.</summary>
+    public const int MaxKeysAsked = 1000;
+
+    /// <summary>
+    /// Which of <paramref name="keys"/> name a change of the player's that was made: a change is kept with its reply, so a key
+    /// with a reply is a change taken, and a refused one has none. A game whose reply was lost still holds such a change, and
+    /// counts it once by asking here, in the same read as the figures that it then holds.
+    /// </summary>
+    public static IReadOnlyList<string> Taken(Connection db, string userId, IReadOnlyList<string> keys)
+    {
+        if (keys.Count > MaxKeysAsked)
+            throw ApiException.BadRequest($"At most {MaxKeysAsked} keys can be asked about at once.");
+        if (keys.Any(key => key is not { Length: > 0 and <= IdempotencyKeys.MaxKeyLength } || key.Any(character => character is < ' ' or > '~')))
+            throw ApiException.BadRequest($"Each key is 1 to {IdempotencyKeys.MaxKeyLength} printable ASCII characters.");
+
+        return keys.Count == 0
+            ? []
+            : db.Query<string>(
+                "SELECT key FROM kept_replies WHERE user_id = @userId AND key IN @keys", new { userId, keys }).ToList();
+    }
+
     public KeptReply Apply(IdempotentRequest request, Func<object?> change)
     {
         // A retry is answered from a reader, without a wait for the writer.

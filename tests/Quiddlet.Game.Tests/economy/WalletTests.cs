@@ -1,7 +1,10 @@
 using System.Globalization;
+using System.Text.Json;
+using Zandrel.Core.Progressions.Infrastructure;
 using Zandrel.Core.Wallet.Domain;
 using Zandrel.Core.Wallet.Infrastructure;
 using Zandrel.Presentation.Utils;
+using Zandrel.Web.Utilities;
 
 namespace Quiddlet.Game.Tests.Economy;
 
@@ -74,6 +77,38 @@ public sealed class WalletTests
 
         game.Requests.Reply("/economy", """{"capitals": {"SOFT_CURRENCY": 10, "GEMS": 4, "soft_currency": 7}}""");
         Assert.Equal(10, game.Await(api.Wallet()).Coins);
+    }
+
+    /// <summary>
+    /// What a kept change adds is written into its record where it is made, and read from there; a record of an earlier version
+    /// has none, and its change says it in its address (coins) or its body (XP).
+    /// </summary>
+    [Theory]
+    [InlineData("currency/SOFT_CURRENCY/earn/5", "{}", """{"SOFT_CURRENCY":7}""", "SOFT_CURRENCY 7", 0)]
+    [InlineData("xp", """{"quantity":3}""", """{"XP":4}""", "", 4)]
+    [InlineData("currency/TRINKETS/spend/5", "{}", """{"TRINKETS":-5,"XP":2}""", "TRINKETS -5", 2)]
+    [InlineData("currency/SOFT_CURRENCY/earn/5", "{}", null, "SOFT_CURRENCY 5", 0)]
+    [InlineData("currency/SOFT_CURRENCY/spend/30", "{}", null, "SOFT_CURRENCY -30", 0)]
+    [InlineData("currency/GEMS/earn/5", "{}", null, "", 0)]
+    [InlineData("earn/MATCH", "{}", null, "", 0)]
+    [InlineData("xp", """{"quantity":3}""", null, "", 3)]
+    [InlineData("xp", """{"quantity":"3"}""", null, "", 0)]
+    [InlineData("xp", "[3]", null, "", 0)]
+    [InlineData("lives", "{}", null, "", 0)]
+    public void A_kept_change_adds_what_its_record_says_or_an_earlier_versions_address(string path, string body, string? adds, string coins, int xp)
+    {
+        var change = new PendingChange(
+            "key",
+            "POST",
+            $"http://127.0.0.1:5080/game/users/ann/{(path == "xp" || path == "lives" ? "" : "economy/")}{path}",
+            new Dictionary<string, string>(),
+            body,
+            TimeoutSeconds: 30,
+            IsAuthorized: true,
+            User: "ann",
+            Adds: adds is null ? null : JsonSerializer.Deserialize<Dictionary<string, long>>(adds));
+
+        Assert.Equal((coins, xp), (string.Join(", ", BackendWalletApi.ChangeOf(change)), BackendProgressionApi.XpOf(change)));
     }
 
     [Theory]

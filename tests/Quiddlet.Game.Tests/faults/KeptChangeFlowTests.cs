@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Zandrel.Core.Settings;
 using Zandrel.Core.TurnBased.Domain;
+using Zandrel.Core.Wallet.Domain;
 using Zandrel.EngineTranslationClient;
 using Zandrel.Presentation.Modules.Friends;
 using Zandrel.Presentation.Modules.TabBar;
@@ -115,6 +116,74 @@ public sealed class KeptChangeFlowTests
         ServiceProvider.PendingChanges().TryAgainNow();
         game.Until(() => !ServiceProvider.PendingChanges().IsWaiting, 120, "the turn to reach the server").Run(3);
         Assert.True(Books.OnServer(game).Coins == shown, $"Home showed {shown} coins in the outage, and the server had {before} before the turn, {Books.OnServer(game).Coins} after it");
+    }
+
+    /// <summary>
+    /// The server took an earn of 25 and XP, and the replies were lost, so that both stayed on record: the wallet added the earn to a
+    /// balance that held it already (550 against the server's 525), in the same run and after a relaunch, and the level its XP.
+    /// </summary>
+    [Fact]
+    public void Coins_and_xp_taken_with_their_reply_lost_are_counted_once_in_the_run_and_after_a_relaunch()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        var before = Books.OnServer(game);
+        string[] changes = ["/currency/SOFT_CURRENCY/earn/", "/xp"];
+        foreach (var change in changes)
+        {
+            game.Requests.Drop(change);
+            game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.Contains(change, StringComparison.Ordinal), Mishap.ReplyLost);
+        }
+
+        ServiceProvider.WalletService().RegisteredDeposit(Capital.Coins(25), Product.MATCH).Subscribe();
+        ServiceProvider.ProgressionService().AddExperience(2);
+        ServiceProvider.BackendProgressionApi().IncrementXp(2);
+        game.Run(30);
+        Assert.Equal(before with { Coins = before.Coins + 25, Xp = before.Xp + 2 }, Books.OnServer(game));
+        Assert.True(ServiceProvider.PendingChanges().HasOnRecord(change => changes.Any(change.Url.Contains)), "The changes left the record");
+
+        // Read again, as a change settled behind the player's back has them read.
+        ServiceProvider.UserWallet().ForgetBalance();
+        ServiceProvider.ProgressionService().SetCurrent(game.Await(ServiceProvider.BackendProgressionApi().LoadProgression()));
+        Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+
+        game.Relaunch().Until<QuiddletTabBar>(60).UntilHud((int)before.Coins + 25);
+        Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+
+        game.Requests.Restore();
+        ServiceProvider.PendingChanges().TryAgainNow();
+        game.Until(() => !ServiceProvider.PendingChanges().HasOnRecord(_ => true), 120, "the changes to settle").Run(3);
+        Assert.Equal(before with { Coins = before.Coins + 25, Xp = before.Xp + 2 }, Books.OnServer(game));
+        Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+    }
+
+    /// <summary>
+    /// A change settled behind the player's back had the wallet read again, which threw the prices away with the balance. With the
+    /// server stopped during the next turn, a wrong answer asked for the prices to offer a second chance, and the failed read put
+    /// the reload popup over the result screen; the notice that changes wait never came.
+    /// </summary>
+    [Fact]
+    public void Prices_once_read_serve_the_run_so_a_turn_in_an_outage_ends_without_a_reload_popup()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        for (var spoiled = 0; spoiled < 4; spoiled++)
+            game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.EndsWith("/xp", StringComparison.Ordinal), Mishap.ServerError);
+        ServiceProvider.BackendProgressionApi().IncrementXp(1);
+        game.Run(20);
+        var settled = false;
+        ServiceProvider.PendingChanges().Settled += change => settled |= !change.WasAwaited;
+        ServiceProvider.PendingChanges().TryAgainNow();
+        game.Until(() => settled, 60, "the XP to settle in the background").Run(2);
+
+        new PatientPlayer(game, Errand.LoseTurn).Run(() => game.IsWheelWaiting);
+        game.Requests.Clear();
+        game.Requests.Drop();
+        var hasReloaded = false;
+        var player = new PatientPlayer(game, Errand.LoseTurn).Run(() => (hasReloaded |= game.Shows<LoadingView>()) && false);
+
+        Assert.Empty(game.Requests.Get("/configuration/v2"));
+        Assert.False(hasReloaded, "The game reloaded after the turn");
+        Assert.True(player.Notices > 0, "The notice that changes wait never came");
+        Assert.Equal(player.Notices, player.Errors);
     }
 
     /// <summary>Each set-aside change was given all its tries at every start, one after another, and held home up for a minute.</summary>

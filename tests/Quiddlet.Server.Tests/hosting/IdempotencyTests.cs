@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Dapper;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
@@ -19,7 +20,7 @@ public class IdempotencyTests
         string[] others =
         [
             "/accounts", "/users/login", "/recover", "/users/{userId}/tokens", "/link", "/unlink", "/change-password",
-            "/push-notifications/tokens", "/push-notifications/tokens/{*token}", "/campaign/postulate", "/providers/friends",
+            "/push-notifications/tokens", "/push-notifications/tokens/{*token}", "/campaign/postulate", "/providers/friends", "/taken",
         ];
         var changes =
             from endpoint in server.Backend.Services.GetRequiredService<EndpointDataSource>().Endpoints.OfType<RouteEndpoint>()
@@ -96,6 +97,39 @@ public class IdempotencyTests
         (await bob.Post(Earn, key: "k")).Succeeded();
         (await bob.Post(Earn, key: new string('k', 200))).Succeeded();
         Assert.Equal(550, (await bob.Wallet()).Coins);
+    }
+
+    /// <summary>
+    /// A game whose reply was lost still holds the change, and counted it again on top of a balance that held it. The reads name,
+    /// of the keys that the game asks about, those of the player's changes taken, in the same read as the figures.
+    /// </summary>
+    [Fact]
+    public async Task The_reads_name_which_of_the_keys_asked_about_are_changes_taken_also_after_a_restart()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (ann, bob) = (await server.Register("ann"), await server.Register("bob"));
+        (await ann.Post(Earn, key: "coins")).Succeeded();
+        (await ann.Post("xp", new { quantity = 3 }, key: "xp")).Succeeded();
+        Assert.Equal(400, (await ann.Post("economy/earn/GOLD_BAR", key: "refused")).Status);
+        (await bob.Post(Earn, key: "bob's")).Succeeded();
+        var asked = new { keys = new[] { "coins", "xp", "refused", "never sent", "bob's" } };
+
+        for (var restarts = 0; restarts < 2; restarts++)
+        {
+            var wallet = (await ann.Post("economy/taken", asked)).Json;
+            var progression = (await ann.Post("progression/taken", asked)).Json;
+            Assert.Equal((525, "coins xp"), (wallet.Int("capitals.SOFT_CURRENCY"), Taken(wallet)));
+            Assert.Equal((2, 0, "coins xp"), (progression.Int("Level.Number"), progression.Int("Level.Xp"), Taken(progression)));
+            Assert.Equal("", Taken((await ann.Post("economy/taken", new { keys = Array.Empty<string>() })).Json));
+            await server.RestartAsync();
+        }
+
+        object[] wrong = [new { keys = new[] { "a\tb" } }, new { keys = new[] { "" } }, new { keys = Enumerable.Range(0, 1001).Select(n => $"{n}") }, new { }];
+        foreach (var body in wrong)
+            Assert.Equal(400, (await ann.Post("economy/taken", body)).Status);
+        Assert.Equal(525, (await ann.Wallet()).Coins);
+
+        static string Taken(JsonNode reply) => string.Join(' ', reply["taken"]!.AsArray().Select(key => (string)key!).Order(StringComparer.Ordinal));
     }
 
     [Fact]

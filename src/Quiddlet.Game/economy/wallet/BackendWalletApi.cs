@@ -12,41 +12,48 @@ public sealed class BackendWalletApi(IUserProfileService userProfileService) : I
     private static string Economy => ServerAddresses.Backend + "/users/{0}/economy";
 
     /// <summary>
-    /// What a kept change adds to the player's balance once the backend takes it, priced as the backend prices it: a product by
-    /// <paramref name="prices"/>, which an unknown price leaves out. Null for a change that isn't a change of the wallet.
+    /// What a kept change adds to the player's balances once the backend takes it, as written where it was made; none for a change
+    /// that isn't one of the wallet. A change kept by an earlier version says it in its address, by currency: no version has kept
+    /// one by product.
     /// </summary>
-    public static Capital? ChangeOf(PendingChange change, EconomyConfiguration? prices)
+    public static IReadOnlyList<Capital> ChangeOf(PendingChange change)
     {
-        if (change.Method != "POST" || !Uri.TryCreate(change.Url, UriKind.Absolute, out var url)) return null;
+        if (change.Adds is { } adds)
+        {
+            return [.. adds.Where(each => Enum.GetNames<Currency>().Contains(each.Key, StringComparer.Ordinal))
+                .Select(each => new Capital(Enum.Parse<Currency>(each.Key), each.Value))];
+        }
 
-        var (currency, verb, amount) = url.AbsolutePath.Split('/') switch
-        {
-            [.., "users", _, "economy", "currency", var named, var way, var number] when long.TryParse(number, CultureInfo.InvariantCulture, out var count)
-                && Enum.TryParse<Currency>(named, out var kind) => (kind, way, count),
-            [.., "users", _, "economy", var way, var named] when Enum.TryParse<Product>(named, out var product) && prices?.Prices(product) is { } price =>
-                (price.Currency, way, price.Amount),
-            _ => (default(Currency?), "", 0L),
-        };
-        return (currency, verb) switch
-        {
-            ({ } kind, "earn") => new Capital(kind, amount),
-            ({ } kind, "spend") => new Capital(kind, -amount),
-            _ => null,
-        };
+        if (change.Method != "POST" || !Uri.TryCreate(change.Url, UriKind.Absolute, out var url)
+            || url.AbsolutePath.Split('/') is not [.., "users", _, "economy", "currency", var named, var way, var number]
+            || way is not ("earn" or "spend")
+            || !long.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var amount)
+            || !Enum.GetNames<Currency>().Contains(named, StringComparer.Ordinal))
+            return [];
+
+        return [new Capital(Enum.Parse<Currency>(named), way == "earn" ? amount : -amount)];
     }
 
     public IObservable<QdxWallet> Wallet() => Send(id => HttpBuilder.Get(Economy, id)).Select(ReadWallet);
 
-    // The backend prices a product itself, so the capital isn't sent.
-    public IObservable<QdxWallet> Deposit(Capital capital, Product product) => Post("/earn/{1}", turn: null, product);
+    /// <summary>
+    /// The balance, and which of the changes of <paramref name="keys"/> it holds: the backend reads both at once, so that a change
+    /// whose reply was lost, and which is still on record, is in the one exactly when it is in the other.
+    /// </summary>
+    public IObservable<(QdxWallet Wallet, IReadOnlyList<string> Taken)> Wallet(IEnumerable<string> keys) =>
+        Send(id => HttpBuilder.Post(Economy + "/taken", TakenDto.Asking(keys), id))
+            .Select(response => (ReadWallet(response), (IReadOnlyList<string>)response.BodyAs<TakenDto>().Taken));
 
-    public IObservable<QdxWallet> Withdraw(Capital capital, Product product) => Post("/spend/{1}", turn: null, product);
+    // The backend prices a product itself, so the capital isn't sent; it is what the change adds here.
+    public IObservable<QdxWallet> Deposit(Capital capital, Product product) => Post("/earn/{1}", turn: null, capital, product);
+
+    public IObservable<QdxWallet> Withdraw(Capital capital, Product product) => Post("/spend/{1}", turn: null, capital with { Amount = -capital.Amount }, product);
 
     public IObservable<QdxWallet> Deposit(Capital capital, ChangeGroup? turn = null) =>
-        Post("/currency/{1}/earn/{2}", turn, capital.Currency, capital.Amount);
+        Post("/currency/{1}/earn/{2}", turn, capital, capital.Currency, capital.Amount);
 
     public IObservable<QdxWallet> Withdraw(Capital capital, ChangeGroup? turn = null) =>
-        Post("/currency/{1}/spend/{2}", turn, capital.Currency, capital.Amount);
+        Post("/currency/{1}/spend/{2}", turn, capital with { Amount = -capital.Amount }, capital.Currency, capital.Amount);
 
     public IObservable<EconomyConfiguration> EconomyConfiguration() => Send(id => HttpBuilder.Get(Economy + "/configuration/v2", id))
         .Select(response => response.BodyAs<EconomyConfigurationDto>().ToModel());
@@ -56,12 +63,18 @@ public sealed class BackendWalletApi(IUserProfileService userProfileService) : I
         // Nothing is kept here.
     }
 
+    public void ForgetBalance()
+    {
+        // Nothing is kept here.
+    }
+
     public void LocalDeposit(Capital capital) => throw new NotImplementedException("Only the in-memory wallet takes local deposits.");
 
     private static QdxWallet ReadWallet(HttpResponse response) => response.BodyAs<WalletDto>().ToModel();
 
-    private IObservable<QdxWallet> Post(string path, ChangeGroup? turn, params object[] values) =>
-        Send(id => HttpBuilder.Post(Economy + path, "{}", [id, .. values]).Kept(turn?.Follower)).Select(ReadWallet);
+    private IObservable<QdxWallet> Post(string path, ChangeGroup? turn, Capital change, params object[] values) => Send(id =>
+        HttpBuilder.Post(Economy + path, "{}", [id, .. values]).Kept(turn?.Follower, new Dictionary<string, long> { [change.Currency.ToString()] = change.Amount }))
+        .Select(ReadWallet);
 
     private IObservable<HttpResponse> Send(Func<string, HttpBuilder> request) =>
         userProfileService.GetAccountId().SelectMany(id => request(id).Send());

@@ -22,6 +22,12 @@ public interface IWalletApi
     /// <summary>Forgets whatever is kept in memory.</summary>
     void Clear();
 
+    /// <summary>
+    /// Forgets the balance kept in memory, so that the next read asks the backend, and keeps the prices: they serve the run, also
+    /// where the backend can't be reached when they are next needed (a second chance in an outage).
+    /// </summary>
+    void ForgetBalance();
+
     /// <summary>Adds what the backend has already credited, such as coins bought in the store.</summary>
     void LocalDeposit(Capital capital);
 }

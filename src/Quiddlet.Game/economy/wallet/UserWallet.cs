@@ -10,10 +10,10 @@ namespace Zandrel.Core.Wallet.Infrastructure;
 /// never applied: replies can arrive out of order, and the balance on screen must not jump back.
 /// </summary>
 /// <param name="onRecord">
-/// The logged-in player's kept changes that the backend hasn't taken yet. The balance read from the backend counts what they add:
-/// they are the player's already, and go to the backend later.
+/// The logged-in player's kept changes that are still on record. The balance read from the backend counts what those that it
+/// hasn't taken add: they are the player's already, and go to the backend later.
 /// </param>
-public sealed class UserWallet(IWalletApi backend, EventTagger eventTagger, INotifyEvent notifyEvent, Func<IReadOnlyList<PendingChange>> onRecord)
+public sealed class UserWallet(BackendWalletApi backend, EventTagger eventTagger, INotifyEvent notifyEvent, Func<IReadOnlyList<PendingChange>> onRecord)
     : IWalletApi
 {
     private QdxWallet? _wallet;
@@ -37,6 +37,8 @@ public sealed class UserWallet(IWalletApi backend, EventTagger eventTagger, INot
 
     public void Clear() => (_wallet, _configuration) = (null, null);
 
+    public void ForgetBalance() => _wallet = null;
+
     public void LocalDeposit(Capital capital)
     {
         // A wallet that is still to be fetched will already hold what the backend has credited.
@@ -44,20 +46,24 @@ public sealed class UserWallet(IWalletApi backend, EventTagger eventTagger, INot
     }
 
     /// <summary>
-    /// The backend's balance and what the changes still on record add, counted as the reply comes: a change settled by then is in
-    /// the backend's balance, and off the record.
+    /// The backend's balance and what the changes on record that it hasn't taken add. Only the backend knows whether it took a
+    /// change, whose reply may have been lost: it says so for the changes that the read asks about, read with the balance. One
+    /// that it takes after the read isn't in the balance, and is counted; one kept after the read is added as it is made.
     /// </summary>
-    private IObservable<QdxWallet> Read() => backend.Wallet().SelectMany(wallet => onRecord().Count == 0
-        ? Observable.Return(wallet)
-        : EconomyConfiguration().Select(prices => (EconomyConfiguration?)prices).Catch(Observable.Return<EconomyConfiguration?>(null)).Select(prices =>
+    private IObservable<QdxWallet> Read() => Observable.Defer(() =>
+    {
+        var changes = onRecord().Select(change => (change.Key, Adds: BackendWalletApi.ChangeOf(change))).Where(each => each.Adds.Count > 0).ToList();
+        return changes.Count == 0 ? backend.Wallet() : backend.Wallet(changes.Select(each => each.Key)).Select(reply =>
         {
-            var changes = onRecord().Select(change => BackendWalletApi.ChangeOf(change, prices)).OfType<Capital>().ToList();
-            if (changes.Count > 0) Log.Info($"The wallet counts {changes.Count} change(s) still on record: {string.Join(", ", changes)}");
-            changes.ForEach(change => wallet.Deposit(change));
-            return wallet;
-        }));
+            var taken = reply.Taken.ToHashSet(StringComparer.Ordinal);
+            var untaken = changes.Where(each => !taken.Contains(each.Key)).SelectMany(each => each.Adds).ToList();
+            Log.Info($"The wallet counts {untaken.Count} change(s) still on record{(untaken.Count > 0 ? ": " + string.Join(", ", untaken) : "")}, and {changes.Count - untaken.Count} that the backend has taken");
+            untaken.ForEach(change => reply.Wallet.Deposit(change));
+            return reply.Wallet;
+        });
+    });
 
-    private bool IsOnRecord(Capital change) => onRecord().Any(each => BackendWalletApi.ChangeOf(each, _configuration) == change);
+    private bool IsOnRecord(Capital change) => onRecord().Any(each => BackendWalletApi.ChangeOf(each).Contains(change));
 
     private IObservable<QdxWallet> Spend(Capital capital, Func<IObservable<QdxWallet>> send)
     {

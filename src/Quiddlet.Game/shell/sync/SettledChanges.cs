@@ -19,7 +19,7 @@ internal static class SettledChanges
 
         Log.Info($"A change was settled in the background ({settled.State}): the wallet, the XP{(isTurn ? " and the matches" : "")} are read again");
         var wallet = ServiceProvider.UserWallet();
-        wallet.Clear();
+        wallet.ForgetBalance();
         wallet.Wallet().CatchIgnore(Log.Exception).Subscribe(_ => EngineGlobalObjectsProvider.OnCoinsChanged.Invoke());
         ServiceProvider.BackendProgressionApi().LoadProgression().CatchIgnore(Log.Exception).Subscribe(ServiceProvider.ProgressionService().SetCurrent);
         if (isTurn) ServiceProvider.Matches().LoadMatches().CatchIgnore(Log.Exception).Subscribe();

@@ -104,7 +104,7 @@ public sealed class SyncService
     private IObservable<Unit> SendPendingChanges() => PendingChanges.Drain()
         .Do(settled =>
         {
-            if (settled > 0) UserWallet.Clear();
+            if (settled > 0) UserWallet.ForgetBalance();
         })
         .AsUnit();
 

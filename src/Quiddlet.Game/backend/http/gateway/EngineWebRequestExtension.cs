@@ -11,7 +11,7 @@ public static class EngineWebRequestExtension
     /// <param name="withAuthentication">Whether the stored access token goes along.</param>
     public static IObservable<HttpResponse> Send(
         this HttpBuilder builder, int timeout = 30, bool restartApplicationIfFails = true, bool withAuthentication = true) =>
-        Observable.Defer(() => HttpGateway.Execute(Build(builder, timeout, withAuthentication), restartApplicationIfFails, builder.Delivery, builder.Role));
+        Observable.Defer(() => HttpGateway.Execute(Build(builder, timeout, withAuthentication), restartApplicationIfFails, builder.Delivery, builder.Role, builder.Adds));
 
     private static WebRequest Build(HttpBuilder builder, int timeout, bool withAuthentication)
     {

@@ -23,6 +23,9 @@ public sealed class HttpBuilder(HttpMethod method, string url, string? body = nu
     /// <summary>What the change is in its group of kept changes, if it belongs to one.</summary>
     public ChangeRole? Role { get; private set; }
 
+    /// <summary>What a kept change adds to the player's figures, by name. See <see cref="PendingChange.Adds"/>.</summary>
+    public IReadOnlyDictionary<string, long>? Adds { get; private set; }
+
     public static HttpBuilder Get(string url) => new(HttpMethod.Get, url);
 
     /// <summary>Each argument fills its "{n}" as one escaped path segment, so the base address belongs in <paramref name="url"/>.</summary>
@@ -39,9 +42,10 @@ public sealed class HttpBuilder(HttpMethod method, string url, string? body = nu
 
     /// <summary>Makes it a change that is retried, and kept on the device until the backend has acknowledged it.</summary>
     /// <param name="role">Names the group of kept changes that it belongs to, and its part there.</param>
-    public HttpBuilder Kept(ChangeRole? role = null)
+    /// <param name="adds">What it adds to the player's figures once the backend takes it, by name, if anything.</param>
+    public HttpBuilder Kept(ChangeRole? role = null, IReadOnlyDictionary<string, long>? adds = null)
     {
-        Role = role;
+        (Role, Adds) = (role, adds);
         return As(ChangeDelivery.Kept);
     }
 

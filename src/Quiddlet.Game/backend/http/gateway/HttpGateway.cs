@@ -12,14 +12,19 @@ public static class HttpGateway
     /// </param>
     /// <param name="delivery">How hard to try.</param>
     /// <param name="role">What a kept change is in its group, if it belongs to one.</param>
+    /// <param name="adds">What a kept change adds to the player's figures, by name, if anything.</param>
     public static IObservable<HttpResponse> Execute(
-        WebRequest request, bool restartApplicationIfFails, ChangeDelivery delivery = ChangeDelivery.Once, ChangeRole? role = null)
+        WebRequest request,
+        bool restartApplicationIfFails,
+        ChangeDelivery delivery = ChangeDelivery.Once,
+        ChangeRole? role = null,
+        IReadOnlyDictionary<string, long>? adds = null)
     {
         Log.Info($"Request {request.Method}: {LogMask.Url(request.Url)}");
         var outcome = new Subject<HttpResponse>();
         var changes = ServiceProvider.PendingChanges();
         var isKept = changes.Keeps(request, delivery);
-        changes.Send(request, delivery, role).Subscribe(reply =>
+        changes.Send(request, delivery, role, adds).Subscribe(reply =>
         {
             var (body, bytes) = request.Method == "DELETE" ? (null, null) : (reply.Text, reply.Bytes);
             if (reply.IsNetworkError || (!reply.IsHttpError && request.Method != "GET" && Confirmation.IsGarbage(bytes)))

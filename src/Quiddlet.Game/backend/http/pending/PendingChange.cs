@@ -14,6 +14,11 @@ namespace Zandrel.Web.Utilities;
 /// </param>
 /// <param name="KeptAt">When it was first kept: the newest of a player's tells when that player was last seen.</param>
 /// <param name="IsGivenUp">Whether its player was a guest given up for a login on this device, so that it can't be sent again.</param>
+/// <param name="Adds">
+/// What it adds to the player's figures once the backend takes it, by name (a currency's, or "XP"), as written where it was made:
+/// the figures read from the backend count it until the backend has taken it. A change kept by an earlier version has none, and
+/// its owner reads it from its address.
+/// </param>
 public sealed record PendingChange(
     string Key,
     string Method,
@@ -25,11 +30,12 @@ public sealed record PendingChange(
     string? Leader = null,
     string? User = null,
     DateTime? KeptAt = null,
-    bool IsGivenUp = false)
+    bool IsGivenUp = false,
+    IReadOnlyDictionary<string, long>? Adds = null)
 {
     public const string KeyHeader = "Idempotency-Key";
 
-    public static PendingChange From(WebRequest request, string key, string user) => new(
+    public static PendingChange From(WebRequest request, string key, string user, IReadOnlyDictionary<string, long>? adds = null) => new(
         key,
         request.Method,
         request.Url,
@@ -37,7 +43,8 @@ public sealed record PendingChange(
         request.Body is null ? null : Encoding.UTF8.GetString(request.Body),
         (int)Math.Ceiling(request.Timeout.TotalSeconds),
         request.Headers.ContainsKey(GameHeaders.Authorization),
-        User: user);
+        User: user,
+        Adds: adds);
 
     /// <summary>
     /// The same change, addressed to the same path on another port of its server's host. A change addressed to another host or

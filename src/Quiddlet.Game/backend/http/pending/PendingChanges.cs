@@ -42,8 +42,11 @@ public sealed class PendingChanges
 
     internal ChangeMachine Machine => _machine;
 
-    /// <summary>Sends at once, and gives the last reply. A kept change can be a member of a group, as <paramref name="role"/> says.</summary>
-    public IObservable<WebResponse> Send(WebRequest request, ChangeDelivery delivery, ChangeRole? role = null)
+    /// <summary>
+    /// Sends at once, and gives the last reply. A kept change can be a member of a group, as <paramref name="role"/> says, and is
+    /// written down with what it <paramref name="adds"/> to the player's figures.
+    /// </summary>
+    public IObservable<WebResponse> Send(WebRequest request, ChangeDelivery delivery, ChangeRole? role = null, IReadOnlyDictionary<string, long>? adds = null)
     {
         if (delivery == ChangeDelivery.Once || request.Method == "GET") return _retried.Send(request, lastTry: 0);
 
@@ -52,7 +55,7 @@ public sealed class PendingChanges
         if (delivery == ChangeDelivery.Retried || user is not { Length: > 0 })
             return _retried.Send(request.SetHeader(PendingChange.KeyHeader, key), lastTry: RetryPolicy.Pauses.Length);
 
-        var change = new QueuedChange(PendingChange.From(request, key, user) with { Leader = role is { Leads: false } ? role.Group.Key : null })
+        var change = new QueuedChange(PendingChange.From(request, key, user, adds) with { Leader = role is { Leads: false } ? role.Group.Key : null })
         {
             Outcome = new AsyncSubject<WebResponse>(),
             Delayed = role is { Leads: true } ? role.Group.Delayed : null,

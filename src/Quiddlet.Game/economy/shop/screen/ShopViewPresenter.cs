@@ -101,7 +101,7 @@ public sealed class ShopViewPresenter(
     /// <summary>Only the reply may have been lost. A player who can't see that the trade went through would make it again.</summary>
     private void ReloadWallet()
     {
-        userWallet.Clear();
+        userWallet.ForgetBalance();
         WithWallet(wallet =>
         {
             view.ShowTrinkets(wallet.GetAmount(Currency.TRINKETS));
