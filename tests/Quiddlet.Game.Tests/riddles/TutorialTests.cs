@@ -103,7 +103,7 @@ public sealed class TutorialTests
         using var game = TestGame.SignedIn(new() { FirstMatchTutorial = true }).Until<FirstMatchTutorialView>();
         game.Find<FirstMatchTutorialView>().Close();
         game.UntilGone<FTUETutorialView>().ReachLevel(2).Click("CollectionsTab");
-        var tutorial = game.Until<CollectionTutorialView>().Run(0.5).Find<CollectionTutorialView>();
+        var tutorial = game.Find<CollectionTutorialView>();
         for (var next = 0; next < stage; next++)
             game.Click(tutorial.Object.Find("Next")!).Run(0.5);
         Assert.Equal(stage == 3, tutorial.IsLastStage());
@@ -142,7 +142,7 @@ public sealed class TutorialTests
     {
         using var game = TestGame.SignedIn(new() { FirstMatchTutorial = true });
 
-        game.Until<FirstMatchTutorialView>().Run(0.5).Press(Key.Escape).Until("Do you want to quit the game?");
+        game.Until<FirstMatchTutorialView>().Press(Key.Escape).Until("Do you want to quit the game?");
 
         Assert.True(game.Shows<FirstMatchTutorialView>());
     }
