@@ -108,7 +108,7 @@ public sealed class TutorialTests
             game.Click(tutorial.Object.Find("Next")!).Run(0.5);
         Assert.Equal(stage == 3, tutorial.IsLastStage());
 
-        game.Press(Key.Escape).UntilGone<FTUETutorialView>().Until<WinItemPopupView>().Run(0.5);
+        game.Press(Key.Escape).UntilGone<FTUETutorialView>().Until<WinItemPopupView>();
 
         Assert.Equal(QuiddletTabBar.CollectibleViewIndex, game.Find<QuiddletTabBar>().CurrentTab);
         Assert.False(game.Shows<DefaultPopupView>());

@@ -34,7 +34,7 @@ public sealed class SettingsFlowTests : IDisposable
         _game.OpenSettings().Click("TID_logout").Until<DefaultPopupView>().Press(Key.Escape).UntilGone<DefaultPopupView>();
         _game.Click("TID_link_facebook").Until("ProfileDialog").Press(Key.Escape).Run(1);
         Assert.False(_game.Shows("ProfileDialog"));
-        _game.Click("Language").Run(0.5).Press(Key.Escape).Run(1);
+        _game.Click("Language").Press(Key.Escape).Run(1);
 
         Assert.False(_game.Find<SettingsProfilePopupView>().LanguageDropDown.IsOpen);
         _game.Click("Close").UntilGone<SettingsProfilePopupView>();
