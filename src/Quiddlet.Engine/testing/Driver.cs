@@ -47,11 +47,16 @@ public abstract class Driver<TSelf>
         return Self;
     }
 
-    /// <summary>Waits until a component of this type is on the screen.</summary>
+    /// <summary>
+    /// Waits until a component of this type is on the screen and takes input (<see cref="TakesInput"/>), so that a key pressed
+    /// or a click made next reaches it.
+    /// </summary>
     public TSelf Until<T>(double timeout = DefaultTimeout)
-        where T : Component => Until(Shows<T>, timeout, typeof(T).Name);
+        where T : Component => Until(() => All<T>().Any(shown => TakesInput(shown.Object)), timeout, $"{typeof(T).Name} to take input");
 
-    public TSelf Until(string nameOrText, double timeout = DefaultTimeout) => Until(() => Shows(nameOrText), timeout, $"\"{nameOrText}\"");
+    /// <summary>Waits until something of this name or text is on the screen and takes input, as <see cref="Until{T}"/> does.</summary>
+    public TSelf Until(string nameOrText, double timeout = DefaultTimeout) =>
+        Until(() => Matches(nameOrText).Any(TakesInput), timeout, $"\"{nameOrText}\" to take input");
 
     public TSelf UntilGone<T>(double timeout = DefaultTimeout)
         where T : Component => Until(() => !Shows<T>(), timeout, $"{typeof(T).Name} to go");
@@ -64,11 +69,12 @@ public abstract class Driver<TSelf>
     public IEnumerable<T> All<T>()
         where T : Component => Scenes.FindAll<T>().Where(component => IsShown(component.Object));
 
-    /// <summary>Waits for a component to be on the screen, and returns it.</summary>
+    /// <summary>Waits for a component to be on the screen, whether it takes input yet or not, and returns it.</summary>
     public T Find<T>()
-        where T : Component => Until<T>().All<T>().First();
+        where T : Component => Until(Shows<T>, what: typeof(T).Name).All<T>().First();
 
-    public SceneObject Find(string nameOrText) => Until(nameOrText).Matches(nameOrText).First();
+    /// <summary>Waits for something of this name or text to be on the screen, whether it takes input yet or not, and returns it.</summary>
+    public SceneObject Find(string nameOrText) => Until(() => Shows(nameOrText), what: $"\"{nameOrText}\"").Matches(nameOrText).First();
 
     /// <summary>Waits until something of this name or text is uncovered, switched on and at rest, and clicks it.</summary>
     public TSelf Click(string nameOrText) => ClickAt(Reach(() => Matches(nameOrText), $"\"{nameOrText}\""));
@@ -148,6 +154,9 @@ public abstract class Driver<TSelf>
         Host.SavePng(path);
         return Self;
     }
+
+    /// <summary>Whether what is shown takes input yet, or is still coming in. The engine knows of no entrance that shuts it.</summary>
+    protected virtual bool TakesInput(SceneObject shown) => true;
 
     private static bool IsShown(SceneObject item) =>
         item.ActiveInHierarchy && item.Root.Get<Canvas>() is not null && CanvasGroup.AlphaOf(item) > 0 && !IsGoing(item);

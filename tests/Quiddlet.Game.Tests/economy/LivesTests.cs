@@ -84,9 +84,7 @@ public sealed class LivesTests
     public void Enter_buys_no_play_at_the_offer_that_comes_up_when_the_lives_run_out()
     {
         using var game = OutOfLives(coins: 30, out var plays);
-        game.Find<NoMoreLivesPopupView>();
-
-        game.Run(0.5).Press(Key.Enter).Run(1);
+        game.Until<NoMoreLivesPopupView>().Press(Key.Enter).Run(1);
 
         Assert.True(game.Shows<NoMoreLivesPopupView>());
         Assert.Single(plays);

@@ -70,7 +70,7 @@ public sealed class ShopTests
     {
         using var game = TestGame.SignedIn();
         var item = game.Click("ShopTab").Until("starter_bundle").Run(0.5).Find("starter_bundle").WorldBounds.Center;
-        var cancel = game.ClickAt(item).Until("CancelPurchase").Find("CancelPurchase").WorldBounds.Center;
+        var cancel = game.ClickAt(item).Find("CancelPurchase").WorldBounds.Center;
 
         game.ClickAt(cancel).Run(1);
 

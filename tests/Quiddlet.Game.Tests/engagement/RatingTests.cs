@@ -71,7 +71,7 @@ public sealed class RatingTests
 
         ServiceProvider.TranslatorService().SetLanguage("de");
         Zandrel.Core.Navigators.NavigationService.RemoveInactiveInstances();
-        AskTwice(game, afterDays: 3).Until("Frag mich später").Run(0.5).Press(Key.Escape).UntilGone<PreRaterView>();
+        AskTwice(game, afterDays: 3).Until("Frag mich später").Press(Key.Escape).UntilGone<PreRaterView>();
         AskTwice(game, afterDays: 2).Click(game.Find<PreRaterView>().PopUp.CloseButton).UntilGone<PreRaterView>();
 
         Assert.Equal(["later", "later", "later"], Answers(game));

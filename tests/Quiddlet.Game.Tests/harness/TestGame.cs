@@ -3,6 +3,7 @@ using System.Reactive.Threading.Tasks;
 using Quiddlet.Server;
 using Zandrel;
 using Zandrel.Core.Settings;
+using Zandrel.Theme;
 
 namespace Quiddlet.Game.Tests;
 
@@ -99,6 +100,9 @@ public sealed partial class TestGame : Driver<TestGame>, IDisposable
         Until(() => outcome.IsCompleted, what: "the stream to end");
         return outcome.GetAwaiter().GetResult();
     }
+
+    /// <summary>A dialog takes no click, Enter or Escape while it pops in: neither the dialog nor what lies in it.</summary>
+    protected override bool TakesInput(SceneObject shown) => !ShutWhileOpening.IsOpening(shown);
 
     /// <summary>Draws the screen to artifacts/screens/<paramref name="name"/>.png once its entrance has settled.</summary>
     public TestGame Snapshot(string name, double settleSeconds = 0.6) =>

@@ -60,7 +60,7 @@ public sealed class DashboardTests
     {
         using var game = TestGame.SignedIn();
 
-        game.Click("TID_new_game").Until<OpponentSelectionView>().Run(0.4).Press(Key.Escape).UntilGone<OpponentSelectionView>().Run(0.4);
+        game.Click("TID_new_game").Until<OpponentSelectionView>().Press(Key.Escape).UntilGone<OpponentSelectionView>().Run(0.4);
         Assert.False(game.Shows<DefaultPopupView>());
 
         game.Press(Key.Escape).Click("Cancel").UntilGone<DefaultPopupView>().Run(0.4);

@@ -4,6 +4,9 @@ using Zandrel.Core.Progressions;
 using Zandrel.Core.Tutorial;
 using Zandrel.EngineTranslationClient;
 using Zandrel.Presentation.Modules.FTUE;
+using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
+using Zandrel.Presentation.Popups.WinItemPopup;
+using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 using Zandrel.Theme;
 using static Zandrel.Theme.Kit;
 
@@ -90,13 +93,56 @@ public sealed class TutorialTests
         Assert.All(texts, text => Assert.DoesNotMatch("TID|[{}]", text));
     }
 
+    /// <summary>The collections tip as a new player meets it, at each stage. The key does nothing to the screen under it.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Escape_closes_the_collections_tip_and_only_that(int stage)
+    {
+        using var game = TestGame.SignedIn(new() { FirstMatchTutorial = true }).Until<FirstMatchTutorialView>();
+        game.Find<FirstMatchTutorialView>().Close();
+        game.UntilGone<FTUETutorialView>().ReachLevel(2).Click("CollectionsTab");
+        var tutorial = game.Find<CollectionTutorialView>();
+        for (var next = 0; next < stage; next++)
+            game.Click(tutorial.Object.Find("Next")!).Run(0.5);
+        Assert.Equal(stage == 3, tutorial.IsLastStage());
+
+        game.Press(Key.Escape).UntilGone<FTUETutorialView>().Until<WinItemPopupView>();
+
+        Assert.Equal(QuiddletTabBar.CollectibleViewIndex, game.Find<QuiddletTabBar>().CurrentTab);
+        Assert.False(game.Shows<DefaultPopupView>());
+    }
+
+    [Fact]
+    public void Escape_closes_every_overlay_at_any_stage()
+    {
+        using var game = TestGame.SignedIn();
+        Func<FTUETutorialView>[] overlays =
+        [
+            Open<FirstMatchTutorialView>, Open<CollectionTutorialView>, () => Open<FirstInstantMatchTutorialView>().WithOpponentName("Bruno"),
+            Open<FirstTrinketTutorialView>, Open<FirstTrinketWonTutorialView>,
+        ];
+
+        foreach (var (index, open) in overlays.Index())
+        {
+            var (tutorial, closed) = (open(), false);
+            tutorial.Initialize(() => { }, () => closed = true, 3, []);
+            for (var next = 0; next < index % 3; next++)
+                game.Run(0.3).Click(tutorial.Object.Find("Next")!);
+
+            game.Run(0.5).Press(Key.Escape).UntilGone<FTUETutorialView>();
+            Assert.True(closed);
+        }
+    }
+
     /// <summary>The home screen keeps the back key under its welcome tip: it asks whether to quit, and the tip stays.</summary>
     [Fact]
     public void Escape_on_the_welcome_tip_asks_whether_to_quit()
     {
         using var game = TestGame.SignedIn(new() { FirstMatchTutorial = true });
 
-        game.Until<FirstMatchTutorialView>().Run(0.5).Press(Key.Escape).Until("Do you want to quit the game?");
+        game.Until<FirstMatchTutorialView>().Press(Key.Escape).Until("Do you want to quit the game?");
 
         Assert.True(game.Shows<FirstMatchTutorialView>());
     }

@@ -154,8 +154,11 @@ public sealed partial class HomeDashboardView : EngineView, IHomeDashboardView
     {
         _firstMatchTutorial = NavigationService.GetOrCreateInstance<FirstMatchTutorialView>()
             .Navigate(MainNavigator, NavigationType.OVERLAY, destroyOnUnload: true);
-        _firstMatchTutorial.Initialize(() => { }, () => { }, TutorialStages, new() { [TutorialStages - 1] = [NewMatchButton.Object] });
+
+        // The welcome tip leads to the first match and has no way out but that: over it, Escape asks whether to quit, as
+        // it does on this screen. Given before the tip's own, this action is the one that stays.
         _firstMatchTutorial.Object.GetOrAdd<BackBehaviour>().CloseGame(AskToQuit);
+        _firstMatchTutorial.Initialize(() => { }, () => { }, TutorialStages, new() { [TutorialStages - 1] = [NewMatchButton.Object] });
     }
 
     protected override void OnCreated()

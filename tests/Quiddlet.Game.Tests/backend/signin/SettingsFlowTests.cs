@@ -31,10 +31,10 @@ public sealed class SettingsFlowTests : IDisposable
     [Fact]
     public void The_back_key_closes_only_what_lies_over_the_settings()
     {
-        _game.OpenSettings().Click("TID_logout").Until<DefaultPopupView>().Run(0.5).Press(Key.Escape).UntilGone<DefaultPopupView>();
-        _game.Click("TID_link_facebook").Until("ProfileDialog").Run(0.5).Press(Key.Escape).Run(1);
+        _game.OpenSettings().Click("TID_logout").Until<DefaultPopupView>().Press(Key.Escape).UntilGone<DefaultPopupView>();
+        _game.Click("TID_link_facebook").Until("ProfileDialog").Press(Key.Escape).Run(1);
         Assert.False(_game.Shows("ProfileDialog"));
-        _game.Click("Language").Run(0.5).Press(Key.Escape).Run(1);
+        _game.Click("Language").Press(Key.Escape).Run(1);
 
         Assert.False(_game.Find<SettingsProfilePopupView>().LanguageDropDown.IsOpen);
         _game.Click("Close").UntilGone<SettingsProfilePopupView>();

@@ -30,9 +30,21 @@ public sealed class DefaultPopupTests : IDisposable
         Ask(_answers.Add);
         _game.Click("Cancel").UntilGone<DefaultPopupView>().Run(0.3);
         Ask(_answers.Add);
-        _game.Run(0.3).Press(Key.Escape).Run(0.3);
+        _game.Until<DefaultPopupView>().Press(Key.Escape).Run(0.3);
 
         Assert.Equal([true, false, false], _answers);
+    }
+
+    /// <summary>While it pops in it takes no key, Escape no more than Enter: the press may have been meant for what was there before.</summary>
+    [Fact]
+    public void A_popup_takes_no_key_until_it_has_popped_in()
+    {
+        Ask(_answers.Add);
+        _game.Step().Press(Key.Escape).Press(Key.Enter).Press(Key.Escape);
+
+        Assert.Empty(_answers);
+        _game.Until<DefaultPopupView>().Press(Key.Escape).UntilGone<DefaultPopupView>();
+        Assert.Equal([false], _answers);
     }
 
     [Fact]

@@ -12,35 +12,29 @@ public sealed class MainButtonTests
     public void Enter_pays_for_no_second_chance_and_leaves_the_result_and_the_advertisement()
     {
         using var game = TestGame.SignedIn(new() { ServerSettings = { ["FirstBoard"] = "Board50" } });
-        game.StartMatch(match => match.MovePlayerTo(13)).Spin(1).Until<TobogganPopupView>();
-        Settle(game).Press(Key.Enter).Run(1);
+        game.StartMatch(match => match.MovePlayerTo(13)).Spin(1).Until<TobogganPopupView>().Press(Key.Enter).Run(1);
         Assert.True(game.Shows<TobogganPopupView>());
         game.Click("PayCoins").UntilGone<TobogganPopupView>().UntilWheel();
 
         // Keeping going steps back off the chute rather than down it.
         Assert.Equal(13, game.Tile);
 
-        game.SpinToRiddle(2).AnswerWrong().Until<SecondChancePopupView>();
-        Settle(game).Press(Key.Enter).Run(1);
+        game.SpinToRiddle(2).AnswerWrong().Until<SecondChancePopupView>().Press(Key.Enter).Run(1);
         Assert.True(game.IsOfferingSecondChance);
         game.Click("PayCoins").UntilGone<SecondChancePopupView>().AnswerWrong().Until<SecondChancePopupView>();
-        Settle(game).Press(Key.Escape).Until<ResultView>().Run(3).Press(Key.Enter).Until("CloseAd");
-        Settle(game).Press(Key.Enter).UntilHome();
+        game.Press(Key.Escape).Until<ResultView>().Run(3).Press(Key.Enter).Until("CloseAd").Press(Key.Enter).UntilHome();
 
-        Settle(game).Press(Key.Enter).Until<OpponentSelectionView>();
-        Settle(game).Press(Key.Escape).UntilGone<OpponentSelectionView>();
+        game.Press(Key.Enter).Until<OpponentSelectionView>().Press(Key.Escape).UntilGone<OpponentSelectionView>();
     }
 
     [Fact]
     public void Enter_buys_confirms_the_purchase_and_makes_a_trade()
     {
         using var game = TestGame.SignedIn();
-        game.Click("ShopTab").Until("starter_bundle").Run(0.5).Click("starter_bundle").Until("Buy");
-        Settle(game).Press(Key.Enter).Until("It's yours!");
-        Settle(game).Press(Key.Enter).UntilGone<DefaultPopupView>().UntilHud(1500);
+        game.Click("ShopTab").Click("starter_bundle").Until("Buy").Press(Key.Enter).Until("It's yours!");
+        game.Press(Key.Enter).UntilGone<DefaultPopupView>().UntilHud(1500);
 
-        game.Click("coins_120").Until<DefaultPopupView>();
-        Settle(game).Press(Key.Enter).UntilHud(1620).UntilGone<DefaultPopupView>();
+        game.Click("coins_120").Until<DefaultPopupView>().Press(Key.Enter).UntilHud(1620).UntilGone<DefaultPopupView>();
     }
 
     [Theory]
@@ -87,12 +81,12 @@ public sealed class MainButtonTests
         game.StartMatch(match => match.MovePlayerTo(13));
         Assert.True(AsksToLeave(game));
 
-        game.Spin(1).Until<TobogganPopupView>().Run(0.5).Click(game.Find<TobogganPopupView>().Object.Find("Close")!).Run(0.3);
+        game.Spin(1).Until<TobogganPopupView>().Click(game.Find<TobogganPopupView>().Object.Find("Close")!).Run(0.3);
         Assert.False(AsksToLeave(game));
         Assert.False(AsksToLeave(game.UntilQuestion()));
 
         // Its time runs on under the question.
-        game.AnswerWrong().Until<SecondChancePopupView>().Run(0.5).Click("PayCoins").UntilQuestion();
+        game.AnswerWrong().Until<SecondChancePopupView>().Click("PayCoins").UntilQuestion();
         var time = game.Board.LemmaView.GetTimerView().Object.GetInChildren<Label>()!;
         var before = int.Parse(time.Text);
         Assert.True(AsksToLeave(game, seconds: 3));
@@ -100,7 +94,7 @@ public sealed class MainButtonTests
 
         game.AnswerRight().UntilWheel();
         Assert.True(AsksToLeave(game));
-        game.Spin(2).UntilQuestion().Run(31).Until<SecondChancePopupView>().Run(0.5).Click("PayCoins").UntilQuestion();
+        game.Spin(2).UntilQuestion().Run(31).Until<SecondChancePopupView>().Click("PayCoins").UntilQuestion();
         Assert.False(AsksToLeave(game));
     }
 

@@ -127,7 +127,7 @@ public sealed class StartUpTests
         using var game = TestGame.Launch().Click("TID_login_with_facebook").UseLocalProfile("Mei").Until<QuiddletTabBar>();
         ServiceProvider.PlayerPrefs().Set(FacebookLoginFlow.FriendsPermissionAskedKey, false);
 
-        game.Relaunch().Until("ProfileDialog").Run(0.5).Press(Key.Escape).Until<QuiddletTabBar>();
+        game.Relaunch().Until("ProfileDialog").Press(Key.Escape).Until<QuiddletTabBar>();
         game.Relaunch().Click("UseProfile").Until<QuiddletTabBar>();
         game.Relaunch().Until<QuiddletTabBar>();
 

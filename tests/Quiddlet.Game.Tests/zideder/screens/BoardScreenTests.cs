@@ -1,6 +1,7 @@
 using Zideder.Core.Domain.Matches;
 using Zideder.Core.EngineDelivery.Game;
 using Zideder.Core.EngineDelivery.Gameplay;
+using Zideder.Core.EngineDelivery.Gameplay.PowerUps;
 using Mode = Zideder.Core.Infrastructure.ServiceProvider;
 
 namespace Quiddlet.Game.Tests.ZidederScreens;
@@ -40,6 +41,22 @@ public sealed class BoardScreenTests
         drawn = DrawOrder(view.Object);
         Assert.All(board.Tiles, tile => Assert.InRange(drawn[tile.Marks], 0, drawn[view.FocusContainer]));
         Assert.True(drawn[travelled.Object] > drawn[view.FocusContainer]);
+    }
+
+    /// <summary>A question panel slides in over the board's power-ups while they fade, and its verdict lies over them as they come back.</summary>
+    [Fact]
+    public void The_board_power_ups_lie_under_the_question_panels_and_those_of_a_question_over_them()
+    {
+        using var stage = new ScreenStage();
+        var view = Open(stage, position: 10);
+        var drawn = DrawOrder(view.Object);
+        var panels = new[] { view.LemmaView.Object, view.TriviaView.Object }.SelectMany(panel => panel.SelfAndDescendants(includeInactive: true)).Select(item => drawn[item]).ToList();
+        var ofQuestions = view.PowerUpsView.Object.GetAllInChildren<PowerUpView>(includeInactive: true);
+
+        Assert.Equal(2, view.PowerUpsView.OnBoard.Count);
+        Assert.All(view.PowerUpsView.OnBoard, button => Assert.True(drawn[button] < panels.Min()));
+        Assert.Equal(4, ofQuestions.Count);
+        Assert.All(ofQuestions, button => Assert.True(drawn[button.Object] > panels.Max()));
     }
 
     [Theory]

@@ -23,7 +23,7 @@ public sealed class QuestionPanelTests : IDisposable
     public QuestionPanelTests()
     {
         _bar = PowerUpsView.Create(_words, _trivia);
-        _stage.Canvas.Holding(_words, _trivia, _bar);
+        _stage.Canvas.Holding(_bar.Board, _words, _trivia, _bar);
         foreach (var panel in (IQuizView[])[_words, _trivia])
         {
             panel.Initialize("m1", (word, usedPowerUp) => _answers.Add((word, usedPowerUp)), () => _trivia.Show(Capital with { Id = "4" }, true).Subscribe());

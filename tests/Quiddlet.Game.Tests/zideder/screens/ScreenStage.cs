@@ -5,6 +5,7 @@ using Quiddlet.Game.Tests.ZidederCore;
 using Zandrel.Core.Providers;
 using Zandrel.Core.WebClient.Providers;
 using Zandrel.EngineTranslationClient;
+using Zandrel.Theme;
 using Zandrel.Web.Utilities;
 using Zideder.Core.Domain.Config;
 using Zideder.Core.Domain.Matches;
@@ -49,6 +50,9 @@ internal sealed class ScreenStage : Driver<ScreenStage>, ICartridgeHost, ICartri
     public string? UnknownUser { get; set; }
 
     public List<Event> Published(string eventId) => Events.FindAll(each => each.EventId == eventId);
+
+    /// <inheritdoc cref="TestGame.TakesInput"/>
+    protected override bool TakesInput(SceneObject shown) => !ShutWhileOpening.IsOpening(shown);
 
     public ScreenStage Await<T>(IObservable<T> step)
     {

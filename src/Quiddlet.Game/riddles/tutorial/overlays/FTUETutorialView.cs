@@ -5,7 +5,10 @@ using Zandrel.EngineTranslationClient;
 
 namespace Zandrel.Presentation.Modules.FTUE;
 
-/// <summary>An overlay in which the mascot explains a screen, stage by stage, lifting the parts it talks about.</summary>
+/// <summary>
+/// An overlay in which the mascot explains a screen, stage by stage, lifting the parts it talks about. Escape closes it at any
+/// stage, as it closes a popup, unless the screen that opened it gave the back key another action first.
+/// </summary>
 public class FTUETutorialView(FTUETutorialView.Widgets widgets) : EngineView
 {
     public const string PopTrigger = "pop";
@@ -36,6 +39,9 @@ public class FTUETutorialView(FTUETutorialView.Widgets widgets) : EngineView
     {
         (_onFullTutorialWatched, _onClose, _stagesCount, _highlights) = (onFullTutorialWatched, onClose, stagesCount, highlights);
         RegisterLifeCycleSubscriptions(widgets.NextStageButton.OnClickAsObservable().Subscribe(_ => OnNextStage()));
+
+        // No button takes Escape here: the whole screen is "next", and the screen under the tip can't be reached.
+        Object.GetOrAdd<BackBehaviour>().CloseWhenBackButton(Close);
         _stage = 0;
         ShowStage();
     }

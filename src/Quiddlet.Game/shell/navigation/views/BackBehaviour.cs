@@ -1,3 +1,5 @@
+using Zandrel.Theme;
+
 namespace Zandrel.Core.Navigators;
 
 /// <summary>Reacts to the back key (Escape) while its object is active and no popup covers it. The first action it is given stays.</summary>
@@ -41,9 +43,11 @@ public sealed class BackBehaviour : Component
             CloseOnScapeEvent(OnBackKey);
     }
 
+    // A dialog of its view that is still popping in takes no Escape, as it takes no click and no Enter: the press may have been
+    // meant for what was there before.
     private void OnBackKey()
     {
-        if (Exclusive.Value is { } exclusive ? exclusive == this : !Input.IsCovered(this))
+        if ((Exclusive.Value is { } exclusive ? exclusive == this : !Input.IsCovered(this)) && !ShutWhileOpening.IsOpening(Object))
             _onBack?.Invoke();
     }
 }

@@ -37,9 +37,11 @@ internal static class GameplayTemplate
         var board = content.With(new BoardView(content, [exit.Object, counter.Object, wheel.Object, .. powerUps.OnBoard]));
         var (timeout, confirmation) = (TimedPopupView.Create(), ZodavarArurareZevev.Create());
 
+        // The board's power-ups are among its controls, under the question panels: the keyboard that slides in and the verdict
+        // cover them while they fade.
         return Group(
                 nameof(GameplayView),
-                scroll, focus, safeArea, indicators, wheel, counter, feedback, confetti, lemma, trivia, powerUps, exit, timeout, confirmation)
+                scroll, focus, safeArea, indicators, wheel, counter, powerUps.Board, feedback, confetti, lemma, trivia, powerUps, exit, timeout, confirmation)
             .With(new GameplayView
             {
                 LemmaView = lemma,

@@ -4,7 +4,10 @@ using ServiceProvider = Zideder.Core.Infrastructure.ServiceProvider;
 
 namespace Zideder.Core.EngineDelivery.Gameplay.PowerUps;
 
-/// <summary>The power-up buttons of the board screen. It lies over the question panels, and shows the buttons that suit what is up.</summary>
+/// <summary>
+/// The power-up buttons of the board screen, which show as suits what is up. Those of a question lie over its panel; those of
+/// the board (<see cref="Board"/>) are drawn under both panels, which slide in over them as they fade.
+/// </summary>
 public sealed class PowerUpsView : Component, IPowerUpsView
 {
     private Dictionary<PowerUp, PowerUpView> _powerUps = [];
@@ -13,19 +16,22 @@ public sealed class PowerUpsView : Component, IPowerUpsView
     /// <summary>The buttons that sit over the board, beside the wheel.</summary>
     public IReadOnlyList<SceneObject> OnBoard { get; private init; } = [];
 
+    /// <summary>Holds <see cref="OnBoard"/>. The screen puts it among the board's controls, below the question panels.</summary>
+    public SceneObject Board { get; private init; } = null!;
+
     public static PowerUpsView Create(IQuestionPanel wordPanel, IQuestionPanel triviaPanel)
     {
         PowerUpView[] onBoard = [
             PowerUpView.Create(PowerUp.DoubleValue).At(Anchor.Bottom, -430, 140),
             PowerUpView.Create(PowerUp.TobogganShield).At(Anchor.Bottom, 430, 140)];
         var board = Group("BoardPowerUps", onBoard);
+        board.With(new PowerUpShelf(() => !wordPanel.IsOpen && !triviaPanel.IsOpen));
 
         return Group(
                 "PowerUps",
-                board.With(new PowerUpShelf(() => !wordPanel.IsOpen && !triviaPanel.IsOpen)),
                 Shelf(wordPanel, PowerUp.RevealLetter, PowerUp.RightAnswer, height: 795, isShown: () => wordPanel.IsOpen),
                 Shelf(triviaPanel, PowerUp.Bomb, PowerUp.RefreshTrivia, height: 165, isShown: () => triviaPanel.IsAnswering))
-            .With(new PowerUpsView { OnBoard = [.. onBoard.Select(button => button.Object)] });
+            .With(new PowerUpsView { OnBoard = [.. onBoard.Select(button => button.Object)], Board = board });
 
         static PowerUpShelf Shelf(IQuestionPanel panel, PowerUp left, PowerUp right, float height, Func<bool> isShown)
         {
@@ -59,7 +65,7 @@ public sealed class PowerUpsView : Component, IPowerUpsView
 
     protected override void OnStart()
     {
-        _powerUps = Object.GetAllInChildren<PowerUpView>().ToDictionary(button => button.PowerUp);
+        _powerUps = Object.GetAllInChildren<PowerUpView>().Concat(Board.GetAllInChildren<PowerUpView>()).ToDictionary(button => button.PowerUp);
         _presenter?.OnInitialize();
         DisablePowerUps();
     }
