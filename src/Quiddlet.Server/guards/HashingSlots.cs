@@ -106,13 +106,16 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
     /// <returns>The slot had within the wait, or null if none came free in time or the wait was abandoned first.</returns>
     public async Task<Slot?> WaitAsync(Claimant claimant, int milliseconds, CancellationToken abandoned = default)
     {
+        if (abandoned.IsCancellationRequested)
+            return null;
+
         Waiter waiter;
         lock (_lock)
         {
             if (TakeFree(claimant) is { } free)
                 return free;
 
-            if (milliseconds == 0 || abandoned.IsCancellationRequested)
+            if (milliseconds == 0)
                 return null;
 
             waiter = Join(claimant);
@@ -121,18 +124,32 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
         // One given up leaves the line at once, so that no slot hashes for nobody while others wait.
         using var runsOut = new CancellationTokenSource(TimeSpan.FromMilliseconds(milliseconds), clock);
         using var ends = CancellationTokenSource.CreateLinkedTokenSource(abandoned, runsOut.Token);
+        Slot slot;
         if (await Task.WhenAny(waiter.Handed.Task, Task.Delay(Timeout.Infinite, ends.Token)) == waiter.Handed.Task)
-            return await waiter.Handed.Task;
-
-        lock (_lock)
         {
-            // Handed a slot just as the wait ended: whoever asked is given it, and gives it back.
-            if (waiter.Turn == Turn.Handed)
-                return waiter.Handed.Task.Result;
-
-            GiveUp(waiter);
-            return null;
+            slot = await waiter.Handed.Task;
         }
+        else
+        {
+            lock (_lock)
+            {
+                if (waiter.Turn != Turn.Handed)
+                {
+                    GiveUp(waiter);
+                    return null;
+                }
+
+                // Handed a slot just as the wait ran out: whoever asked still waits, and is given it.
+                slot = waiter.Handed.Task.Result;
+            }
+        }
+
+        // Handed a slot just as whoever asked stopped waiting: it goes on to the next, rather than hash for nobody.
+        if (!abandoned.IsCancellationRequested)
+            return slot;
+
+        Release(slot);
+        return null;
     }
 
     public void Release(Slot slot)

@@ -156,7 +156,15 @@ public class HashingSlotsTests
 
         var next = slots.WaitAsync(Owner("ann"), 10_000);
         slots.Release(taken);
-        slots.Release((await next.WaitAsync(TimeSpan.FromSeconds(5)))!.Value);
+        taken = (await next.WaitAsync(TimeSpan.FromSeconds(5)))!.Value;
+
+        // One handed the slot just as its client drops the request hands it on to the next, and hashes for nobody.
+        using var droppedAsHanded = new CancellationTokenSource();
+        var (handed, after) = (slots.WaitAsync(Owner("cy"), 10_000, droppedAsHanded.Token), slots.WaitAsync(Owner("di"), 10_000));
+        slots.Release(taken);
+        await droppedAsHanded.CancelAsync();
+        Assert.Null(await handed.WaitAsync(TimeSpan.FromSeconds(5)));
+        slots.Release((await after.WaitAsync(TimeSpan.FromSeconds(5)))!.Value);
         Assert.NotNull(await slots.WaitAsync(Owner("bo"), 0));
     }
 
