@@ -54,14 +54,17 @@ internal readonly record struct Slot(bool Kept);
 /// address, then strangers trying it: that is what a device is known for.
 /// </para>
 /// <para>
-/// Each of them keeps a count of the turns that it had while someone in it waited (its pass). The next slot goes down the tree
-/// to the least pass at each level, and one that starts to wait comes in one past the one of its level served last: after
-/// those yet to have their turn at that pass, and before those who had theirs. So it waits for no more than one turn of each
-/// of the others, however long they have waited and however often they come back, and has one turn at each pass, as they do;
-/// as nothing is kept for it while nobody in it waits, it banks nothing while away. Neither an account's age nor its devices
-/// nor the addresses that it sends from buy a turn: an owner who joined today waits as long as one who joined a month before.
+/// Each of them keeps, for each kind of slot, a count of the turns of that kind that it had while someone in it waited (its
+/// pass). The next slot goes down the tree to the least pass of its kind at each level, and one that starts to wait comes in
+/// one past the one of its level served last with that kind: after those yet to have their turn at that pass, and before
+/// those who had theirs. So it waits for no more than one turn of each of the others, however long they have waited and
+/// however often they come back, and has one turn at each pass, as they do; as nothing is kept for it while nobody in it
+/// waits, it banks nothing while away. Neither an account's age nor its devices nor the addresses that it sends from buy a
+/// turn: an owner who joined today waits as long as one who joined a month before.
 /// A kept slot goes the same way among the known alone, so that strangers (a flood of sign-ups from new addresses) never take
-/// the turn of an owner at a known device or address.
+/// the turn of an owner at a known device or address. Its turns are counted apart: the kept slots that a known crowd has had
+/// don't raise its pass on the shared ones, or whoever came just after such a turn would come in past every stranger's, and
+/// wait for all of their turns up to it.
 /// </para>
 /// <para>
 /// A waiter is <see cref="Turn.Waiting"/> until it is <see cref="Turn.Handed"/> a slot or <see cref="Turn.GaveUp"/>: its wait ran
@@ -71,6 +74,10 @@ internal readonly record struct Slot(bool Kept);
 /// </summary>
 internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
 {
+    // The kinds of slot, each shared in turns of its own.
+    private const int Shared = 0;
+    private const int Kept = 1;
+
     private readonly Lock _lock = new();
     private readonly Queue _everyone = new();
     private int _freeShared = shared;
@@ -99,13 +106,16 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
     /// <returns>The slot had within the wait, or null if none came free in time or the wait was abandoned first.</returns>
     public async Task<Slot?> WaitAsync(Claimant claimant, int milliseconds, CancellationToken abandoned = default)
     {
+        if (abandoned.IsCancellationRequested)
+            return null;
+
         Waiter waiter;
         lock (_lock)
         {
             if (TakeFree(claimant) is { } free)
                 return free;
 
-            if (milliseconds == 0 || abandoned.IsCancellationRequested)
+            if (milliseconds == 0)
                 return null;
 
             waiter = Join(claimant);
@@ -114,18 +124,32 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
         // One given up leaves the line at once, so that no slot hashes for nobody while others wait.
         using var runsOut = new CancellationTokenSource(TimeSpan.FromMilliseconds(milliseconds), clock);
         using var ends = CancellationTokenSource.CreateLinkedTokenSource(abandoned, runsOut.Token);
+        Slot slot;
         if (await Task.WhenAny(waiter.Handed.Task, Task.Delay(Timeout.Infinite, ends.Token)) == waiter.Handed.Task)
-            return await waiter.Handed.Task;
-
-        lock (_lock)
         {
-            // Handed a slot just as the wait ended: whoever asked is given it, and gives it back.
-            if (waiter.Turn == Turn.Handed)
-                return waiter.Handed.Task.Result;
-
-            GiveUp(waiter);
-            return null;
+            slot = await waiter.Handed.Task;
         }
+        else
+        {
+            lock (_lock)
+            {
+                if (waiter.Turn != Turn.Handed)
+                {
+                    GiveUp(waiter);
+                    return null;
+                }
+
+                // Handed a slot just as the wait ran out: whoever asked still waits, and is given it.
+                slot = waiter.Handed.Task.Result;
+            }
+        }
+
+        // Handed a slot just as whoever asked stopped waiting: it goes on to the next, rather than hash for nobody.
+        if (!abandoned.IsCancellationRequested)
+            return slot;
+
+        Release(slot);
+        return null;
     }
 
     public void Release(Slot slot)
@@ -140,6 +164,8 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
                 _freeShared++;
         }
     }
+
+    private static int KindOf(bool kept) => kept ? Kept : Shared;
 
     // A known sign-in takes a kept slot first, so that a shared one stays free for whoever else comes. Nobody who may use the
     // slot waits, or it would have been handed on.
@@ -169,7 +195,16 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
         foreach (var key in claimant.Turns)
         {
             if (!parent.Children.TryGetValue(key, out var queue))
-                parent.Children[key] = queue = new Queue { Key = key, Pass = parent.Served + 1, Order = arrival };
+            {
+                parent.Children[key] = queue = new Queue { Key = key, Order = arrival };
+                queue.Pass[Shared] = parent.Served[Shared] + 1;
+            }
+
+            // Only the known wait for kept slots: one that had none waiting comes in among them as a newcomer, whatever its
+            // count from before, so that it neither banks kept turns while it had none to use nor waits for those it missed.
+            if (claimant.IsKnown && queue.Known == 0)
+                queue.Pass[Kept] = parent.Served[Kept] + 1;
+
             path.Add(queue);
             parent = queue;
         }
@@ -184,10 +219,10 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
     /// <summary>Waiting to handed: each of its networks and its account has had a turn.</summary>
     private void Serve(Waiter waiter, Slot slot)
     {
-        var (parent, turn) = (_everyone, ++_turns);
+        var (parent, turn, kind) = (_everyone, ++_turns, KindOf(slot.Kept));
         foreach (var queue in waiter.Path)
         {
-            parent.Served = queue.Pass++;
+            parent.Served[kind] = queue.Pass[kind]++;
             queue.LastTurn = turn;
             parent = queue;
         }
@@ -231,13 +266,14 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
     /// </summary>
     private Waiter? Next(bool kept)
     {
-        var queue = _everyone;
+        var (queue, kind) = (_everyone, KindOf(kept));
         if (queue.Waiting == 0 || (kept && queue.Known == 0))
             return null;
 
         while (queue.Children.Count > 0)
         {
-            queue = queue.Children.Values.Where(child => !kept || child.Known > 0).MinBy(child => (child.Pass, child.LastTurn, child.Order))!;
+            queue = queue.Children.Values.Where(child => !kept || child.Known > 0)
+                .MinBy(child => (child.Pass[kind], child.LastTurn, child.Order))!;
         }
 
         return queue.Waiters.Where(waiter => !kept || waiter.Claimant.IsKnown).MinBy(waiter => (waiter.Claimant.Standing, waiter.Arrival));
@@ -248,8 +284,11 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
     {
         public string Key { get; init; } = "";
 
-        /// <summary>The turns that it had while someone in it waited, counted on from where it came in.</summary>
-        public long Pass { get; set; }
+        /// <summary>
+        /// For each kind of slot, the turns of that kind that it had while someone in it who may use one waited, counted on
+        /// from where it came in.
+        /// </summary>
+        public long[] Pass { get; } = new long[2];
 
         /// <summary>When it began to wait.</summary>
         public long Order { get; init; }
@@ -268,8 +307,8 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
         /// <summary>Those who wait in the turns of an account.</summary>
         public List<Waiter> Waiters { get; } = [];
 
-        /// <summary>The pass of the one within it served last: one that starts to wait comes in just behind it.</summary>
-        public long Served { get; set; } = -1;
+        /// <summary>For each kind of slot, the pass of the one within it served last: one that starts to wait comes in just behind it.</summary>
+        public long[] Served { get; } = [-1, -1];
 
         /// <summary>All the queues within it, itself left out.</summary>
         public int Size => Children.Values.Sum(child => 1 + child.Size);

@@ -100,6 +100,48 @@ public class HashingSlotsTests
     }
 
     [Fact]
+    public async Task Kept_slots_that_a_known_crowd_has_had_put_no_newcomer_behind_the_strangers_turns_on_the_shared_ones()
+    {
+        // One shared slot and one kept, each handed on as soon as it is had: a known crowd at one address, and three stranger
+        // networks, all waiting all along.
+        var slots = new HashingSlots(shared: 1, kept: 1, new StillClock());
+        var (kept, shared) = ((await slots.WaitAsync(Owner("x"), 0))!.Value, (await slots.WaitAsync(Owner("y"), 0))!.Value);
+        using var end = new CancellationTokenSource();
+        var waits = new List<Task<Slot?>>();
+        for (var n = 0; n < 300; n++)
+        {
+            waits.Add(slots.WaitAsync(new(Standing.Device, "198.51.100.1", $"crowd {n}"), 60_000, end.Token));
+            for (var network = 1; network <= 3; network++)
+                waits.Add(slots.WaitAsync(Claimant.Stranger($"203.0.113.{network}", $"guess {n}"), 60_000, end.Token));
+        }
+
+        // The crowd has the kept slot each time and its turns on the shared one; then a new player comes just after a kept turn.
+        for (var round = 0; round < 200; round++)
+        {
+            slots.Release(kept);
+            slots.Release(shared);
+        }
+
+        slots.Release(kept);
+        var newcomer = slots.WaitAsync(Claimant.Stranger("192.0.2.1", "new email newcomer@example.org"), 60_000, end.Token);
+
+        // It waits for no more than one turn of each network: the three strangers' and the crowd's.
+        var turns = 0;
+        while (!newcomer.IsCompleted && turns < 10)
+        {
+            slots.Release(shared);
+            slots.Release(kept);
+            turns++;
+            await Task.WhenAny(newcomer, Task.Delay(100));
+        }
+
+        Assert.True(newcomer.IsCompleted, "The newcomer was not served within 10 turns of the shared slot");
+        Assert.InRange(turns, 1, 4);
+        await end.CancelAsync();
+        await Task.WhenAll(waits);
+    }
+
+    [Fact]
     public async Task A_wait_that_runs_out_or_is_abandoned_gives_up_its_place_and_the_slot_goes_to_the_next()
     {
         var slots = new HashingSlots(shared: 0, kept: 1, new StillClock());
@@ -114,7 +156,15 @@ public class HashingSlotsTests
 
         var next = slots.WaitAsync(Owner("ann"), 10_000);
         slots.Release(taken);
-        slots.Release((await next.WaitAsync(TimeSpan.FromSeconds(5)))!.Value);
+        taken = (await next.WaitAsync(TimeSpan.FromSeconds(5)))!.Value;
+
+        // One handed the slot just as its client drops the request hands it on to the next, and hashes for nobody.
+        using var droppedAsHanded = new CancellationTokenSource();
+        var (handed, after) = (slots.WaitAsync(Owner("cy"), 10_000, droppedAsHanded.Token), slots.WaitAsync(Owner("di"), 10_000));
+        slots.Release(taken);
+        await droppedAsHanded.CancelAsync();
+        Assert.Null(await handed.WaitAsync(TimeSpan.FromSeconds(5)));
+        slots.Release((await after.WaitAsync(TimeSpan.FromSeconds(5)))!.Value);
         Assert.NotNull(await slots.WaitAsync(Owner("bo"), 0));
     }
 
