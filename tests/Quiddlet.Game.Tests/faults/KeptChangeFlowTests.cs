@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -154,6 +155,45 @@ public sealed class KeptChangeFlowTests
         game.Until(() => !ServiceProvider.PendingChanges().HasOnRecord(_ => true), 120, "the changes to settle").Run(3);
         Assert.Equal(before with { Coins = before.Coins + 25, Xp = before.Xp + 2 }, Books.OnServer(game));
         Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+    }
+
+    /// <summary>
+    /// A friend's server of an earlier version has no reads of the changes that it took, and answers them with its 404 for a path it
+    /// doesn't know: with coins and XP on record, the wallet's and the level's reads failed there, with the reload popup.
+    /// </summary>
+    [Fact]
+    public void A_server_without_the_reads_of_what_it_took_counts_every_change_on_record_and_is_asked_once_a_run()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        var before = Books.OnServer(game);
+        string[] reads = ["/economy/taken", "/progression/taken"];
+        var unknown = UnknownRouteReply(game);
+        foreach (var read in reads)
+            game.Requests.Reply(read, unknown, 404);
+        game.Requests.Drop("/currency/SOFT_CURRENCY/earn/");
+        game.Requests.Drop("/xp");
+
+        ServiceProvider.WalletService().RegisteredDeposit(Capital.Coins(25), Product.MATCH).Subscribe();
+        ServiceProvider.ProgressionService().AddExperience(2);
+        ServiceProvider.BackendProgressionApi().IncrementXp(2);
+        game.Run(5);
+        for (var time = 0; time < 2; time++)
+        {
+            ServiceProvider.UserWallet().ForgetBalance();
+            ServiceProvider.ProgressionService().SetCurrent(game.Await(ServiceProvider.BackendProgressionApi().LoadProgression()));
+            var shown = Books.OnScreen(game);
+            Assert.Equal((before.Coins + 25, before.Xp + 2), (shown.Coins, shown.Xp));
+        }
+
+        Assert.All(reads, read => Assert.Single(game.Requests.Post(read)));
+        Assert.DoesNotContain(game.Host.Logged, IsReported);
+        game.Relaunch().Until<QuiddletTabBar>(60).UntilHud((int)before.Coins + 25).Run(2);
+        Assert.Equal(before.Xp + 2, ServiceProvider.ProgressionService().Current.Xp);
+        Assert.All(reads, read => Assert.Equal(2, game.Requests.Post(read).Count));
+        Assert.DoesNotContain(game.Host.Logged, IsReported);
+
+        // The notice that changes wait may be up, and keeps the reload popup away: the popup's report is in the error log all the same.
+        static bool IsReported(LogEntry entry) => entry.Level == LogLevel.Error && entry.Message.Contains("HttpError: The server answered 404.", StringComparison.Ordinal);
     }
 
     /// <summary>
@@ -431,6 +471,15 @@ public sealed class KeptChangeFlowTests
         TimeoutSeconds: 30,
         IsAuthorized: true,
         User: game.UserId);
+
+    /// <summary>The server's answer to a path that it has no route for, as one of an earlier version gives for a read it lacks.</summary>
+    private static string UnknownRouteReply(TestGame game)
+    {
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var reply = client.PostAsync(new Uri(game.Server.Origin, $"game/users/{game.UserId}/economy/unheard-of"), null).GetAwaiter().GetResult();
+        Assert.Equal(HttpStatusCode.NotFound, reply.StatusCode);
+        return reply.Content.ReadAsStringAsync().GetAwaiter().GetResult();
+    }
 
     private static void WriteRecord(TestGame game, List<PendingChange> changes) =>
         System.IO.File.WriteAllText(Path.Combine(game.PlayerFolder, File), JsonSerializer.Serialize(changes));

@@ -28,21 +28,35 @@ public sealed class BackendProgressionApi(
     // The backend knows these two routes with the double slash.
     private static string Users => ServerAddresses.Backend + "//users";
 
+    private bool _lacksTaken;
+
     /// <summary>
     /// The backend's level with the XP that the changes on record which it hasn't taken add. Only the backend knows whether it
     /// took a change, whose reply may have been lost: it names those that it has taken of the changes asked about, read with the
-    /// level, as it does for the wallet.
+    /// level, as it does for the wallet. A backend of an earlier version has no such read: it is asked once a run, and then every
+    /// change on record counts.
     /// </summary>
     public IObservable<Level> LoadProgression() => AccountId().SelectMany(id =>
     {
         var changes = onRecord().Select(change => (change.Key, Xp: XpOf(change))).Where(each => each.Xp > 0).ToList();
-        return changes.Count == 0
-            ? HttpBuilder.Get(Users + "/{0}/progression", id).Send().Select(response => Read(response, []))
-            : HttpBuilder.Post(Users + "/{0}/progression/taken", TakenDto.Asking(changes.Select(each => each.Key)), id).Send()
+        IObservable<Level> Plain() =>
+            HttpBuilder.Get(Users + "/{0}/progression", id).Send().Select(response => Read(response, [.. changes.Select(each => each.Xp)]));
+
+        return changes.Count == 0 || _lacksTaken
+            ? Plain()
+            : HttpBuilder.Post(Users + "/{0}/progression/taken", TakenDto.Asking(changes.Select(each => each.Key)), id)
+                .Send(isExpected: TakenDto.IsUnknownRoute)
                 .Select(response =>
                 {
                     var taken = response.BodyAs<TakenDto>().Taken.ToHashSet(StringComparer.Ordinal);
                     return Read(response, [.. changes.Where(each => !taken.Contains(each.Key)).Select(each => each.Xp)]);
+                })
+                .Catch((HttpError error) =>
+                {
+                    if (!TakenDto.IsUnknownRoute(error)) return Observable.Throw<Level>(error);
+                    Log.Info("The backend can't name the changes that it has taken: the level counts the XP of every change on record");
+                    _lacksTaken = true;
+                    return Plain();
                 });
     });
 

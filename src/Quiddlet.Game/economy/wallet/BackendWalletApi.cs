@@ -11,6 +11,8 @@ public sealed class BackendWalletApi(IUserProfileService userProfileService) : I
 {
     private static string Economy => ServerAddresses.Backend + "/users/{0}/economy";
 
+    private bool _lacksTaken;
+
     /// <summary>
     /// What a kept change adds to the player's balances once the backend takes it, as written where it was made; none for a change
     /// that isn't one of the wallet. A change kept by an earlier version says it in its address, by currency: no version has kept
@@ -39,10 +41,19 @@ public sealed class BackendWalletApi(IUserProfileService userProfileService) : I
     /// <summary>
     /// The balance, and which of the changes of <paramref name="keys"/> it holds: the backend reads both at once, so that a change
     /// whose reply was lost, and which is still on record, is in the one exactly when it is in the other.
+    /// A backend of an earlier version has no such read: it is asked once a run, and then names none.
     /// </summary>
-    public IObservable<(QdxWallet Wallet, IReadOnlyList<string> Taken)> Wallet(IEnumerable<string> keys) =>
-        Send(id => HttpBuilder.Post(Economy + "/taken", TakenDto.Asking(keys), id))
-            .Select(response => (ReadWallet(response), (IReadOnlyList<string>)response.BodyAs<TakenDto>().Taken));
+    public IObservable<(QdxWallet Wallet, IReadOnlyList<string> Taken)> Wallet(IEnumerable<string> keys) => Observable.Defer(() => _lacksTaken
+        ? Wallet().Select(wallet => (wallet, (IReadOnlyList<string>)[]))
+        : Send(id => HttpBuilder.Post(Economy + "/taken", TakenDto.Asking(keys), id), TakenDto.IsUnknownRoute)
+            .Select(response => (ReadWallet(response), (IReadOnlyList<string>)response.BodyAs<TakenDto>().Taken))
+            .Catch((HttpError error) =>
+            {
+                if (!TakenDto.IsUnknownRoute(error)) return Observable.Throw<(QdxWallet, IReadOnlyList<string>)>(error);
+                Log.Info("The backend can't name the changes that it has taken: the balance counts every change on record");
+                _lacksTaken = true;
+                return Wallet(keys);
+            }));
 
     // The backend prices a product itself, so the capital isn't sent; it is what the change adds here.
     public IObservable<QdxWallet> Deposit(Capital capital, Product product) => Post("/earn/{1}", turn: null, capital, product);
@@ -76,6 +87,6 @@ public sealed class BackendWalletApi(IUserProfileService userProfileService) : I
         HttpBuilder.Post(Economy + path, "{}", [id, .. values]).Kept(turn?.Follower, new Dictionary<string, long> { [change.Currency.ToString()] = change.Amount }))
         .Select(ReadWallet);
 
-    private IObservable<HttpResponse> Send(Func<string, HttpBuilder> request) =>
-        userProfileService.GetAccountId().SelectMany(id => request(id).Send());
+    private IObservable<HttpResponse> Send(Func<string, HttpBuilder> request, Func<HttpError, bool>? isExpected = null) =>
+        userProfileService.GetAccountId().SelectMany(id => request(id).Send(isExpected: isExpected));
 }

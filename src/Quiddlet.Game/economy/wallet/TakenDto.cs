@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zandrel.Core.Http;
 using Zandrel.Web.Utilities;
 
 namespace Zandrel.Core.Wallet.Infrastructure;
@@ -15,4 +16,24 @@ public sealed record TakenDto(List<string> Taken)
     /// </summary>
     public static string Asking(IEnumerable<string> keys) =>
         JsonSerializer.Serialize(new Dictionary<string, string[]> { ["keys"] = [.. keys.Take(RecordBound.MaxChanges)] });
+
+    /// <summary>
+    /// Whether a read of what was taken failed for want of the route, which a backend of an earlier version lacks: it answers a path
+    /// that it has no route for with a 404 that says no more than its status, and a thing that it can't find (a player, a match) in
+    /// words of its own. The figures are then read as before, and every change on record counts.
+    /// </summary>
+    public static bool IsUnknownRoute(HttpError error)
+    {
+        if (error is not { ResponseCode: 404, Body: { } body }) return false;
+        try
+        {
+            using var json = JsonDocument.Parse(body);
+            return json.RootElement is { ValueKind: JsonValueKind.Object } root
+                && root.TryGetProperty("error", out var words) && words.ValueKind == JsonValueKind.String && words.GetString() == "Not Found.";
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 }

@@ -9,9 +9,15 @@ public static class EngineWebRequestExtension
     /// <param name="timeout">In seconds.</param>
     /// <param name="restartApplicationIfFails">Whether a failure also opens the popup that reloads the game.</param>
     /// <param name="withAuthentication">Whether the stored access token goes along.</param>
+    /// <param name="isExpected">An error reply that the caller goes on from in another way, which opens no popup.</param>
     public static IObservable<HttpResponse> Send(
-        this HttpBuilder builder, int timeout = 30, bool restartApplicationIfFails = true, bool withAuthentication = true) =>
-        Observable.Defer(() => HttpGateway.Execute(Build(builder, timeout, withAuthentication), restartApplicationIfFails, builder.Delivery, builder.Role, builder.Adds));
+        this HttpBuilder builder,
+        int timeout = 30,
+        bool restartApplicationIfFails = true,
+        bool withAuthentication = true,
+        Func<HttpError, bool>? isExpected = null) =>
+        Observable.Defer(() => HttpGateway.Execute(
+            Build(builder, timeout, withAuthentication), restartApplicationIfFails, builder.Delivery, builder.Role, builder.Adds, isExpected));
 
     private static WebRequest Build(HttpBuilder builder, int timeout, bool withAuthentication)
     {

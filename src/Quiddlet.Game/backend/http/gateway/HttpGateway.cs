@@ -13,12 +13,14 @@ public static class HttpGateway
     /// <param name="delivery">How hard to try.</param>
     /// <param name="role">What a kept change is in its group, if it belongs to one.</param>
     /// <param name="adds">What a kept change adds to the player's figures, by name, if anything.</param>
+    /// <param name="isExpected">An error reply that the caller goes on from in another way, which opens no popup.</param>
     public static IObservable<HttpResponse> Execute(
         WebRequest request,
         bool restartApplicationIfFails,
         ChangeDelivery delivery = ChangeDelivery.Once,
         ChangeRole? role = null,
-        IReadOnlyDictionary<string, long>? adds = null)
+        IReadOnlyDictionary<string, long>? adds = null,
+        Func<HttpError, bool>? isExpected = null)
     {
         Log.Info($"Request {request.Method}: {LogMask.Url(request.Url)}");
         var outcome = new Subject<HttpResponse>();
@@ -42,7 +44,7 @@ public static class HttpGateway
                 Log.Error($"httpError {LogMask.Url(request.Url)} {(App.IsDevelopmentBuild ? LogMask.Body(body) : reply.StatusCode)}");
                 if (restartApplicationIfFails && isKept && StaysOnRecord(request.Method, reply) && !ErrorResponseHandler.AsksToUpdate(error))
                     ErrorResponseHandler.TellChangesWait(error);
-                else if (restartApplicationIfFails) ErrorResponseHandler.HandleHttpError(error);
+                else if (restartApplicationIfFails && isExpected?.Invoke(error) != true) ErrorResponseHandler.HandleHttpError(error);
                 outcome.OnError(error);
             }
             else
