@@ -295,6 +295,40 @@ public sealed class KeptChangeFlowTests
     }
 
     /// <summary>
+    /// A server that asked for a newer game as a turn ended had its upload, coins and XP refused and dropped from the record, and a
+    /// start on such a server dropped everything on record: a turn was lost. They stay on record through every start meanwhile,
+    /// and go once when a server takes the game.
+    /// </summary>
+    [Fact]
+    public void A_server_that_asks_for_an_update_drops_nothing_on_record_and_a_later_start_sends_it_once()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        game.StartMatch();
+        game.Requests.Reply("/game/", """{"code":"426","error":"QDX-Required-Version: 99.0"}""", 426);
+        game.Click("Exit").Click("Confirm").UntilHome();
+        var outOfDate = TranslatorProvider.GetTranslator().Translate("TID_out_of_date");
+        game.Until(() => game.Shows<DefaultPopupView>() && game.Find<DefaultPopupView>().TitleText.Text == outOfDate, 10, "the update popup");
+        var onRecord = RecordOf(game);
+        Assert.Contains(onRecord, change => change.Url.EndsWith(Play, StringComparison.Ordinal));
+        var tries = game.Requests.Post(Play).Count;
+
+        game.Relaunch().Until(() => game.Shows<DefaultPopupView>(), 60, "the update popup at the start").Run(15);
+        Assert.Equal(onRecord.Select(change => change.Key).Order(), RecordOf(game).Select(change => change.Key).Order());
+        Assert.InRange(game.Requests.Matching("POST", "").Count(sent => sent.Status == 426) - tries, 0, 2);
+
+        game.Requests.Restore();
+        game.Relaunch().Until<QuiddletTabBar>(60);
+        game.Until(() => RecordOf(game).Count == 0, 60, "what was on record to reach the server").Run(3);
+        Assert.Single(game.Requests.Post(Play), sent => sent is { Arrived: true, Status: < 300 });
+        Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+    }
+
+    /// <summary>What the record holds; an empty record leaves no file.</summary>
+    private static List<PendingChange> RecordOf(TestGame game) => Path.Combine(game.PlayerFolder, File) is var path && System.IO.File.Exists(path)
+        ? JsonSerializer.Deserialize<List<PendingChange>>(System.IO.File.ReadAllText(path)) ?? []
+        : [];
+
+    /// <summary>
     /// With a missions change's try hanging as the turn ended, Continue on the result screen waited out that try's time-out (17 s)
     /// before it ended the turn: the turn, kept behind it, goes on from the record, and home comes as soon as with nothing wrong.
     /// </summary>
