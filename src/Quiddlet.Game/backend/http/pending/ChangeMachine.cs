@@ -113,7 +113,12 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         FreeSlotOfAnother();
         MoveMachine(ChangeSignal.WokenUp);
         foreach (var each in mine) Move(each, ChangeSignal.StartBegins);
-        if (mine.Count == 0) return Observable.Return(0);
+        if (mine.Count == 0)
+        {
+            // Another player may have logged in: what the last one waited for is no reason now.
+            TellWaitReason();
+            return Observable.Return(0);
+        }
 
         var drain = new AsyncSubject<int>();
         MoveStart(ChangeSignal.StartBegins);
@@ -389,6 +394,12 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     {
         if (_changes is null) return;
         PickNext();
+        TellWaitReason();
+    }
+
+    /// <summary>Tells who listens of the reason for the logged-in player's wait, if it isn't the one told last.</summary>
+    private void TellWaitReason()
+    {
         var reason = WaitReason;
         if (reason == _toldReason) return;
         _toldReason = reason;
