@@ -15,6 +15,7 @@ using Zandrel.Presentation.Screens.CollectionsView.EngineDelivery.Components.GUI
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
 using Zandrel.Web.Utilities;
+using Zideder.Core.EngineDelivery.Result;
 
 namespace Quiddlet.Game.Tests.Faults;
 
@@ -115,7 +116,7 @@ public sealed class KeptChangeFlowTests
         var shown = Books.OnScreen(game).Coins;
         game.Requests.Restore();
         ServiceProvider.PendingChanges().TryAgainNow();
-        game.Until(() => !ServiceProvider.PendingChanges().IsWaiting, 120, "the turn to reach the server").Run(3);
+        game.Until(() => ServiceProvider.PendingChanges().WaitReason is null, 120, "the turn to reach the server").Run(3);
         Assert.True(Books.OnServer(game).Coins == shown, $"Home showed {shown} coins in the outage, and the server had {before} before the turn, {Books.OnServer(game).Coins} after it");
     }
 
@@ -400,6 +401,74 @@ public sealed class KeptChangeFlowTests
         Assert.Single(game.Requests.Post(Play), sent => sent is { Arrived: true, Status: < 300 });
         game.Until(() => !ServiceProvider.PendingChanges().HasOnRecord(_ => true), 60, "the life change to reach the server").Run(3);
         Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+    }
+
+    /// <summary>
+    /// A server that asked for a newer game as a turn ended had its upload, coins and XP refused and dropped from the record, and a
+    /// start on such a server dropped everything on record: a turn was lost. They stay on record through every start meanwhile,
+    /// and go once when a server takes the game.
+    /// </summary>
+    [Fact]
+    public void A_server_that_asks_for_an_update_drops_nothing_on_record_and_a_later_start_sends_it_once()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        game.StartMatch();
+        game.Requests.Reply("/game/", """{"code":"426","error":"QDX-Required-Version: 99.0"}""", 426);
+        game.Click("Exit").Click("Confirm").UntilHome();
+        var outOfDate = TranslatorProvider.GetTranslator().Translate("TID_out_of_date");
+        game.Until(() => game.Shows<DefaultPopupView>() && game.Find<DefaultPopupView>().TitleText.Text == outOfDate, 10, "the update popup");
+        var onRecord = RecordOf(game);
+        Assert.Contains(onRecord, change => change.Url.EndsWith(Play, StringComparison.Ordinal));
+        var tries = game.Requests.Post(Play).Count;
+
+        game.Relaunch().Until(() => game.Shows<DefaultPopupView>(), 60, "the update popup at the start").Run(15);
+        Assert.Equal(onRecord.Select(change => change.Key).Order(), RecordOf(game).Select(change => change.Key).Order());
+        Assert.InRange(game.Requests.Matching("POST", "").Count(sent => sent.Status == 426) - tries, 0, 2);
+
+        game.Requests.Restore();
+        game.Relaunch().Until<QuiddletTabBar>(60);
+        game.Until(() => RecordOf(game).Count == 0, 60, "what was on record to reach the server").Run(3);
+        Assert.Single(game.Requests.Post(Play), sent => sent is { Arrived: true, Status: < 300 });
+        Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+    }
+
+    /// <summary>What the record holds; an empty record leaves no file.</summary>
+    private static List<PendingChange> RecordOf(TestGame game) => Path.Combine(game.PlayerFolder, File) is var path && System.IO.File.Exists(path)
+        ? JsonSerializer.Deserialize<List<PendingChange>>(System.IO.File.ReadAllText(path)) ?? []
+        : [];
+
+    /// <summary>
+    /// With a missions change's try hanging as the turn ended, Continue on the result screen waited out that try's time-out (17 s)
+    /// before it ended the turn: the turn, kept behind it, goes on from the record, and home comes as soon as with nothing wrong.
+    /// </summary>
+    [Fact]
+    public void Continue_on_the_result_screen_waits_for_no_other_changes_hanging_try()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        var clean = SecondsFromContinueToHome(game);
+
+        for (var spoiled = 0; spoiled < 100; spoiled++)
+            game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.Contains("/missions/events", StringComparison.Ordinal), Mishap.TimedOut);
+        var hanging = SecondsFromContinueToHome(game);
+
+        Assert.True(hanging < clean + 1, $"Home came {hanging:0.0} s after Continue with a missions change hanging, against {clean:0.0} s with none");
+        Assert.True(game.Requests.Held > 0, "No missions change hung as the turn ended");
+        var onItsWay = TranslatorProvider.GetTranslator().Translate("TID_last_turn_on_its_way");
+        game.Until(() => !game.Rows.Any(each => each.Contains(onItsWay)), 120, "the turn to reach the server").Run(3);
+        Assert.Equal(2, game.Requests.Post(Play).Count(sent => sent is { Arrived: true, Status: < 300 }));
+    }
+
+    private static double SecondsFromContinueToHome(TestGame game)
+    {
+        game.StartMatch().SpinToRiddle().AnswerWrong();
+        game.Until(() => game.IsOfferingSecondChance || game.Shows<ResultView>(), 40);
+        if (game.IsOfferingSecondChance) game.DeclineSecondChance();
+        game.Until<ResultView>().Until(() => game.Find<ResultView>().ContinueButton.Interactable).Run(1);
+        var start = Clock.UtcNow;
+        game.Click(game.Find<ResultView>().ContinueButton).Until(() => game.Shows("CloseAd") || !game.Shows<CartridgeView>(), 60, "the mode to close");
+        var seconds = (Clock.UtcNow - start).TotalSeconds;
+        game.UntilHome();
+        return seconds;
     }
 
     /// <summary>

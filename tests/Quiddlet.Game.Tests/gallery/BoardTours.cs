@@ -98,7 +98,7 @@ internal static class BoardTours
         game.AnswerPopup("TID_changes_wait_for_server_error").Run(1).AddTo(album, "home-turn-on-its-way");
         game.Requests.Restore();
         ServiceProvider.PendingChanges().TryAgainNow();
-        game.Until(() => !ServiceProvider.PendingChanges().IsWaiting, 60, "the turn to reach the server").Run(2);
+        game.Until(() => ServiceProvider.PendingChanges().WaitReason is null, 60, "the turn to reach the server").Run(2);
 
         game.StartMatch(match => match.MovePlayerTo(49)).Requests.Refuse("/play", 409);
         game.Spin().Until<DefaultPopupView>().AddTo(album, "board-not-saved");

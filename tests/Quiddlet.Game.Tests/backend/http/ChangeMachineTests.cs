@@ -398,17 +398,20 @@ public sealed class ChangeMachineTests
         {
             rig.Server = _ => NoReply;
             rig.Keep("/xp");
+            var told = new List<ChangeSignal?>();
+            rig.Changes.WaitChanged += told.Add;
             rig.Run(0.01);
-            Assert.False(rig.Changes.IsWaiting);
+            Assert.Null(rig.Changes.WaitReason);
             rig.Run(14);
-            Assert.True(rig.Changes.IsWaiting);
+            Assert.Equal(ChangeSignal.Unanswered, rig.Changes.WaitReason);
             rig.Server = _ => Ok;
             rig.Keep("/lives");
             rig.Run(0.03);
             Assert.Equal(ChangeState.Sending, rig.StateOf("/xp"));
-            Assert.True(rig.Changes.IsWaiting);
+            Assert.Equal(ChangeSignal.Unanswered, rig.Changes.WaitReason);
             rig.Run(1);
-            Assert.False(rig.Changes.IsWaiting);
+            Assert.Null(rig.Changes.WaitReason);
+            Assert.Equal([ChangeSignal.Unanswered, null], told);
         }),
         new Case("a full record while another player's turn is on its way: the turn keeps its coins, and the record keeps to its bound", rig =>
         {
@@ -460,9 +463,10 @@ public sealed class ChangeMachineTests
             var keeps = (int)settings.GetProperty("KeptRepliesPerPlayer")!.GetValue(Activator.CreateInstance(settings, nonPublic: true))!;
             Assert.InRange(keeps, RecordBound.MaxChanges, int.MaxValue);
         }),
-        new Case("a turn kept behind a change in its round of tries is delayed at once: its waiters go on, and its reply still comes", rig =>
+        new Case("a turn kept behind another change's try is delayed at once, whether that try hangs or fails: its waiters go on, and its reply still comes", rig =>
         {
-            rig.Server = change => change.Url.Contains("/missions", StringComparison.Ordinal) ? ServerError : Ok;
+            rig.Server = change => change.Url.Contains("/missions/1", StringComparison.Ordinal) ? null
+                : change.Url.Contains("/missions", StringComparison.Ordinal) ? ServerError : Ok;
             var delayed = new HashSet<string>();
             var alone = Turn("/play/1");
             rig.Run(1);
@@ -471,17 +475,24 @@ public sealed class ChangeMachineTests
 
             rig.Keep("/missions/1");
             rig.Run(0.02);
-            var behindATry = Turn("/play/2");
+            var behindAHang = Turn("/play/2");
             rig.Run(0.02);
-            Assert.Empty(delayed);
-            rig.Run(0.1);
             Assert.Equal(["/play/2"], delayed);
+            rig.Run(60);
+            Assert.Equal(200, behindAHang.Reply?.StatusCode);
+
+            rig.Keep("/missions/2");
+            rig.Run(0.02);
+            var behindATry = Turn("/play/4");
+            rig.Run(0.02);
+            Assert.Contains("/play/4", delayed);
 
             var behindAPause = Turn("/play/3");
             rig.Run(0.05);
             Assert.Contains("/play/3", delayed);
             rig.Run(30);
             Assert.Equal((200, 200), (behindATry.Reply?.StatusCode, behindAPause.Reply?.StatusCode));
+            Assert.Equal(["/play/2", "/play/3", "/play/4"], delayed.Order());
 
             Heard Turn(string path)
             {
@@ -571,8 +582,9 @@ public sealed class ChangeMachineTests
             rig.Run(5);
             Assert.Empty(rig.OnDisk);
         }),
-        new Case("a route that fails while the backend answers the others keeps a pause that grows: no try every minute", rig =>
+        new Case("a route that fails while the backend answers the others keeps a pause that grows, to no more than about a minute: no hot loop, and no wait of minutes", rig =>
         {
+            rig.Chance = 1;
             rig.Server = change => change.Url.EndsWith("/play", StringComparison.Ordinal) ? Reply(403, Html) : Ok;
             rig.Keep("/play");
             foreach (var _ in Enumerable.Range(0, 90))
@@ -581,9 +593,67 @@ public sealed class ChangeMachineTests
                 rig.Run(10);
             }
 
-            var background = rig.TriesOf("/play").Skip(4).Select(at => at.TotalSeconds).ToList();
-            Assert.InRange(background.Count, 3, 6);
-            Assert.True(background.Zip(background.Skip(1), (earlier, later) => later - earlier).Skip(1).All(gap => gap > 60), $"Tried again too soon: {string.Join(", ", background)}");
+            var background = rig.TriesOf("/play").Skip(3).Select(at => at.TotalSeconds).ToList();
+            var gaps = background.Zip(background.Skip(1), (earlier, later) => later - earlier).ToList();
+            Assert.True(gaps.Zip(gaps.Skip(1)).All(pair => pair.Second >= pair.First - 0.01), $"The pause shrank: {string.Join(", ", gaps)}");
+            Assert.InRange(gaps.Min(), 15, 60);
+            Assert.InRange(gaps.Max(), 50, 60);
+        }),
+        new Case("a try that the player asks for puts off no try that was due, and its failure brings the next no later than it was due", rig =>
+        {
+            rig.Server = _ => Reply(429, Html);
+            rig.Keep("/play");
+            rig.Run(14);
+            rig.Changes.Machine.Answered(Ok);
+            rig.Run(0.1);
+            Assert.Equal(ChangeState.SetAside, rig.StateOf("/play"));
+            rig.Run(60);
+            var due = rig.Changes.Machine.Changes.Single().DueAt!.Value;
+            var asked = rig.TriesOf("/play").Count;
+            rig.Changes.TryAgainNow();
+            rig.Run(0.1);
+            Assert.Equal(asked + 1, rig.TriesOf("/play").Count);
+            Assert.True(rig.Changes.Machine.Changes.Single().DueAt <= due, "The player's try put the next one off");
+            rig.Server = _ => Ok;
+            rig.Run((due - new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc) - rig.Now).TotalSeconds + 0.1);
+            Assert.Empty(rig.OnDisk);
+        }),
+        new Case("an update demand refuses nothing: what is on record stays, nothing goes meanwhile, whatever the player asks, and it goes once when the backend answers without asking", rig =>
+        {
+            rig.Server = _ => UpdateDemand;
+            var turn = rig.Changes.Group();
+            var play = rig.Keep("/play", turn.Leader);
+            rig.Keep("/coins", turn.Follower);
+            rig.Keep("/xp", turn.Follower);
+            var isDelayed = false;
+            turn.Close().Subscribe();
+            turn.WhenDelayed().Subscribe(_ => isDelayed = true);
+            rig.Keep("/missions");
+            rig.Run(1);
+            Assert.Equal(426, play.Reply?.StatusCode);
+            Assert.Equal((4, 1, MachineMode.Outdated), (rig.OnDisk.Count, rig.Sent.Count, rig.Changes.Machine.Mode));
+            Assert.All(rig.Changes.Machine.Changes, each => Assert.Contains(each.State, new[] { ChangeState.HeldForUpdate, ChangeState.Following }));
+            Assert.Null(rig.Changes.WaitReason);
+
+            // The notice's button, a start, a new change, the backend asking again and a proxy's page send nothing.
+            rig.Changes.TryAgainNow();
+            var drain = rig.Drain();
+            rig.Run(0.1);
+            Assert.Equal(0, drain.Settled);
+            var lives = rig.Keep("/lives");
+            rig.Changes.Machine.Answered(UpdateDemand);
+            rig.Changes.Machine.Answered(Reply(429, Html));
+            rig.Run(3600);
+            Assert.Equal((5, 1), (rig.OnDisk.Count, rig.Sent.Count));
+
+            rig.Server = _ => Ok;
+            rig.Changes.Machine.Answered(Ok);
+            rig.Run(5);
+            Assert.Empty(rig.OnDisk);
+            Assert.Equal(200, lives.Reply?.StatusCode);
+            Assert.True(isDelayed, "The turn's waiters waited for a server that asks for an update");
+            Assert.All(rig.Sent.Skip(1).GroupBy(sent => sent.Change.Key), sends => Assert.Single(sends));
+            Assert.Equal(["/play", "/play", "/coins", "/xp", "/missions", "/lives"], rig.Sent.Select(sent => sent.Change.Url.Split("/game")[1]));
         }),
         new Case("the waits are stretched by up to a fifth, from the random source", rig =>
         {
@@ -609,6 +679,9 @@ public sealed class ChangeMachineTests
     }
 
     public const string Html = "<html><body><h1>Access denied</h1></body></html>";
+
+    /// <summary>What the backend answers a game older than it takes.</summary>
+    public static WebResponse UpdateDemand => Reply(426, """{"code":"426","error":"QDX-Required-Version: 99.0"}""");
 
     /// <summary>A reverse proxy's or firewall's own page, and any 408 or 429, may pass: the turn and its coins waited on record.</summary>
     [Theory]
@@ -651,6 +724,90 @@ public sealed class ChangeMachineTests
         Assert.Equal(after, rig.StateOf("/xp"));
     }
 
+    /// <summary>
+    /// A start on a server that asks for a newer game dropped all eight changes on record, a turn with them: they stay, one try
+    /// finds out, and all of them go once with a later run whose server takes the game.
+    /// </summary>
+    [Fact]
+    public void An_update_demand_at_a_start_drops_nothing_and_a_later_run_sends_it_all_once()
+    {
+        List<PendingChange> left;
+        using (var rig = new ChangeMachineRig())
+        {
+            foreach (var number in Enumerable.Range(1, 2))
+            {
+                rig.OnDisk.Add(Change($"/play/{number}"));
+                rig.OnDisk.Add(Change($"/coins/{number}", leader: $"/play/{number}"));
+                rig.OnDisk.Add(Change($"/xp/{number}", leader: $"/play/{number}"));
+            }
+
+            rig.OnDisk.AddRange([Change("/missions"), Change("/lives")]);
+            rig.Server = _ => UpdateDemand;
+            var drain = rig.Drain();
+            rig.Run(1);
+            Assert.Equal((0, 8, 1), (drain.Settled, rig.OnDisk.Count, rig.Sent.Count));
+            rig.Drain();
+            rig.Run(3600);
+            Assert.Equal((8, 1), (rig.OnDisk.Count, rig.Sent.Count));
+            left = rig.OnDisk;
+        }
+
+        using var later = new ChangeMachineRig([.. left]);
+        later.Drain();
+        later.Run(5);
+        Assert.Empty(later.OnDisk);
+        Assert.Equal(8, later.Sent.Count);
+        Assert.Equal(8, later.Sent.Select(sent => sent.Change.Key).Distinct().Count());
+    }
+
+    public static TheoryData<string, ChangeSignal> Waits => new()
+    {
+        { "the backend's 500", ChangeSignal.Failed },
+        { "a proxy's 429 page", ChangeSignal.Failed },
+        { "no reply", ChangeSignal.Unanswered },
+        { "a try that hangs", ChangeSignal.Unanswered },
+        { "a proxy's 502 page", ChangeSignal.Unanswered },
+        { "the backend's 500 for one change, no reply for the other", ChangeSignal.Unanswered },
+    };
+
+    /// <summary>
+    /// Why the player's changes wait is told as it changes, and says whether the backend answered: an unreachable server reported as
+    /// one that answered with an error, or the reverse, sends the player looking for the wrong fault. It is told once a reason, and
+    /// again once nothing waits.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void The_reason_for_a_wait_says_whether_the_backend_answered_and_is_told_when_it_changes(string how, ChangeSignal reason)
+    {
+        using var rig = new ChangeMachineRig();
+        rig.Server = change => how switch
+        {
+            "the backend's 500" => ServerError,
+            "a proxy's 429 page" => Reply(429, Html),
+            "no reply" => NoReply,
+            "a try that hangs" => null,
+            "a proxy's 502 page" => Reply(502, Html),
+            _ => change.Url.EndsWith("/xp", StringComparison.Ordinal) ? ServerError : NoReply,
+        };
+        var told = new List<ChangeSignal?>();
+        rig.Changes.WaitChanged += told.Add;
+        rig.Keep("/xp");
+        rig.Keep("/lives");
+        rig.Run(120);
+        Assert.Equal(reason, rig.Changes.WaitReason);
+        Assert.Equal(reason, told[^1]);
+        Assert.Equal(told.Count, told.Zip(told.Skip(1)).Count(pair => pair.First != pair.Second) + 1);
+
+        rig.Server = _ => Ok;
+        rig.Changes.TryAgainNow();
+        rig.Run(60);
+        rig.TimeOutHanging();
+        rig.Run(60);
+        Assert.Empty(rig.OnDisk);
+        Assert.Null(rig.Changes.WaitReason);
+        Assert.Null(told[^1]);
+    }
+
     public static TheoryData<int> Walks => [.. Enumerable.Range(1, 24)];
 
     /// <summary>
@@ -663,11 +820,12 @@ public sealed class ChangeMachineTests
     {
         using var rig = new ChangeMachineRig();
         var random = new Random(seed);
-        WebResponse?[] answers = [Ok, Ok, ServerError, NoReply, Refusal(409), Reply(429, Html), Refusal(429), null];
+        WebResponse?[] answers = [Ok, Ok, ServerError, NoReply, Refusal(409), Reply(429, Html), Refusal(429), null, UpdateDemand];
         var taken = new HashSet<string>();
         rig.Server = change =>
         {
             if (change.Leader is { } leader) Assert.True(taken.Contains(leader), $"A follower went before its leader was taken (seed {seed})");
+            Assert.True(rig.Changes.Machine.Mode != MachineMode.Outdated, $"A change went while the backend asked for an update (seed {seed})");
             var reply = answers[random.Next(answers.Length)];
             if (reply is { StatusCode: 200 }) taken.Add(change.Key);
             return reply;
@@ -696,7 +854,7 @@ public sealed class ChangeMachineTests
                     rig.Changes.TryAgainNow();
                     break;
                 case 5:
-                    rig.Changes.Machine.Answered(Ok);
+                    rig.Changes.Machine.Answered(random.Next(4) == 0 ? UpdateDemand : Ok);
                     break;
                 default:
                     rig.Run(random.NextDouble() * 20);
@@ -721,6 +879,7 @@ public sealed class ChangeMachineTests
         foreach (var user in new[] { Ana, Bea })
         {
             rig.User = user;
+            rig.Changes.Machine.Answered(Ok);
             rig.Drain();
             rig.Run(3600);
             rig.TimeOutHanging();

@@ -70,7 +70,7 @@ public sealed class GatewayFailureTests : IDisposable
         var notice = TranslatorProvider.GetTranslator().Translate("TID_changes_wait_for_server_error");
         _game.Until(() => _game.Shows<DefaultPopupView>() && _game.Find<DefaultPopupView>().MessageText.Text == notice, 60, "the notice that changes wait");
         _game.Until(() => !_game.Shows<DefaultPopupView>(), 60, "the notice to close once the change has gone");
-        Assert.False(ServiceProvider.PendingChanges().IsWaiting);
+        Assert.Null(ServiceProvider.PendingChanges().WaitReason);
     }
 
     [Fact]

@@ -14,12 +14,13 @@ namespace Zandrel.Core.Http;
 /// <summary>Tells the player about a failed request that the game can't go on without.</summary>
 public static class ErrorResponseHandler
 {
-    private const string ForcedUpdateMarker = "QDX-Required-Version";
-
     /// <summary>How long the notice that changes wait takes to pop in, before which it can't close.</summary>
     private static readonly TimeSpan NoticeAppears = TimeSpan.FromSeconds(1);
 
     private static readonly PerRun<StrongBox<bool>> IsTellingChangesWait = new(() => new(false));
+
+    /// <summary>Why the logged-in player's changes wait, as the kept changes last told it; null when nothing waits.</summary>
+    private static readonly PerRun<StrongBox<ChangeSignal?>> Reason = new(() => new(null));
 
     /// <summary>The notice that changes wait, while it is up.</summary>
     private static readonly PerRun<StrongBox<DefaultPopupView?>> ChangesWaitNotice = new(() => new(null));
@@ -40,17 +41,18 @@ public static class ErrorResponseHandler
     }
 
     /// <summary>Whether the server refuses this version of the game, whatever the status: the player is asked to update.</summary>
-    public static bool AsksToUpdate(HttpError error) => error.Body?.Contains(ForcedUpdateMarker, StringComparison.Ordinal) == true;
+    public static bool AsksToUpdate(HttpError error) => error.Body?.Contains(Replies.UpdateMarker, StringComparison.Ordinal) == true;
 
     public static void HandleNetworkError(NetworkError error) => OfferReload(error, "TID_connection_problem");
 
     /// <summary>
-    /// Tells the player of the kept changes that wait from the first failed try of one on (<see cref="PendingChanges.WaitReason"/>),
-    /// rather than from the end of its round of tries: see <see cref="TellChangesWait"/>.
+    /// Tells the player of the kept changes that wait from the first failed try of one on, rather than from the end of its round of
+    /// tries (see <see cref="TellChangesWait"/>), as the kept changes say when the reason for the wait changes
+    /// (<see cref="PendingChanges.WaitChanged"/>): nothing asks them on every frame.
     /// </summary>
-    public static void FollowChangesWait(PendingChanges changes) => FrameLoop.Updated += () =>
+    public static void FollowChangesWait(PendingChanges changes) => changes.WaitChanged += reason =>
     {
-        var reason = changes.WaitReason;
+        Reason.Value.Value = reason;
         if (reason != DismissedReason.Value.Value) DismissedReason.Value.Value = null;
         if (!IsTellingChangesWait.Value.Value && !IsUpdateDue.Value.Value && reason is not null && DismissedReason.Value.Value is null)
             StartTellingChangesWait();
@@ -82,7 +84,7 @@ public static class ErrorResponseHandler
 
         void Follow()
         {
-            var reason = ServiceProvider.PendingChanges().WaitReason;
+            var reason = Reason.Value.Value;
             if (notice is not null)
             {
                 // It says what happens now: the server may answer once it could not be reached, or stop answering.
@@ -122,7 +124,7 @@ public static class ErrorResponseHandler
                     {
                         FrameLoop.Updated -= Follow;
                         ChangesWaitNotice.Value.Value = null;
-                        DismissedReason.Value.Value = ServiceProvider.PendingChanges().WaitReason;
+                        DismissedReason.Value.Value = Reason.Value.Value;
                         IsTellingChangesWait.Value.Value = false;
                         ServiceProvider.PendingChanges().TryAgainNow();
                     },

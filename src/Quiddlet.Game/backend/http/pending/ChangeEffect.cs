@@ -21,14 +21,12 @@ public enum ChangeEffect
     /// <summary>The round is over: the next try is the first of a new one.</summary>
     EndRound,
 
-    /// <summary>Counted as set aside once more, and woken for a try in the background after a pause that grows each time.</summary>
+    /// <summary>
+    /// Counted as set aside once more, and woken for a try in the background after a pause that grows each time, to no more than
+    /// about a minute, and never later than a wake that was due before this try.
+    /// </summary>
     WaitInBackground,
 
-    /// <summary>
-    /// Counted as set aside once more, and woken for a try in the background after a pause that grows no longer than the machine's
-    /// wait for the backend: what an outage set aside goes within a minute of the backend's return, also when nothing else asks it.
-    /// </summary>
-    WaitInOutage,
 
     /// <summary>Its pause begins again at its shortest, and it is woken for a try within a minute.</summary>
     TrySoon,
@@ -75,8 +73,13 @@ public enum ChangeEffect
     /// <summary>The machine: the start hears the machine's signal.</summary>
     TellStart,
 
-    /// <summary>The machine: what was set aside in an outage hears <see cref="ChangeSignal.BackendItselfAnswered"/>.</summary>
+    /// <summary>
+    /// The machine: what was set aside in an outage, or held for an update, hears <see cref="ChangeSignal.BackendItselfAnswered"/>.
+    /// </summary>
     EndOutage,
+
+    /// <summary>The machine: every change hears <see cref="ChangeSignal.GameOutdated"/>, which holds those that could go.</summary>
+    HoldForUpdate,
 
     /// <summary>The machine: the next outage's wait begins again at its shortest.</summary>
     ForgetOutages,

@@ -36,7 +36,7 @@ public sealed class ChangeGroup
     /// <summary>Whoever waits for the group to be on record.</summary>
     internal AsyncSubject<Unit> Kept { get; } = new();
 
-    /// <summary>Whoever waits for the leader to be delayed: a try of it has failed, or the change ahead of it has.</summary>
+    /// <summary>Whoever waits for the leader to be delayed: a try of it has failed, it waits behind another change's try, or it is held for an update.</summary>
     internal AsyncSubject<Unit> Delayed { get; } = new();
 
     /// <summary>
@@ -55,9 +55,9 @@ public sealed class ChangeGroup
     }
 
     /// <summary>
-    /// Yields once the group is on record and its leader is delayed (a try of it has failed, or the change ahead of it in line has and
-    /// waits for its next try): the leader goes on from the record, however long that takes, and its reply still comes to whoever
-    /// asked for it. Nothing is lost then by going on without it.
+    /// Yields once the group is on record and its leader is delayed (a try of it has failed, it was kept behind another change's try,
+    /// whatever that try does, or the backend asks for a newer game): the leader goes on from the record, however long that takes,
+    /// and its reply still comes to whoever asked for it. Nothing is lost then by going on without it.
     /// </summary>
     public IObservable<Unit> WhenDelayed() => Kept.SelectMany(_ => Delayed);
 }

@@ -27,8 +27,14 @@ public enum ChangeGuard
     /// <summary>The change that it follows from is on record and unsettled.</summary>
     LeaderOnRecord,
 
-    /// <summary>The change that holds its player's slot has failed in this run: it is tried again before this one may go.</summary>
-    BehindFailure,
+    /// <summary>
+    /// Another change of its player holds the slot, on its way or waiting for its next try: this one can't leave before that one's
+    /// try is over, however long it hangs.
+    /// </summary>
+    BehindAnother,
+
+    /// <summary>The backend asks for a newer game: the machine is <see cref="MachineMode.Outdated"/>.</summary>
+    UpdateDue,
 
     /// <summary>The backend has answered something in this run.</summary>
     HasAnswered,

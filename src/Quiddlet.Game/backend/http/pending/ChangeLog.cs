@@ -31,6 +31,9 @@ internal static class ChangeLog
     public static void Full(int dropped, string why) =>
         Log.Warning($"The record of unsent changes is full: {dropped} change(s) of {why} are dropped");
 
+    public static void HeldForUpdate(PendingChange change, WebResponse? reply) =>
+        Log.Warning($"{Name(change)} stays on record while the backend asks for a newer game{(reply is null ? "" : $" ({Describe(reply)})")}: nothing goes until a backend takes this one");
+
     public static void TriedSoon(PendingChange change, TimeSpan pause) =>
         Log.Info($"The backend answers again: {Name(change)} is tried again in {pause.TotalSeconds:0.#} s");
 

@@ -2,9 +2,14 @@ namespace Zandrel.Web.Utilities;
 
 /// <summary>
 /// Every kept change of every player on this device, each one in a <see cref="ChangeState"/>, moved by the rows of
-/// <see cref="ChangeTable"/>: this runner only finds the row for a signal and carries out its effects. The changes of the player who
-/// is logged in go one at a time, in their order, a follower only after its leader; a change set aside has its tries beside them.
-/// The machine keeps the list of changes and carries out what the rows say; what a move does, and when, is in its row.
+/// <see cref="ChangeTable"/>: what a move does to one change, and when, is in its row, and this runner finds the row for a signal
+/// and carries out its effects. It decides what no row of one change can know, as it sees every change at once: which change goes
+/// next (the first kept one of the player logged in, while the machine answers and nobody holds the slot, so that a player's
+/// changes go one at a time and in their order), that a change of a player who has gone frees the slot, that a follower kept after
+/// its leader was refused in this run is refused at once (the leader is off the list, so no row of it reaches the follower), how
+/// long a try may take (by its state and its round, <see cref="RetryPolicy.TimeoutOf"/>), that a reply to a try that a later one
+/// replaced moves nothing, and when to tell who listens that the reason for the player's wait has changed
+/// (<see cref="WaitChanged"/>). A follower goes only after its leader; a change set aside has its tries beside the others.
 /// The sender, the clock, the store and the random source are handed in, and everything runs on the thread that they call back on.
 /// </summary>
 internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IChangeStore store, Func<string> userId, Func<double> chance)
@@ -27,9 +32,16 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     /// <summary>The outages since the backend last answered, which make the wait before the next try grow.</summary>
     private int _outages;
     private int _modeWake;
+    private DateTime? _modeDueAt;
+
+    /// <summary>The reason for the player's wait that was last told.</summary>
+    private ChangeSignal? _toldReason;
 
     /// <summary>Raised for each change that is settled: acknowledged, refused or dropped.</summary>
     public event Action<SettledChange>? Settled;
+
+    /// <summary>Raised with <see cref="WaitReason"/> whenever it has changed, also when nothing waits any more (null).</summary>
+    public event Action<ChangeSignal?>? WaitChanged;
 
     public MachineMode Mode { get; private set; } = MachineMode.Answering;
 
@@ -39,27 +51,28 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     public bool IsBusy => _changes?.Exists(each => each.State is ChangeState.Unwritten or ChangeState.Sending or ChangeState.SendingAside or ChangeState.Waiting) == true;
 
     /// <summary>
-    /// Whether a change of the logged-in player waits for the backend: one that has failed in this run and is still unsettled, also
-    /// while it is tried again, one set aside, or any while the backend is unreachable.
-    /// </summary>
-    public bool IsWaiting => ChangesOf(userId()).Exists(each =>
-        each.HasFailed || each.State is ChangeState.SetAside or ChangeState.SetAsideInOutage || Mode == MachineMode.Unreachable);
-
-    /// <summary>
-    /// Why the logged-in player's changes wait, as <see cref="IsWaiting"/> has it: <see cref="ChangeSignal.Failed"/> when the backend
-    /// answered the latest try of each that failed with an error, <see cref="ChangeSignal.Unanswered"/> when it couldn't be reached
-    /// or didn't answer in time; null when nothing waits. It never reads the record.
+    /// Why the logged-in player's changes wait for the backend, from the first failed try of one (in this run, and still unsettled,
+    /// also while it is tried again), one set aside, or any while the backend is unreachable: <see cref="ChangeSignal.Failed"/> when
+    /// the backend answered the latest failed try of each with an error, <see cref="ChangeSignal.Unanswered"/> when it couldn't be
+    /// reached or didn't answer in time; null when nothing waits, and while the backend asks for a newer game, which its own popup
+    /// tells. It never reads the record; <see cref="WaitChanged"/> says when it changes.
     /// </summary>
     public ChangeSignal? WaitReason
     {
         get
         {
-            if (_changes is null) return null;
-            var mine = ChangesOf(userId());
-            if (mine.Count > 0 && Mode == MachineMode.Unreachable) return ChangeSignal.Unanswered;
-            var waiting = mine.FindAll(each => each.HasFailed || each.State is ChangeState.SetAside or ChangeState.SetAsideInOutage);
-            if (waiting.Count == 0) return null;
-            return waiting.TrueForAll(each => each.LastFailure == ChangeSignal.Failed) ? ChangeSignal.Failed : ChangeSignal.Unanswered;
+            if (_changes is null || Mode == MachineMode.Outdated || userId() is not { Length: > 0 } user) return null;
+            var (isWaiting, isAnswered) = (false, true);
+            foreach (var each in _changes)
+            {
+                if (each.Change.User != user) continue;
+                if (Mode == MachineMode.Unreachable) return ChangeSignal.Unanswered;
+                if (!each.HasFailed && each.State is not (ChangeState.SetAside or ChangeState.SetAsideInOutage)) continue;
+                isWaiting = true;
+                isAnswered &= each.LastFailure == ChangeSignal.Failed;
+            }
+
+            return !isWaiting ? null : isAnswered ? ChangeSignal.Failed : ChangeSignal.Unanswered;
         }
     }
 
@@ -100,7 +113,12 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         FreeSlotOfAnother();
         MoveMachine(ChangeSignal.WokenUp);
         foreach (var each in mine) Move(each, ChangeSignal.StartBegins);
-        if (mine.Count == 0) return Observable.Return(0);
+        if (mine.Count == 0)
+        {
+            // Another player may have logged in: what the last one waited for is no reason now.
+            TellWaitReason();
+            return Observable.Return(0);
+        }
 
         var drain = new AsyncSubject<int>();
         MoveStart(ChangeSignal.StartBegins);
@@ -139,6 +157,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     {
         if (ChangeTable.Next(change.State, signal, CircumstancesOf(change)) is not { } row) return;
 
+        if (row.To is ChangeState.HeldForUpdate && change.State != ChangeState.HeldForUpdate) ChangeLog.HeldForUpdate(change.Change, reply);
         change.State = (ChangeState)row.To;
         change.Wake++;
         foreach (var effect in row.Effects) Do(effect, change, signal, reply);
@@ -191,9 +210,6 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
                 break;
             case ChangeEffect.WaitInBackground:
                 WaitAside(change!, reply, RetryPolicy.BackgroundPause(change!.SetAsides++, chance()));
-                break;
-            case ChangeEffect.WaitInOutage:
-                WaitAside(change!, reply, RetryPolicy.WaitForBackend(change!.SetAsides++, chance()));
                 break;
             case ChangeEffect.TrySoon:
                 change!.SetAsides = 0;
@@ -251,6 +267,9 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
             case ChangeEffect.EndOutage:
                 foreach (var each in _changes?.ToList() ?? []) Move(each, ChangeSignal.BackendItselfAnswered, reply);
                 break;
+            case ChangeEffect.HoldForUpdate:
+                foreach (var each in _changes?.ToList() ?? []) Move(each, ChangeSignal.GameOutdated, reply);
+                break;
             case ChangeEffect.ForgetOutages:
                 _outages = 0;
                 break;
@@ -272,20 +291,30 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         }
     }
 
-    private Circumstances CircumstancesOf(QueuedChange? change) => change is null ? new(HasAnswered: _lastAnswerAt is not null) : new(
+    private Circumstances CircumstancesOf(QueuedChange? change) => change is null ? new(HasAnswered: _lastAnswerAt is not null, IsOutdated: Mode == MachineMode.Outdated) : new(
         HasTryLeft: RetryPolicy.HasTryLeft(change.Tries, change.SetAsides, change.Pause, clock.UtcNow, _start?.Deadline, _lastAnswerAt is not null),
         IsPlayerHere: change.Change.User == userId(),
         DoesBackendAnswer: _lastAnswerAt >= change.RoundBegan,
         DoesBackendItselfAnswer: _lastOwnAnswerAt + RetryPolicy.AfterOutage >= change.RoundBegan,
         IsLeaderOnRecord: change.Change.Leader is { } leader && _changes!.Exists(each => each.Change.Key == leader && each != change),
-        IsBehindFailure: _slot is { } held && held != change && held.Change.User == change.Change.User && held.HasFailed,
-        HasAnswered: _lastAnswerAt is not null);
+        IsBehindAnother: _slot is { } held && held != change && held.Change.User == change.Change.User,
+        HasAnswered: _lastAnswerAt is not null,
+        IsOutdated: Mode == MachineMode.Outdated);
 
-    /// <summary>Notes that the backend itself answered something, whichever request it was.</summary>
+    /// <summary>
+    /// Notes that the backend itself answered something, whichever request it was: that it asks for a newer game, that it answered at
+    /// all, and that it answered in its own words.
+    /// </summary>
     private void Note(WebResponse reply)
     {
         if (!Replies.IsTheBackends("POST", reply)) return;
         _lastAnswerAt = clock.UtcNow;
+        if (Replies.AsksForUpdate(reply))
+        {
+            MoveMachine(ChangeSignal.UpdateAsked, reply);
+            return;
+        }
+
         MoveMachine(ChangeSignal.BackendAnswered, reply);
         if (!Replies.IsTheBackendsOwn(reply)) return;
         _lastOwnAnswerAt = clock.UtcNow;
@@ -348,9 +377,10 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
 
     private void WaitForBackend(WebResponse? reply)
     {
-        var pause = RetryPolicy.WaitForBackend(_outages++, chance());
+        var pause = NoLaterThan(_modeDueAt, RetryPolicy.WaitForBackend(_outages++, chance()));
         ChangeLog.Stalled(ChangesOf(userId()).Count, reply, pause);
         var wake = ++_modeWake;
+        _modeDueAt = clock.UtcNow + pause;
         clock.After(pause, () =>
         {
             if (wake != _modeWake) return;
@@ -359,20 +389,36 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         });
     }
 
-    /// <summary>
-    /// Sends the next change of the player who is logged in, unless one is on its way; ends a start that has nothing left. A change
-    /// of another player that held the slot steps aside at once: that player has gone.
-    /// </summary>
+    /// <summary>Sends what may go now, and tells who listens if the reason for the player's wait has changed meanwhile.</summary>
     private void Pump()
     {
         if (_changes is null) return;
+        PickNext();
+        TellWaitReason();
+    }
+
+    /// <summary>Tells who listens of the reason for the logged-in player's wait, if it isn't the one told last.</summary>
+    private void TellWaitReason()
+    {
+        var reason = WaitReason;
+        if (reason == _toldReason) return;
+        _toldReason = reason;
+        WaitChanged?.Invoke(reason);
+    }
+
+    /// <summary>
+    /// Sends the next change of the player who is logged in, while the machine answers and none is on its way; ends a start that
+    /// has nothing left to send. A change of another player that held the slot steps aside at once: that player has gone.
+    /// </summary>
+    private void PickNext()
+    {
         FreeSlotOfAnother();
         if (_slot is not null || Mode == MachineMode.Unreachable) return;
 
         var mine = ChangesOf(userId());
-        if (mine.Find(each => each.State == ChangeState.Kept) is { } head)
+        if (Mode == MachineMode.Answering && mine.Find(each => each.State == ChangeState.Kept) is { } head)
             Move(head, ChangeSignal.Picked);
-        else if (!mine.Exists(each => each.State == ChangeState.Unwritten))
+        else if (Mode == MachineMode.Outdated || !mine.Exists(each => each.State == ChangeState.Unwritten))
             MoveStart(ChangeSignal.NothingLeft);
     }
 
@@ -391,8 +437,13 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         Pump();
     }
 
-    private void WaitAside(QueuedChange change, WebResponse? reply, TimeSpan pause)
+    /// <summary>
+    /// A try that was asked for before its time (the player's, or a start's) puts off no wake that was due: the next comes no later
+    /// than that one would have.
+    /// </summary>
+    private void WaitAside(QueuedChange change, WebResponse? reply, TimeSpan drawn)
     {
+        var pause = NoLaterThan(change.DueAt, drawn);
         ChangeLog.SetAside(change.Change, reply, FollowersOf(change).Count, pause);
         WakeLater(change, pause, ChangeSignal.Due);
     }
@@ -408,6 +459,10 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
             Pump();
         });
     }
+
+    /// <summary>The drawn pause, or the time left until a wake that was due and hasn't come yet, whichever is shorter.</summary>
+    private TimeSpan NoLaterThan(DateTime? due, TimeSpan drawn) =>
+        due - clock.UtcNow is { } left && left < drawn ? (left > TimeSpan.Zero ? left : drawn) : drawn;
 
     private List<QueuedChange> FollowersOf(QueuedChange leader) => _changes!.FindAll(each => each.Change.Leader == leader.Change.Key);
 

@@ -18,6 +18,18 @@ public enum ChangeSignal
     /// <summary>A reply came that may pass: a 5xx, a 401, a 408 or a 429, a 4xx that isn't the backend's, or a try that threw.</summary>
     Failed,
 
+    /// <summary>
+    /// The backend asks for a newer game (its error names the version that it requires): it took nothing, and refuses nothing for
+    /// good. To the machine too, whichever request it was.
+    /// </summary>
+    UpdateAsked,
+
+    /// <summary>
+    /// To the changes that could go (kept, waiting for their next try, or set aside): the backend asks for a newer game, whichever
+    /// request it was. A change on its way hears its own reply instead.
+    /// </summary>
+    GameOutdated,
+
     /// <summary>No reply, a time-out, a reply that isn't the backend's, or a proxy's page for a backend it can't reach.</summary>
     Unanswered,
 
@@ -60,7 +72,10 @@ public enum ChangeSignal
     /// <summary>To the machine and the start: the backend answered something, whichever request it was.</summary>
     BackendAnswered,
 
-    /// <summary>To the machine and what was set aside in an outage: the backend answered in its own words, whichever request it was.</summary>
+    /// <summary>
+    /// To the machine, what was set aside in an outage and what was held for an update: the backend answered in its own words, and
+    /// didn't ask for an update, whichever request it was.
+    /// </summary>
     BackendItselfAnswered,
 
     /// <summary>To the start: its time for the kept changes is spent.</summary>

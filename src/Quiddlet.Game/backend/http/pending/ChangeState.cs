@@ -36,6 +36,12 @@ public enum ChangeState
     /// </summary>
     SetAsideInOutage,
 
+    /// <summary>
+    /// On record while the backend asks for a newer game: nothing goes until a backend takes this one, in this run (it answers
+    /// anything in its own words without asking for an update) or with a later run or version, which reads the record.
+    /// </summary>
+    HeldForUpdate,
+
     /// <summary>The backend took it. It is off the record.</summary>
     Acknowledged,
 

@@ -16,16 +16,20 @@ public static class ChangeTable
 {
     private static readonly ChangeEffect[] OffTheRecord = [Forget, Write, Settle];
     private static readonly ChangeEffect[] Aside = [MarkFailed, FreeSlot, EndRound, WaitInBackground, TellCaller, TellFollowers];
-    private static readonly ChangeEffect[] AsideInOutage = [MarkFailed, FreeSlot, EndRound, WaitInOutage, TellCaller, TellFollowers];
+    private static readonly ChangeEffect[] Held = [FreeSlot, EndRound, TellCaller, TellFollowers, TellDelayed];
 
     public static IReadOnlyList<ChangeRow> Rows { get; } =
     [
         // A follower waits for its leader to settle: it goes after it, or with it.
         Row(Unwritten, Written, LeaderOnRecord, Following),
 
-        // A change kept behind one that is failing is delayed from the start: it goes on from the record.
-        Row(Unwritten, Written, BehindFailure, Kept, TellDelayed),
+        // What is made while the backend asks for a newer game is held with the rest: whoever waits for it goes on from the record.
+        Row(Unwritten, Written, UpdateDue, HeldForUpdate, TellDelayed),
+
+        // A change kept behind another's try is delayed from the start, whatever that try does: it goes on from the record.
+        Row(Unwritten, Written, BehindAnother, Kept, TellDelayed),
         Row(Unwritten, Written, Always, Kept),
+        Row(Following, LeaderAcknowledged, UpdateDue, HeldForUpdate),
         Row(Following, LeaderAcknowledged, Always, Kept),
         Row(Kept, Picked, Always, Sending, TakeSlot, Send),
         Row(Kept, HeldUp, Always, Kept, TellDelayed),
@@ -33,16 +37,27 @@ public static class ChangeTable
         Row(Sending, ChangeSignal.Acknowledged, Always, ChangeState.Acknowledged, [FreeSlot, ReleaseFollowers, .. OffTheRecord]),
         Row(Sending, ChangeSignal.Refused, Always, ChangeState.Refused, [FreeSlot, RefuseFollowers, .. OffTheRecord]),
 
+        // The backend asks for a newer game: it took nothing and refuses nothing. What is on record stays there, and nothing goes
+        // until a backend takes this game, in this run or a later one; what was on its way and fails meanwhile is held with it.
+        Row(Sending, UpdateAsked, Always, HeldForUpdate, Held),
+        .. Each(Sending, [Failed, Unanswered], UpdateDue, HeldForUpdate, Held),
+        Row(SendingAside, UpdateAsked, Always, HeldForUpdate, EndRound, TellCaller, TellFollowers, TellDelayed),
+        .. Each(SendingAside, [Failed, Unanswered], UpdateDue, HeldForUpdate, EndRound, TellCaller, TellFollowers, TellDelayed),
+        Row(Kept, GameOutdated, Always, HeldForUpdate, TellDelayed),
+        Row(Waiting, GameOutdated, Always, HeldForUpdate, FreeSlot, EndRound, TellDelayed),
+        .. Each([SetAside, SetAsideInOutage], [GameOutdated], Always, HeldForUpdate),
+        Row(HeldForUpdate, BackendItselfAnswered, Always, Kept),
+
         // Another player logged in meanwhile: the change waits on record for its own.
         .. Each(Sending, [Failed, Unanswered], PlayerAway, Kept, MarkFailed, FreeSlot, EndRound, TellCaller),
         .. Each(Sending, [Failed, Unanswered], TryLeft, Waiting, MarkFailed, PauseBeforeRetry, TellDelayed, HoldUpOthers),
 
-        // Only this route fails while the backend answers the others: the change steps aside for them, for ever longer.
+        // Only this route fails while the backend answers the others: the change steps aside for them, for a pause that grows.
         .. Each(Sending, [Failed, Unanswered], BackendItselfAnswers, SetAside, Aside),
 
         // Only proxies' pages and failures answer: the change steps aside until the backend answers again.
-        Row(Sending, Failed, Always, SetAsideInOutage, AsideInOutage),
-        Row(Sending, Unanswered, BackendAnswers, SetAsideInOutage, AsideInOutage),
+        Row(Sending, Failed, Always, SetAsideInOutage, Aside),
+        Row(Sending, Unanswered, BackendAnswers, SetAsideInOutage, Aside),
 
         // Nothing answers at all: everything waits.
         Row(Sending, Unanswered, Always, Kept, MarkFailed, FreeSlot, EndRound, Stall),
@@ -54,7 +69,7 @@ public static class ChangeTable
         Row(SendingAside, ChangeSignal.Refused, Always, ChangeState.Refused, [RefuseFollowers, .. OffTheRecord]),
         .. Each(SendingAside, [Failed, Unanswered], PlayerAway, Kept, MarkFailed, EndRound, TellCaller),
         .. Each(SendingAside, [Failed, Unanswered], BackendItselfAnswers, SetAside, MarkFailed, EndRound, WaitInBackground, TellCaller, TellFollowers),
-        .. Each(SendingAside, [Failed, Unanswered], Always, SetAsideInOutage, MarkFailed, EndRound, WaitInOutage, TellCaller, TellFollowers),
+        .. Each(SendingAside, [Failed, Unanswered], Always, SetAsideInOutage, MarkFailed, EndRound, WaitInBackground, TellCaller, TellFollowers),
 
         Row(Waiting, PauseOver, PlayerHere, Sending, Send),
         .. Each(Waiting, [PauseOver, PlayerLeft], Always, Kept, FreeSlot, EndRound),
@@ -75,7 +90,7 @@ public static class ChangeTable
         .. Each([Unwritten, Following], [LeaderRefused], Always, ChangeState.Refused, OffTheRecord),
 
         // The bound drops whole groups, and never one with a member on its way: these are the states that it may drop.
-        .. Each([Unwritten, Kept, Following, SetAside, SetAsideInOutage], [Evicted], Always, Dropped, DropFollowers, Forget, Settle),
+        .. Each([Unwritten, Kept, Following, SetAside, SetAsideInOutage, HeldForUpdate], [Evicted], Always, Dropped, DropFollowers, Forget, Settle),
 
         // The machine: a backend that answers nothing makes every change wait, and is tried again with the next change, the next
         // start, the player's "Continue", its first answer to anything, or after a wait that grows with each outage.
@@ -83,6 +98,10 @@ public static class ChangeTable
         .. Each([Unreachable], [WokenUp, WaitOver], Always, Answering),
         .. Each([Answering, Unreachable], [BackendAnswered], Always, Answering, ForgetOutages, TellStart),
         Row(Answering, BackendItselfAnswered, Always, Answering, EndOutage),
+
+        // A backend that asks for a newer game holds everything, whatever the player asks, until it answers without asking.
+        .. Each([Answering, Unreachable], [UpdateAsked], Always, Outdated, ForgetOutages, HoldForUpdate),
+        Row(Outdated, BackendItselfAnswered, Always, Answering, EndOutage),
 
         // A start: once the backend has answered anything, it spends its time and no more on the changes. A backend that has
         // answered nothing holds it until it answers, or until a change has had all its tries without a reply.

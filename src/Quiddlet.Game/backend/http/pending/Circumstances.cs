@@ -7,8 +7,9 @@ public readonly record struct Circumstances(
     bool DoesBackendAnswer = false,
     bool DoesBackendItselfAnswer = false,
     bool IsLeaderOnRecord = false,
-    bool IsBehindFailure = false,
-    bool HasAnswered = false)
+    bool IsBehindAnother = false,
+    bool HasAnswered = false,
+    bool IsOutdated = false)
 {
     public bool Holds(ChangeGuard guard) => guard switch
     {
@@ -18,7 +19,8 @@ public readonly record struct Circumstances(
         ChangeGuard.BackendAnswers => DoesBackendAnswer,
         ChangeGuard.BackendItselfAnswers => DoesBackendItselfAnswer,
         ChangeGuard.LeaderOnRecord => IsLeaderOnRecord,
-        ChangeGuard.BehindFailure => IsBehindFailure,
+        ChangeGuard.BehindAnother => IsBehindAnother,
+        ChangeGuard.UpdateDue => IsOutdated,
         ChangeGuard.HasAnswered => HasAnswered,
         _ => true,
     };

@@ -8,4 +8,10 @@ public enum MachineMode
 
     /// <summary>Nothing answered at all: no change is picked until the next change, start or wake-up.</summary>
     Unreachable,
+
+    /// <summary>
+    /// The backend asks for a newer game: nothing is sent, and what is on record is held, until it answers anything in its own
+    /// words without asking for one.
+    /// </summary>
+    Outdated,
 }

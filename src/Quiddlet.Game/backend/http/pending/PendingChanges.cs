@@ -22,6 +22,7 @@ public sealed class PendingChanges
         _userId = userId;
         _machine = new ChangeMachine(sender, clock, store, userId, chance);
         _machine.Settled += settled => Settled?.Invoke(settled);
+        _machine.WaitChanged += reason => WaitChanged?.Invoke(reason);
         _retried = new RetriedRequests(clock, chance, _machine.Answered);
     }
 
@@ -31,12 +32,12 @@ public sealed class PendingChanges
     /// <summary>Whether a change is on its way, waits to be tried again, or waits to be on record.</summary>
     public bool IsBusy => _retried.IsBusy || _machine.IsBusy;
 
-    /// <summary>Whether a change of the logged-in player has failed and waits for a later try.</summary>
-    public bool IsWaiting => _machine.IsWaiting;
+    /// <summary>Raised with <see cref="WaitReason"/> whenever it has changed; null once nothing waits any more.</summary>
+    public event Action<ChangeSignal?>? WaitChanged;
 
     /// <summary>
     /// Why the logged-in player's changes wait: <see cref="ChangeSignal.Failed"/> when the backend answered with an error,
-    /// <see cref="ChangeSignal.Unanswered"/> when it couldn't be reached; null when nothing waits.
+    /// <see cref="ChangeSignal.Unanswered"/> when it couldn't be reached; null when nothing waits (see <see cref="ChangeMachine.WaitReason"/>).
     /// </summary>
     public ChangeSignal? WaitReason => _machine.WaitReason;
 

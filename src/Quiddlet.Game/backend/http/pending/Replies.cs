@@ -9,11 +9,15 @@ namespace Zandrel.Web.Utilities;
 /// </summary>
 public static class Replies
 {
+    /// <summary>What the backend's error says when it turns this version of the game away, whatever the status.</summary>
+    public const string UpdateMarker = "QDX-Required-Version";
+
     /// <summary>How a reply moves a change on.</summary>
     public static ChangeSignal SignalOf(string method, WebResponse reply)
     {
         if (!IsTheBackends(method, reply)) return ChangeSignal.Unanswered;
         if (!reply.IsHttpError) return ChangeSignal.Acknowledged;
+        if (AsksForUpdate(reply)) return ChangeSignal.UpdateAsked;
         return reply.StatusCode is >= 500 and < 600 or 401 or 408 or 429 || !IsError(reply.Bytes) ? ChangeSignal.Failed : ChangeSignal.Refused;
     }
 
@@ -30,6 +34,16 @@ public static class Replies
     /// stands in for it, even one that counts as an answer, says nothing of whether the backend would take a change now.
     /// </summary>
     public static bool IsTheBackendsOwn(WebResponse reply) => IsTheBackends("POST", reply) && (!reply.IsHttpError || IsError(reply.Bytes));
+
+    /// <summary>
+    /// Whether the backend turns this version of the game away: an error whose body names the version that it requires. It took
+    /// nothing, and a newer game, or this one once the backend takes it again, may send the same change.
+    /// </summary>
+    public static bool AsksForUpdate(WebResponse reply) => reply.IsHttpError && AsksForUpdate(reply.Bytes);
+
+    /// <summary>Whether a reply's body names the version that the backend requires (a plain, case-sensitive search).</summary>
+    public static bool AsksForUpdate(byte[]? body) =>
+        body is { Length: > 0 } && body.AsSpan().IndexOf(System.Text.Encoding.UTF8.GetBytes(UpdateMarker)) >= 0;
 
     /// <summary>Whether a body is the backend's error: a JSON object with its code and its sentence.</summary>
     public static bool IsError(byte[]? body)

@@ -16,11 +16,15 @@ internal static class RetryPolicy
     /// </summary>
     public static readonly TimeSpan RetryTimeout = TimeSpan.FromSeconds(4);
 
-    /// <summary>The first wait before a change set aside is tried again in the background; it doubles each time, up to the longest.</summary>
+    /// <summary>
+    /// The first wait before a change set aside is tried again in the background; it doubles each time, up to the longest, which
+    /// stretched at random stays under a minute whatever answered: a route that fails is tried once a minute or so, no hot loop,
+    /// and what it held goes within a minute of its passing again.
+    /// </summary>
     public static readonly TimeSpan FirstBackgroundPause = TimeSpan.FromSeconds(15);
 
     /// <inheritdoc cref="FirstBackgroundPause"/>
-    public static readonly TimeSpan LongestBackgroundPause = TimeSpan.FromMinutes(10);
+    public static readonly TimeSpan LongestBackgroundPause = TimeSpan.FromSeconds(45);
 
     /// <summary>
     /// The longest wait before a change set aside in an outage is tried again once the backend answers again; each waits a share of
@@ -32,7 +36,7 @@ internal static class RetryPolicy
     /// The longest wait before a backend that answered nothing at all is asked again, stretched at random like the others: a server
     /// that comes back is found within a minute, also when no other request asks it meanwhile.
     /// </summary>
-    public static readonly TimeSpan LongestWaitForBackend = TimeSpan.FromSeconds(45);
+    public static readonly TimeSpan LongestWaitForBackend = LongestBackgroundPause;
 
     /// <summary>How far a wait may be stretched, as a share of it.</summary>
     public const double Jitter = 0.2;
@@ -52,8 +56,7 @@ internal static class RetryPolicy
         Jittered(TimeSpan.FromTicks(Math.Min(LongestBackgroundPause.Ticks, FirstBackgroundPause.Ticks << Math.Min(times, 10))), chance);
 
     /// <summary>The wait before a backend that answered nothing is asked again, after <paramref name="times"/> outages before it.</summary>
-    public static TimeSpan WaitForBackend(int times, double chance) =>
-        Jittered(TimeSpan.FromTicks(Math.Min(LongestWaitForBackend.Ticks, FirstBackgroundPause.Ticks << Math.Min(times, 10))), chance);
+    public static TimeSpan WaitForBackend(int times, double chance) => BackgroundPause(times, chance);
 
     /// <summary>The wait before the next try of a change set aside in an outage, once the backend answers again: 5 s at the least.</summary>
     public static TimeSpan PauseAfterOutage(double chance) => TimeSpan.FromSeconds(5) + (AfterOutage - TimeSpan.FromSeconds(5)) * Math.Clamp(chance, 0, 1);

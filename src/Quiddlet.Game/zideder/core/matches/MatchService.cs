@@ -22,7 +22,7 @@ public sealed class MatchService(
 
     /// <summary>
     /// Uploads the turn and settles it with the host. <paramref name="onDelayed"/> runs if the turn is on record and its upload is
-    /// delayed (a try of it, or of the change ahead of it, has failed): it goes on to the server from there, and its reply, should
+    /// delayed (see <see cref="ChangeGroup.WhenDelayed"/>): it goes on to the server from there, and its reply, should
     /// one come, still comes here.
     /// </summary>
     public IObservable<Match> PlayTurn(Match match, Action? onDelayed = null) => Observable.Defer(() => host().SettleTurn(

@@ -10,9 +10,9 @@ public sealed class TurnUpload
     /// <summary>
     /// A failure means that the turn wasn't saved, and the match service has already told the host. An upload that ends with no
     /// reply has its turn kept on this device, to go to the server later: the turn is over all the same. So is one that is on record
-    /// once it is delayed, a try of it or of the change ahead of it having failed (the argument of <paramref name="upload"/> runs then):
-    /// its later tries need nobody to wait for them,
-    /// and a reply that they get still reaches <paramref name="onSaved"/>.
+    /// once it is delayed (the argument of <paramref name="upload"/> runs then): a try of it failed, it waits behind another change's
+    /// try, whatever that try does, or the server asks for a newer game. Its later tries need nobody to wait for them, and a reply
+    /// that they get still reaches <paramref name="onSaved"/>.
     /// </summary>
     public void Start(Func<Action, IObservable<Match>> upload, Action<Match> onSaved)
     {
@@ -21,7 +21,7 @@ public sealed class TurnUpload
         var hasReply = false;
         upload(() =>
             {
-                Log.Info("The turn's upload is delayed by a failed try: the turn is kept on this device, and goes on to the server from there");
+                Log.Info("The turn's upload is delayed, by a failed try or another change's try ahead of it: the turn is kept on this device, and goes on to the server from there");
                 Save();
             })
             .Subscribe(
