@@ -198,6 +198,32 @@ public sealed class KeptChangeFlowTests
     }
 
     /// <summary>
+    /// The reads of what the server took are posted: a proxy that turns posts away with its page, while the plain reads pass, had
+    /// them fail with the reload popup over home. They are read as before then, every change on record counted.
+    /// </summary>
+    [Fact]
+    public void A_proxys_page_for_the_reads_of_what_was_taken_has_the_figures_read_as_before_without_a_popup()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        var before = Books.OnServer(game);
+        game.Requests.Reply("/taken", "<html><body><h1>429 Too Many Requests</h1></body></html>", 429);
+        game.Requests.Drop("/currency/SOFT_CURRENCY/earn/");
+        game.Requests.Drop("/xp");
+
+        ServiceProvider.WalletService().RegisteredDeposit(Capital.Coins(25), Product.MATCH).Subscribe();
+        ServiceProvider.ProgressionService().AddExperience(2);
+        ServiceProvider.BackendProgressionApi().IncrementXp(2);
+        game.Run(5);
+        ServiceProvider.UserWallet().ForgetBalance();
+        ServiceProvider.ProgressionService().SetCurrent(game.Await(ServiceProvider.BackendProgressionApi().LoadProgression()));
+        var shown = Books.OnScreen(game);
+
+        Assert.Equal((before.Coins + 25, before.Xp + 2), (shown.Coins, shown.Xp));
+        Assert.NotEmpty(game.Requests.Post("/taken"));
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("HttpError: The server answered 429.", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// A change settled behind the player's back had the wallet read again, which threw the prices away with the balance. With the
     /// server stopped during the next turn, a wrong answer asked for the prices to offer a second chance, and the failed read put
     /// the reload popup over the result screen; the notice that changes wait never came.

@@ -34,7 +34,8 @@ public sealed class BackendProgressionApi(
     /// The backend's level with the XP that the changes on record which it hasn't taken add. Only the backend knows whether it
     /// took a change, whose reply may have been lost: it names those that it has taken of the changes asked about, read with the
     /// level, as it does for the wallet. A backend of an earlier version has no such read: it is asked once a run, and then every
-    /// change on record counts.
+    /// change on record counts, as it does once when a page other than the backend's answers the read (a proxy's that turns posts
+    /// away).
     /// </summary>
     public IObservable<Level> LoadProgression() => AccountId().SelectMany(id =>
     {
@@ -45,7 +46,7 @@ public sealed class BackendProgressionApi(
         return changes.Count == 0 || _lacksTaken
             ? Plain()
             : HttpBuilder.Post(Users + "/{0}/progression/taken", TakenDto.Asking(changes.Select(each => each.Key)), id)
-                .Send(isExpected: TakenDto.IsUnknownRoute)
+                .Send(isExpected: TakenDto.ReadsAsBefore)
                 .Select(response =>
                 {
                     var taken = response.BodyAs<TakenDto>().Taken.ToHashSet(StringComparer.Ordinal);
@@ -53,9 +54,11 @@ public sealed class BackendProgressionApi(
                 })
                 .Catch((HttpError error) =>
                 {
-                    if (!TakenDto.IsUnknownRoute(error)) return Observable.Throw<Level>(error);
-                    Log.Info("The backend can't name the changes that it has taken: the level counts the XP of every change on record");
-                    _lacksTaken = true;
+                    if (!TakenDto.ReadsAsBefore(error)) return Observable.Throw<Level>(error);
+                    _lacksTaken |= TakenDto.IsUnknownRoute(error);
+                    Log.Info(_lacksTaken
+                        ? "The backend can't name the changes that it has taken: the level counts the XP of every change on record"
+                        : $"A page that isn't the backend's answered the read of what it has taken ({error.ResponseCode}): the level counts the XP of every change on record");
                     return Plain();
                 });
     });

@@ -41,18 +41,21 @@ public sealed class BackendWalletApi(IUserProfileService userProfileService) : I
     /// <summary>
     /// The balance, and which of the changes of <paramref name="keys"/> it holds: the backend reads both at once, so that a change
     /// whose reply was lost, and which is still on record, is in the one exactly when it is in the other.
-    /// A backend of an earlier version has no such read: it is asked once a run, and then names none.
+    /// A backend of an earlier version has no such read: it is asked once a run, and then names none; nor does a read that a page
+    /// other than the backend's answers (a proxy's that turns posts away), which is read as before this once.
     /// </summary>
     public IObservable<(QdxWallet Wallet, IReadOnlyList<string> Taken)> Wallet(IEnumerable<string> keys) => Observable.Defer(() => _lacksTaken
         ? Wallet().Select(wallet => (wallet, (IReadOnlyList<string>)[]))
-        : Send(id => HttpBuilder.Post(Economy + "/taken", TakenDto.Asking(keys), id), TakenDto.IsUnknownRoute)
+        : Send(id => HttpBuilder.Post(Economy + "/taken", TakenDto.Asking(keys), id), TakenDto.ReadsAsBefore)
             .Select(response => (ReadWallet(response), (IReadOnlyList<string>)response.BodyAs<TakenDto>().Taken))
             .Catch((HttpError error) =>
             {
-                if (!TakenDto.IsUnknownRoute(error)) return Observable.Throw<(QdxWallet, IReadOnlyList<string>)>(error);
-                Log.Info("The backend can't name the changes that it has taken: the balance counts every change on record");
-                _lacksTaken = true;
-                return Wallet(keys);
+                if (!TakenDto.ReadsAsBefore(error)) return Observable.Throw<(QdxWallet, IReadOnlyList<string>)>(error);
+                _lacksTaken |= TakenDto.IsUnknownRoute(error);
+                Log.Info(_lacksTaken
+                    ? "The backend can't name the changes that it has taken: the balance counts every change on record"
+                    : $"A page that isn't the backend's answered the read of what it has taken ({error.ResponseCode}): the balance counts every change on record");
+                return Wallet().Select(wallet => (wallet, (IReadOnlyList<string>)[]));
             }));
 
     // The backend prices a product itself, so the capital isn't sent; it is what the change adds here.

@@ -22,9 +22,19 @@ public sealed record TakenDto(List<string> Taken)
     /// that it has no route for with a 404 that says no more than its status, and a thing that it can't find (a player, a match) in
     /// words of its own. The figures are then read as before, and every change on record counts.
     /// </summary>
-    public static bool IsUnknownRoute(HttpError error)
+    public static bool IsUnknownRoute(HttpError error) => error is { ResponseCode: 404, Body: { } body } && SaysNotFound(body);
+
+    /// <summary>
+    /// Whether a read of what was taken met a page that isn't the backend's, a proxy's that turns posts away (its 429, say) where
+    /// the plain reads pass: the figures are read as before for this once, every change on record counted, rather than reload.
+    /// </summary>
+    public static bool IsAnotherPage(HttpError error) => !Replies.IsError(error.RawBody) && !Replies.AsksForUpdate(error.RawBody);
+
+    /// <summary>Whether the figures are read as before after this failure of a read of what was taken, with no popup.</summary>
+    public static bool ReadsAsBefore(HttpError error) => IsUnknownRoute(error) || IsAnotherPage(error);
+
+    private static bool SaysNotFound(string body)
     {
-        if (error is not { ResponseCode: 404, Body: { } body }) return false;
         try
         {
             using var json = JsonDocument.Parse(body);

@@ -655,6 +655,21 @@ public sealed class ChangeMachineTests
             Assert.All(rig.Sent.Skip(1).GroupBy(sent => sent.Change.Key), sends => Assert.Single(sends));
             Assert.Equal(["/play", "/play", "/coins", "/xp", "/missions", "/lives"], rig.Sent.Select(sent => sent.Change.Url.Split("/game")[1]));
         }),
+        new Case("an update demand holds through the answers of the platform's routes, which never ask, and ends with one from the game's", rig =>
+        {
+            rig.Server = _ => UpdateDemand;
+            rig.Keep("/xp");
+            rig.Run(1);
+            rig.Server = _ => Ok;
+            rig.Changes.Machine.Answered(Ok, "http://127.0.0.1:5000/providers/friends");
+            rig.Run(3600);
+            Assert.Equal((MachineMode.Outdated, 1, 1), (rig.Changes.Machine.Mode, rig.Sent.Count, rig.OnDisk.Count));
+
+            rig.Changes.Machine.Answered(Ok, "http://127.0.0.1:5000/game/users/ann/economy");
+            rig.Run(5);
+            Assert.Equal((MachineMode.Answering, 2), (rig.Changes.Machine.Mode, rig.Sent.Count));
+            Assert.Empty(rig.OnDisk);
+        }),
         new Case("the waits are stretched by up to a fifth, from the random source", rig =>
         {
             rig.Server = _ => ServerError;

@@ -10,7 +10,7 @@ public sealed class ChangeTableTests
     private static IEnumerable<Enum> States => [.. Enum.GetValues<ChangeState>().Cast<Enum>(), .. Enum.GetValues<MachineMode>().Cast<Enum>(), .. Enum.GetValues<StartMode>().Cast<Enum>()];
 
     /// <summary>Every combination of the circumstances that the guards read.</summary>
-    private static IEnumerable<Circumstances> Everything => Enumerable.Range(0, 1 << 8).Select(bits => new Circumstances(
+    private static IEnumerable<Circumstances> Everything => Enumerable.Range(0, 1 << 9).Select(bits => new Circumstances(
         HasTryLeft: (bits & 1) != 0,
         IsPlayerHere: (bits & 2) != 0,
         DoesBackendAnswer: (bits & 4) != 0,
@@ -18,7 +18,8 @@ public sealed class ChangeTableTests
         IsLeaderOnRecord: (bits & 16) != 0,
         IsBehindAnother: (bits & 32) != 0,
         HasAnswered: (bits & 64) != 0,
-        IsOutdated: (bits & 128) != 0));
+        IsOutdated: (bits & 128) != 0,
+        IsWhereUpdateAsked: (bits & 256) != 0));
 
     /// <summary>A change whose leader is on record waits for it, and goes nowhere until the leader has settled.</summary>
     [Fact]

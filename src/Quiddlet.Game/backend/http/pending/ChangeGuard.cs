@@ -36,6 +36,13 @@ public enum ChangeGuard
     /// <summary>The backend asks for a newer game: the machine is <see cref="MachineMode.Outdated"/>.</summary>
     UpdateDue,
 
+    /// <summary>
+    /// The answer came from where the backend asked for a newer game (the same scheme, host and first segment of the path), or
+    /// either place is unknown: the routes that never ask (the platform's, beside the game's) answer all along, and say nothing of
+    /// whether the game's take this version now.
+    /// </summary>
+    WhereUpdateAsked,
+
     /// <summary>The backend has answered something in this run.</summary>
     HasAnswered,
 }

@@ -34,6 +34,12 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     private int _modeWake;
     private DateTime? _modeDueAt;
 
+    /// <summary>
+    /// Where the backend asked for a newer game (scheme, host and first segment of the path), as far as it is known: only an answer
+    /// from there says that it takes this game again.
+    /// </summary>
+    private readonly HashSet<string> _outdatedAt = new(StringComparer.OrdinalIgnoreCase);
+
     /// <summary>The reason for the player's wait that was last told.</summary>
     private ChangeSignal? _toldReason;
 
@@ -79,10 +85,13 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     /// <summary>Every player's unsettled changes, in their order.</summary>
     public IReadOnlyList<QueuedChange> Changes => All(userId());
 
-    /// <summary>Notes that the backend answered something, whichever request it was, and sends what that lets go.</summary>
-    public void Answered(WebResponse reply)
+    /// <summary>
+    /// Notes that the backend answered something, whichever request it was (to <paramref name="url"/>, when it is known), and sends
+    /// what that lets go.
+    /// </summary>
+    public void Answered(WebResponse reply, string? url = null)
     {
-        Note(reply);
+        Note(reply, url);
         Pump();
     }
 
@@ -164,9 +173,9 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     }
 
     /// <summary>Moves the machine itself by the table.</summary>
-    private void MoveMachine(ChangeSignal signal, WebResponse? reply = null)
+    private void MoveMachine(ChangeSignal signal, WebResponse? reply = null, string? url = null)
     {
-        if (ChangeTable.Next(Mode, signal, CircumstancesOf(null)) is not { } row) return;
+        if (ChangeTable.Next(Mode, signal, CircumstancesOf(null, url)) is not { } row) return;
 
         Mode = (MachineMode)row.To;
         foreach (var effect in row.Effects) Do(effect, change: null, signal, reply);
@@ -291,7 +300,11 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         }
     }
 
-    private Circumstances CircumstancesOf(QueuedChange? change) => change is null ? new(HasAnswered: _lastAnswerAt is not null, IsOutdated: Mode == MachineMode.Outdated) : new(
+    /// <param name="url">Where the answer that moves the machine came from, when it is known.</param>
+    private Circumstances CircumstancesOf(QueuedChange? change, string? url = null) => change is null ? new(
+        HasAnswered: _lastAnswerAt is not null,
+        IsOutdated: Mode == MachineMode.Outdated,
+        IsWhereUpdateAsked: _outdatedAt.Count == 0 || GateOf(url) is not { } gate || _outdatedAt.Contains(gate)) : new(
         HasTryLeft: RetryPolicy.HasTryLeft(change.Tries, change.SetAsides, change.Pause, clock.UtcNow, _start?.Deadline, _lastAnswerAt is not null),
         IsPlayerHere: change.Change.User == userId(),
         DoesBackendAnswer: _lastAnswerAt >= change.RoundBegan,
@@ -305,20 +318,23 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     /// Notes that the backend itself answered something, whichever request it was: that it asks for a newer game, that it answered at
     /// all, and that it answered in its own words.
     /// </summary>
-    private void Note(WebResponse reply)
+    private void Note(WebResponse reply, string? url)
     {
         if (!Replies.IsTheBackends("POST", reply)) return;
         _lastAnswerAt = clock.UtcNow;
         if (Replies.AsksForUpdate(reply))
         {
+            if (Mode != MachineMode.Outdated) _outdatedAt.Clear();
+            if (GateOf(url) is { } gate) _outdatedAt.Add(gate);
             MoveMachine(ChangeSignal.UpdateAsked, reply);
             return;
         }
 
+
         MoveMachine(ChangeSignal.BackendAnswered, reply);
         if (!Replies.IsTheBackendsOwn(reply)) return;
         _lastOwnAnswerAt = clock.UtcNow;
-        MoveMachine(ChangeSignal.BackendItselfAnswered, reply);
+        MoveMachine(ChangeSignal.BackendItselfAnswered, reply, url);
     }
 
     private void Try(QueuedChange change)
@@ -334,7 +350,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         {
             sender.Send(change.Change, timeout, reply =>
             {
-                Note(reply);
+                Note(reply, change.Change.Url);
                 OnReply(change, attempt, Replies.SignalOf(change.Change.Method, reply), reply);
             });
         }
@@ -463,6 +479,12 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     /// <summary>The drawn pause, or the time left until a wake that was due and hasn't come yet, whichever is shorter.</summary>
     private TimeSpan NoLaterThan(DateTime? due, TimeSpan drawn) =>
         due - clock.UtcNow is { } left && left < drawn ? (left > TimeSpan.Zero ? left : drawn) : drawn;
+
+    /// <summary>The scheme, host and first segment of the path of an address; null when it is unknown or no absolute address.</summary>
+    private static string? GateOf(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address)
+            ? $"{address.GetLeftPart(UriPartial.Authority)}/{address.AbsolutePath.Split('/', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()}"
+            : null;
 
     private List<QueuedChange> FollowersOf(QueuedChange leader) => _changes!.FindAll(each => each.Change.Leader == leader.Change.Key);
 

@@ -99,9 +99,11 @@ public static class ChangeTable
         .. Each([Answering, Unreachable], [BackendAnswered], Always, Answering, ForgetOutages, TellStart),
         Row(Answering, BackendItselfAnswered, Always, Answering, EndOutage),
 
-        // A backend that asks for a newer game holds everything, whatever the player asks, until it answers without asking.
+        // A backend that asks for a newer game holds everything, whatever the player asks, until it answers without asking from
+        // where it asked: the platform's routes, which never ask, answer all along.
         .. Each([Answering, Unreachable], [UpdateAsked], Always, Outdated, ForgetOutages, HoldForUpdate),
-        Row(Outdated, BackendItselfAnswered, Always, Answering, EndOutage),
+        Row(Outdated, BackendItselfAnswered, WhereUpdateAsked, Answering, EndOutage),
+        Row(Outdated, BackendItselfAnswered, Always, Outdated),
 
         // A start: once the backend has answered anything, it spends its time and no more on the changes. A backend that has
         // answered nothing holds it until it answers, or until a change has had all its tries without a reply.

@@ -9,7 +9,8 @@ public readonly record struct Circumstances(
     bool IsLeaderOnRecord = false,
     bool IsBehindAnother = false,
     bool HasAnswered = false,
-    bool IsOutdated = false)
+    bool IsOutdated = false,
+    bool IsWhereUpdateAsked = true)
 {
     public bool Holds(ChangeGuard guard) => guard switch
     {
@@ -21,6 +22,7 @@ public readonly record struct Circumstances(
         ChangeGuard.LeaderOnRecord => IsLeaderOnRecord,
         ChangeGuard.BehindAnother => IsBehindAnother,
         ChangeGuard.UpdateDue => IsOutdated,
+        ChangeGuard.WhereUpdateAsked => IsWhereUpdateAsked,
         ChangeGuard.HasAnswered => HasAnswered,
         _ => true,
     };
