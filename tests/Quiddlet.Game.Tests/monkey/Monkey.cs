@@ -55,7 +55,8 @@ internal sealed partial class Monkey : IDisposable
                     WalkHome();
             }
 
-            Assert.DoesNotContain(_game.Requests, exchange => exchange.Status >= 500);
+            // A 6xx is the backend's own word on what the player asked (605: a trade that the wallet can't pay), no fault of it.
+            Assert.DoesNotContain(_game.Requests, exchange => exchange.Status is >= 500 and < 600);
         }
         catch (Exception error)
         {
