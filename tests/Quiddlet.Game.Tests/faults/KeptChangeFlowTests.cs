@@ -136,16 +136,12 @@ public sealed class KeptChangeFlowTests
             game.Requests.Spoil(sent => sent.Method == "POST" && sent.Path.Contains(change, StringComparison.Ordinal), Mishap.ReplyLost);
         }
 
-        ServiceProvider.WalletService().RegisteredDeposit(Capital.Coins(25), Product.MATCH).Subscribe();
-        ServiceProvider.ProgressionService().AddExperience(2);
-        ServiceProvider.BackendProgressionApi().IncrementXp(2);
+        EarnCoinsAndXp();
         game.Run(30);
         Assert.Equal(before with { Coins = before.Coins + 25, Xp = before.Xp + 2 }, Books.OnServer(game));
         Assert.True(ServiceProvider.PendingChanges().HasOnRecord(change => changes.Any(change.Url.Contains)), "The changes left the record");
 
-        // Read again, as a change settled behind the player's back has them read.
-        ServiceProvider.UserWallet().ForgetBalance();
-        ServiceProvider.ProgressionService().SetCurrent(game.Await(ServiceProvider.BackendProgressionApi().LoadProgression()));
+        ReadAgain(game);
         Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
 
         game.Relaunch().Until<QuiddletTabBar>(60).UntilHud((int)before.Coins + 25);
@@ -174,14 +170,11 @@ public sealed class KeptChangeFlowTests
         game.Requests.Drop("/currency/SOFT_CURRENCY/earn/");
         game.Requests.Drop("/xp");
 
-        ServiceProvider.WalletService().RegisteredDeposit(Capital.Coins(25), Product.MATCH).Subscribe();
-        ServiceProvider.ProgressionService().AddExperience(2);
-        ServiceProvider.BackendProgressionApi().IncrementXp(2);
+        EarnCoinsAndXp();
         game.Run(5);
         for (var time = 0; time < 2; time++)
         {
-            ServiceProvider.UserWallet().ForgetBalance();
-            ServiceProvider.ProgressionService().SetCurrent(game.Await(ServiceProvider.BackendProgressionApi().LoadProgression()));
+            ReadAgain(game);
             var shown = Books.OnScreen(game);
             Assert.Equal((before.Coins + 25, before.Xp + 2), (shown.Coins, shown.Xp));
         }
@@ -210,12 +203,9 @@ public sealed class KeptChangeFlowTests
         game.Requests.Drop("/currency/SOFT_CURRENCY/earn/");
         game.Requests.Drop("/xp");
 
-        ServiceProvider.WalletService().RegisteredDeposit(Capital.Coins(25), Product.MATCH).Subscribe();
-        ServiceProvider.ProgressionService().AddExperience(2);
-        ServiceProvider.BackendProgressionApi().IncrementXp(2);
+        EarnCoinsAndXp();
         game.Run(5);
-        ServiceProvider.UserWallet().ForgetBalance();
-        ServiceProvider.ProgressionService().SetCurrent(game.Await(ServiceProvider.BackendProgressionApi().LoadProgression()));
+        ReadAgain(game);
         var shown = Books.OnScreen(game);
 
         Assert.Equal((before.Coins + 25, before.Xp + 2), (shown.Coins, shown.Xp));
@@ -459,6 +449,21 @@ public sealed class KeptChangeFlowTests
     }
 
     /// <summary>What the record holds; an empty record leaves no file.</summary>
+    /// <summary>A turn's worth of coins and XP, each a kept change: 25 coins and 2 XP.</summary>
+    private static void EarnCoinsAndXp()
+    {
+        ServiceProvider.WalletService().RegisteredDeposit(Capital.Coins(25), Product.MATCH).Subscribe();
+        ServiceProvider.ProgressionService().AddExperience(2);
+        ServiceProvider.BackendProgressionApi().IncrementXp(2);
+    }
+
+    /// <summary>Reads the balance and the level again, as a change settled behind the player's back has them read.</summary>
+    private static void ReadAgain(TestGame game)
+    {
+        ServiceProvider.UserWallet().ForgetBalance();
+        ServiceProvider.ProgressionService().SetCurrent(game.Await(ServiceProvider.BackendProgressionApi().LoadProgression()));
+    }
+
     private static List<PendingChange> RecordOf(TestGame game) => Path.Combine(game.PlayerFolder, File) is var path && System.IO.File.Exists(path)
         ? JsonSerializer.Deserialize<List<PendingChange>>(System.IO.File.ReadAllText(path)) ?? []
         : [];
