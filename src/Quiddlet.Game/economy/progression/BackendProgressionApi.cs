@@ -28,7 +28,7 @@ public sealed class BackendProgressionApi(
     // The backend knows these two routes with the double slash.
     private static string Users => ServerAddresses.Backend + "//users";
 
-    private bool _lacksTaken;
+    private readonly TakenRead _takenRead = new("the level");
 
     /// <summary>
     /// The backend's level with the XP that the changes on record which it hasn't taken add. Only the backend knows whether it
@@ -43,24 +43,17 @@ public sealed class BackendProgressionApi(
         IObservable<Level> Plain() =>
             HttpBuilder.Get(Users + "/{0}/progression", id).Send().Select(response => Read(response, [.. changes.Select(each => each.Xp)]));
 
-        return changes.Count == 0 || _lacksTaken
+        return changes.Count == 0
             ? Plain()
-            : HttpBuilder.Post(Users + "/{0}/progression/taken", TakenDto.Asking(changes.Select(each => each.Key)), id)
-                .Send(isExpected: TakenDto.ReadsAsBefore)
-                .Select(response =>
-                {
-                    var taken = response.BodyAs<TakenDto>().Taken.ToHashSet(StringComparer.Ordinal);
-                    return Read(response, [.. changes.Where(each => !taken.Contains(each.Key)).Select(each => each.Xp)]);
-                })
-                .Catch((HttpError error) =>
-                {
-                    if (!TakenDto.ReadsAsBefore(error)) return Observable.Throw<Level>(error);
-                    _lacksTaken |= TakenDto.IsUnknownRoute(error);
-                    Log.Info(_lacksTaken
-                        ? "The backend can't name the changes that it has taken: the level counts the XP of every change on record"
-                        : $"A page that isn't the backend's answered the read of what it has taken ({error.ResponseCode}): the level counts the XP of every change on record");
-                    return Plain();
-                });
+            : _takenRead.Read(
+                () => HttpBuilder.Post(Users + "/{0}/progression/taken", TakenDto.Asking(changes.Select(each => each.Key)), id)
+                    .Send(isExpected: TakenDto.ReadsAsBefore)
+                    .Select(response =>
+                    {
+                        var taken = response.BodyAs<TakenDto>().Taken.ToHashSet(StringComparer.Ordinal);
+                        return Read(response, [.. changes.Where(each => !taken.Contains(each.Key)).Select(each => each.Xp)]);
+                    }),
+                Plain);
     });
 
     /// <summary>

@@ -11,7 +11,7 @@ public sealed class BackendWalletApi(IUserProfileService userProfileService) : I
 {
     private static string Economy => ServerAddresses.Backend + "/users/{0}/economy";
 
-    private bool _lacksTaken;
+    private readonly TakenRead _takenRead = new("the balance");
 
     /// <summary>
     /// What a kept change adds to the player's balances once the backend takes it, as written where it was made; none for a change
@@ -44,19 +44,10 @@ public sealed class BackendWalletApi(IUserProfileService userProfileService) : I
     /// A backend of an earlier version has no such read: it is asked once a run, and then names none; nor does a read that a page
     /// other than the backend's answers (a proxy's that turns posts away), which is read as before this once.
     /// </summary>
-    public IObservable<(QdxWallet Wallet, IReadOnlyList<string> Taken)> Wallet(IEnumerable<string> keys) => Observable.Defer(() => _lacksTaken
-        ? Wallet().Select(wallet => (wallet, (IReadOnlyList<string>)[]))
-        : Send(id => HttpBuilder.Post(Economy + "/taken", TakenDto.Asking(keys), id), TakenDto.ReadsAsBefore)
-            .Select(response => (ReadWallet(response), (IReadOnlyList<string>)response.BodyAs<TakenDto>().Taken))
-            .Catch((HttpError error) =>
-            {
-                if (!TakenDto.ReadsAsBefore(error)) return Observable.Throw<(QdxWallet, IReadOnlyList<string>)>(error);
-                _lacksTaken |= TakenDto.IsUnknownRoute(error);
-                Log.Info(_lacksTaken
-                    ? "The backend can't name the changes that it has taken: the balance counts every change on record"
-                    : $"A page that isn't the backend's answered the read of what it has taken ({error.ResponseCode}): the balance counts every change on record");
-                return Wallet().Select(wallet => (wallet, (IReadOnlyList<string>)[]));
-            }));
+    public IObservable<(QdxWallet Wallet, IReadOnlyList<string> Taken)> Wallet(IEnumerable<string> keys) => _takenRead.Read(
+        () => Send(id => HttpBuilder.Post(Economy + "/taken", TakenDto.Asking(keys), id), TakenDto.ReadsAsBefore)
+            .Select(response => (ReadWallet(response), (IReadOnlyList<string>)response.BodyAs<TakenDto>().Taken)),
+        () => Wallet().Select(wallet => (wallet, (IReadOnlyList<string>)[])));
 
     // The backend prices a product itself, so the capital isn't sent; it is what the change adds here.
     public IObservable<QdxWallet> Deposit(Capital capital, Product product) => Post("/earn/{1}", turn: null, capital, product);
