@@ -71,9 +71,10 @@ public class CrowdTests(ITestOutputHelper output)
         server.Advance(Month);
         var owner = (await SignInInTimeAsync(server, "owner@example.org", "198.51.100.7")).Device!;
 
-        // New players sign up beside the owner, each from an address of their own.
+        // New players sign up beside the owner, each from an address of their own. The crowd's connections are more than its turns
+        // get through within the wait, however slowly a loaded machine sends them, so that it is always turned away in part.
         var newcomers = new ConcurrentBag<int>();
-        var (crowd, signIns) = await CrowdAsync(server, 16, [.. made], AddressOf, async () =>
+        var (crowd, signIns) = await CrowdAsync(server, 32, [.. made], AddressOf, async () =>
         {
             var signUps = Task.Run(async () =>
             {
