@@ -19,7 +19,10 @@ internal static class BoardTours
         game.OpenNewMatch(MidMatch).AddTo(album, "versus", 1.5).UntilWheel().AddTo(album, "board");
         game.Click("Exit").AddTo(album, "board-exit").Click("Cancel");
         game.Spin(1).Until("TID_board_own_tile").AddTo(album, "board-own-tile", 0.4);
-        game.Spin(1).Until("TID_board_rival_tile").AddTo(album, "board-rival-tile", 0.4).UntilQuestion().Run(6);
+        game.Spin(1).Until("TID_board_rival_tile").AddTo(album, "board-rival-tile", 0.4);
+
+        // The keyboard in the first frames of its way up over the wheel, which must not show through it.
+        game.Until(() => game.Board.LemmaView.Object.ActiveInHierarchy).AddTo(album, "riddle-coming-in", 0).UntilQuestion().Run(6);
 
         var solution = game.Board.LemmaView.Current!.Solution;
         game.Type(solution[..3]).AddTo(album, "riddle").Answer(solution[3..]).AddTo(album, "riddle-right", 0.4);

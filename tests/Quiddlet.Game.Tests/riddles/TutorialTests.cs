@@ -136,13 +136,20 @@ public sealed class TutorialTests
         }
     }
 
-    /// <summary>The home screen keeps the back key under its welcome tip: it asks whether to quit, and the tip stays.</summary>
-    [Fact]
-    public void Escape_on_the_welcome_tip_asks_whether_to_quit()
+    /// <summary>The home screen keeps the back key under its tips before a first match: it asks whether to quit, and the tip stays.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Escape_on_a_home_tip_before_a_first_match_asks_whether_to_quit(int stage)
     {
         using var game = TestGame.SignedIn(new() { FirstMatchTutorial = true });
+        var tutorial = game.Until<FirstMatchTutorialView>().Find<FirstMatchTutorialView>();
+        for (var next = 0; next < stage; next++)
+            game.Run(0.5).Click(tutorial.Object.Find("Next")!);
+        Assert.Equal(stage == 2, tutorial.IsLastStage());
 
-        game.Until<FirstMatchTutorialView>().Press(Key.Escape).Until("Do you want to quit the game?");
+        game.Run(0.5).Press(Key.Escape).Until("Do you want to quit the game?");
 
         Assert.True(game.Shows<FirstMatchTutorialView>());
     }

@@ -2,6 +2,8 @@ using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Popups.OpponentSelection.EngineDelivery;
 using Zandrel.Presentation.Popups.SecondChancePopupView.EngineDelivery.Views;
 using Zideder.Core.EngineDelivery.Result;
+using Zideder.Core.EngineDelivery.Tutorial;
+using Zideder.Core.EngineDelivery.Versus;
 
 namespace Quiddlet.Game.Tests.Shell;
 
@@ -74,16 +76,23 @@ public sealed class MainButtonTests
         Assert.Equal(coins, game.Await(ServiceProvider.UserWallet().Wallet()).Coins);
     }
 
+    /// <summary>The exit button is off from a spin until the next answer, but Escape asks whenever the wheel or a riddle waits.</summary>
     [Fact]
-    public void Escape_on_the_board_asks_to_leave_but_not_from_a_spin_until_the_next_answer()
+    public void Escape_on_the_board_asks_to_leave_whenever_the_wheel_or_a_riddle_waits()
     {
         using var game = TestGame.SignedIn(new() { ServerSettings = { ["FirstBoard"] = "Board50" } });
-        game.StartMatch(match => match.MovePlayerTo(13));
+        game.StartMatch(match =>
+        {
+            match.MovePlayerTo(13);
+            match.AnswerCorrect(9);
+        });
         Assert.True(AsksToLeave(game));
 
+        // Down the chute, the board goes on by itself.
         game.Spin(1).Until<TobogganPopupView>().Click(game.Find<TobogganPopupView>().Object.Find("Close")!).Run(0.3);
         Assert.False(AsksToLeave(game));
-        Assert.False(AsksToLeave(game.UntilQuestion()));
+        Assert.True(AsksToLeave(game.UntilQuestion()));
+        Assert.False(game.Board.ExitButton.Interactable);
 
         // Its time runs on under the question.
         game.AnswerWrong().Until<SecondChancePopupView>().Click("PayCoins").UntilQuestion();
@@ -94,8 +103,38 @@ public sealed class MainButtonTests
 
         game.AnswerRight().UntilWheel();
         Assert.True(AsksToLeave(game));
-        game.Spin(2).UntilQuestion().Run(31).Until<SecondChancePopupView>().Click("PayCoins").UntilQuestion();
-        Assert.False(AsksToLeave(game));
+        Assert.False(AsksToLeave(game.Spin(2)));
+        game.UntilQuestion().Run(31).Until<SecondChancePopupView>().Click("PayCoins").UntilQuestion();
+        Assert.True(AsksToLeave(game));
+
+        // The player's own tile asks no riddle: the wheel waits again, with the exit button still off.
+        game.AnswerRight().Spin(2).UntilWheel();
+        Assert.Equal(9, game.Tile);
+        Assert.False(game.Board.ExitButton.Interactable);
+        Assert.True(AsksToLeave(game));
+    }
+
+    /// <summary>Before a first match, Escape on "How to play" turns back a page, and on the first page does nothing.</summary>
+    [Fact]
+    public void Escape_on_how_to_play_goes_back_a_page_and_never_starts_the_match()
+    {
+        using var game = TestGame.SignedIn();
+        game.Click("TID_new_game").Until("Start").Click("Start").Until<RozedadOzazizovUdar>().Run(0.5);
+        var tutorial = game.Find<RozedadOzazizovUdar>();
+        var first = tutorial.TutorialLabel.Text;
+        game.Click("Next").Run(0.5).Click("Next").Run(0.5);
+
+        game.Press(Key.Escape).Run(0.5);
+        Assert.True(game.Shows("Previous"));
+        game.Press(Key.Escape).Run(0.5);
+        Assert.Equal(first, tutorial.TutorialLabel.Text);
+        Assert.False(game.Shows("Previous"));
+        game.Press(Key.Escape).Run(2);
+
+        Assert.True(game.Shows<RozedadOzazizovUdar>());
+        Assert.False(game.Shows<VersusView>());
+        Assert.Empty(game.Published("skip_tutorial"));
+        game.Click("Skip").Until<VersusView>();
     }
 
     private static bool AsksToLeave(TestGame game, double seconds = 0.5)

@@ -175,6 +175,33 @@ public sealed class QuestionPanelTests : IDisposable
         Assert.Equal(2, _stage.Sounds.Count(sound => sound == "Countdown_single_wet_SFX"));
     }
 
+    /// <summary>The deck comes up over the wheel: from the first frame in which any of it is on screen, nothing shows through it.</summary>
+    [Fact]
+    public void The_deck_hides_what_is_under_it_from_its_first_frame()
+    {
+        foreach (var (panel, quiz, deck) in new (IQuizView, IQuiz, SceneObject)[]
+                 {
+                     (_words, Candle, _words.Object.Find("KeyboardTray")!), (_trivia, Capital, _trivia.Object.Find("Deck")!),
+                 })
+        {
+            var (isUp, framesSeen) = (false, 0);
+            panel.Show(quiz, refresh: false).DoOnCompleted(() => isUp = true).Subscribe();
+            while (!isUp)
+            {
+                _stage.Step();
+                if (!deck.ActiveInHierarchy || deck.WorldBounds.Max.Y <= 0) continue;
+
+                framesSeen++;
+                Assert.Equal(1, Opacity(deck));
+            }
+
+            Assert.InRange(framesSeen, 10, 60);
+            _stage.Await(panel.Hide());
+        }
+
+        static float Opacity(SceneObject? item) => item is null ? 1 : (item.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1) * Opacity(item.Parent);
+    }
+
     private ScreenStage Ask(IQuizView panel, IQuiz quiz)
     {
         _stage.Await(panel.Show(quiz, refresh: false));

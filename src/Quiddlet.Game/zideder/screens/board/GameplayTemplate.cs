@@ -32,7 +32,8 @@ internal static class GameplayTemplate
         var (lemma, trivia, feedback) = (LemmaView.Create(), TriviaView.Create(), FeedbackView.Create());
         var powerUps = PowerUpsView.Create(lemma, trivia);
         var confetti = Confetti(playOnEnable: false).Width(600).At(Anchor.Center);
-        var exit = IconButton("close", Palette.Stop, 108).Named("Exit").Pin(Anchor.TopLeft, Gutter, 58).OnEscape().Faded(0);
+        // Escape is the board's own (GameplayView): it asks to leave also in a riddle after a spin, where this button is off.
+        var exit = IconButton("close", Palette.Stop, 108).Named("Exit").Pin(Anchor.TopLeft, Gutter, 58).Faded(0);
         exit.With(new HiddenWhileOff(exit));
         var board = content.With(new BoardView(content, [exit.Object, counter.Object, wheel.Object, .. powerUps.OnBoard]));
         var (timeout, confirmation) = (TimedPopupView.Create(), ZodavarArurareZevev.Create());

@@ -1,6 +1,7 @@
 using System.Collections;
 using Package.Zideder.Core.Domain.Trivia;
 using Package.Zideder.Core.EngineDelivery.Gameplay;
+using Zandrel.Core.Navigators;
 using Zideder.Core.Domain.Boards;
 using Zideder.Core.Domain.Matches;
 using Zideder.Core.Domain.Skin;
@@ -14,10 +15,17 @@ namespace Zideder.Core.EngineDelivery.Gameplay;
 /// <summary>The board screen. It serves one turn: it hands the player's input to the presenter, and shows what that asks for.</summary>
 public sealed class GameplayView : Component, IGameplayView
 {
+    private readonly Subject<Unit> _askedToLeave = new();
     private GameplayPresenter? _presenter;
     private string _matchId = "";
     private bool _isTokenMoving;
     private bool _isLeaving;
+
+    /// <summary>
+    /// The wheel or a riddle has waited for the player since the last spin, and the turn goes on. Escape asks to leave then, also
+    /// where the exit button is off, as in a riddle after a spin; not while the board goes on by itself.
+    /// </summary>
+    private bool _waitsForPlayer;
 
     public required LemmaView LemmaView { get; init; }
 
@@ -82,7 +90,7 @@ public sealed class GameplayView : Component, IGameplayView
             ServiceProvider.TurnEconomyTracker(),
             ServiceProvider.Configs(),
             _matchId,
-            ExitButton.OnClickAsObservable(),
+            ExitButton.OnClickAsObservable().Merge(_askedToLeave),
             ServiceProvider.NotifyEvent(),
             ServiceProvider.TurnGameplayTracker(),
             ServiceProvider.TurnUpload());
@@ -149,10 +157,15 @@ public sealed class GameplayView : Component, IGameplayView
 
     public void DisableRoulette() => RouletteView.DisableButtons();
 
-    public void EnableRouletteRotation() => RouletteView.EnableRotation();
+    public void EnableRouletteRotation()
+    {
+        _waitsForPlayer = true;
+        RouletteView.EnableRotation();
+    }
 
     public IObservable<Unit> SpinRoulette(int number, bool clockwise)
     {
+        _waitsForPlayer = false;
         DisableBackButton();
         return RouletteView.SpinUntil(number, clockwise);
     }
@@ -214,7 +227,7 @@ public sealed class GameplayView : Component, IGameplayView
 
     public IObservable<Unit> ShowShieldTriggeredFeedback() => FeedbackView.ShowShieldTriggeredFeedback();
 
-    public IObservable<Unit> ShowQuiz(IQuiz quiz, bool refresh) => QuizView.Show(quiz, refresh);
+    public IObservable<Unit> ShowQuiz(IQuiz quiz, bool refresh) => QuizView.Show(quiz, refresh).DoOnCompleted(() => _waitsForPlayer = true);
 
     public IObservable<Unit> HideLemma() => QuizView.Hide();
 
@@ -238,7 +251,11 @@ public sealed class GameplayView : Component, IGameplayView
 
     public void PlaySfx(string audioClipName) => ModeAudio.PlaySfx(audioClipName, ModeAudio.BoardVolume);
 
-    public void FinishTurn() => QuizView.OnFinish();
+    public void FinishTurn()
+    {
+        _waitsForPlayer = false;
+        QuizView.OnFinish();
+    }
 
     public void FinishGame() => NavigateToResultView();
 
@@ -266,9 +283,17 @@ public sealed class GameplayView : Component, IGameplayView
         .Do(_ => ExitConfirmationPopup.SetActive(false))
         .AsUnit();
 
-    protected override void OnCreated() => Scroll.Scrolled += _ => Indicators.Refresh();
+    protected override void OnCreated()
+    {
+        Scroll.Scrolled += _ => Indicators.Refresh();
+        Object.GetOrAdd<BackBehaviour>().CloseWhenBackButton(OnBackKey);
+    }
 
-    protected override void OnEnabled() => DisableBackButton();
+    protected override void OnEnabled()
+    {
+        _waitsForPlayer = false;
+        DisableBackButton();
+    }
 
     protected override void OnLateUpdate()
     {
@@ -310,6 +335,12 @@ public sealed class GameplayView : Component, IGameplayView
             RouletteView.IsMoving(_isTokenMoving = false);
             onMoveFinished();
         };
+    }
+
+    // Whatever is over the board takes the key first: the exit popup's "keep playing", a popup of the host.
+    private void OnBackKey()
+    {
+        if (!_isLeaving && (ExitButton.Interactable || _waitsForPlayer)) _askedToLeave.OnNext(Unit.Default);
     }
 
     private void OnAnswered(string word, bool usedPowerUp)

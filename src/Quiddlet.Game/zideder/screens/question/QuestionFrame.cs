@@ -88,9 +88,13 @@ public sealed class QuestionFrame
         void Add(QuestionStep step, Clip clip, string? then = null) => layer.OnTrigger(step.Trigger, _statePrefix + step.Name, clip, then);
     }
 
+    // The deck comes up opaque from its first frame, or the wheel under it would show through the keys: the panel as a whole is
+    // there at once, and only the scrim, the counter and the card fade in.
     private Clip In() => WithoutVerdict(new Clip(0.45f), end: 0.001f)
-        .Fade(Root, 0, 1, end: 0.1f)
+        .Fade(Root, 1, 1, end: 0.001f)
         .Fade(_scrim, 0, 1, end: 0.25f)
+        .Fade(_counter, 0, 1, end: 0.1f)
+        .Fade(_card, 0, 1, end: 0.1f)
         .Move(_card, new(0, 360), Vector2.Zero, Ease.Overshoot, end: 0.38f)
         .Scale(_card, 0.8f, 1, Ease.Overshoot, end: 0.38f)
         .Scale(_middle, 0, 1, Ease.Overshoot, start: 0.12f, end: 0.42f)

@@ -20,10 +20,11 @@ internal static class TutorialTemplate
         var card = Group("Card", Slab(Palette.Cream, 60, 18), window, words).Sized(PageSide + 56, 1340).At(Anchor.Center, 0, 100).PopsIn();
 
         var dots = HStack().Named("PageButtons").Spaced(0).Aligned(Anchor.Center).Sized(600, 96).At(Anchor.Bottom, 0, 350);
-        var left = IconButton("back", Palette.Sky).Named("Previous").At(Anchor.Bottom, -436, 346);
+        // Escape goes back a page, as the arrow does; on the first page there is nothing to go back to, since the match has begun.
+        var left = IconButton("back", Palette.Sky).Named("Previous").At(Anchor.Bottom, -436, 346).OnEscape();
         var right = IconButton("next", Palette.Sky).Named("Next").At(Anchor.Bottom, 436, 346).OnEnter();
         var caption = Label(ButtonText(Palette.Main, 160));
-        var leave = Button(caption, Palette.Main, 160).Named("Continue").Width(720).At(Anchor.Bottom, 0, 150).OnEscape();
+        var leave = Button(caption, Palette.Main, 160).Named("Continue").Width(720).At(Anchor.Bottom, 0, 150);
 
         var title = Text("TID_how_to_play", TextStyle.Hero.Light.OneLine.OfSize(100)).DockTop(140, margin: 70, sides: Gutter);
         var root = Group("Tutorial", Backdrop(), title, card, dots, left, right, leave).Inactive();
