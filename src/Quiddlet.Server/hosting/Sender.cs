@@ -47,6 +47,17 @@ internal static class Sender
         return [.. new[] { provider, subscriber }.Where(length => length < block).Select(length => Masked(address, length))];
     }
 
+    /// <summary>
+    /// The networks whose players made in a day are bounded beside the address's: the /24 or /48 that it is in, as a subscriber
+    /// is handed one, and the /16 or /32 above it, as a provider is; each null where the address is in none narrower than itself.
+    /// </summary>
+    public static (string? Network, string? Provider) MakersOf(string sender) => NetworksOf(sender) switch
+    {
+        [var provider, var network] => (network, provider),
+        [var provider] => (null, provider),
+        _ => (null, null),
+    };
+
     private static string Masked(IPAddress address, int length)
     {
         var bytes = address.GetAddressBytes();
