@@ -7,9 +7,10 @@ namespace Quiddlet.Server.Guards;
 /// nothing and adds nothing. Used only under the slots' lock.
 /// </summary>
 /// <remarks>
-/// At most <paramref name="capacity"/> are kept, whatever the number of addresses and accounts that hash: past it, the half
-/// whose counts stand lowest are forgotten, and count as one that never hashed, which is what they nearly were. The slots hand
-/// out a few dozen hashes a second at most, so those forgotten have mostly faded for minutes.
+/// At most <paramref name="capacity"/> are kept, whatever the number of addresses and accounts that ask: past it, the half
+/// whose counts stand lowest are forgotten, and count as one that never hashed nor asked, which is what they nearly were.
+/// Those that only asked go first, however recently, as a flood of never-seen addresses asks as fast as it sends; the slots
+/// hand out a few dozen hashes a second at most, so those forgotten that had hashed have mostly faded for minutes.
 /// </remarks>
 internal sealed class RecentHashes(TimeProvider clock, int capacity = RecentHashes.DefaultCapacity)
 {
