@@ -17,6 +17,7 @@ internal static class Program
         {
             ServerLoad.RunAsync(length).GetAwaiter().GetResult();
             SignUpFlood.RunAsync(length).GetAwaiter().GetResult();
+            Crowds.RunAsync(length).GetAwaiter().GetResult();
         },
         ["window"] = WindowBenchmark.Run,
         ["growth"] = HeapGrowth.Run,
@@ -26,6 +27,7 @@ internal static class Program
     private static readonly Dictionary<string, Action<RunLength>> Parts = new()
     {
         ["signups"] = length => SignUpFlood.RunAsync(length).GetAwaiter().GetResult(),
+        ["crowds"] = length => Crowds.RunAsync(length).GetAwaiter().GetResult(),
     };
 
     private static int Main(string[] args)

@@ -85,14 +85,19 @@ internal static class SignUpFlood
         return (refused, latencies);
     }
 
+    public const string DeviceHeader = "QDX-Device-Token";
+
     // Not cancelled midway at the end: the server would take that for a client gone and log it.
-    private static Task<HttpResponseMessage> SignInAsync(HttpClient http, string email, string address)
+    /// <param name="device">The device token that an earlier sign-in of the account handed, if any.</param>
+    public static Task<HttpResponseMessage> SignInAsync(HttpClient http, string email, string address, string? device = null)
     {
         var request = new HttpRequestMessage(HttpMethod.Post, "/platform/quiddlet/users/login")
         {
             Content = JsonContent.Create(new { provider = "email", providerUserId = email, credentials = new { password = "open sesame" } }),
         };
         request.Headers.Add("X-Forwarded-For", address);
+        if (device is not null)
+            request.Headers.Add(DeviceHeader, device);
         return http.SendAsync(request, CancellationToken.None);
     }
 

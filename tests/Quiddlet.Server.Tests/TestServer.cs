@@ -18,7 +18,7 @@ internal sealed class TestServer : IAsyncDisposable
     private readonly ConcurrentDictionary<string, HttpClient> _elsewhere = new();
     private readonly ManualClock _clock = new();
     private readonly MemoryLog _log = new();
-    private readonly BackendServerOptions _options;
+    private BackendServerOptions _options;
     private BackendServer? _server;
 
     private TestServer(bool embedded, (string Name, string Value)[] settings, TimeSpan hashTime = default) => _options = new BackendServerOptions
@@ -56,6 +56,13 @@ internal sealed class TestServer : IAsyncDisposable
         if (_server is not null)
             await _server.DisposeAsync();
         _server = await BackendServer.StartAsync(_options);
+    }
+
+    /// <summary>Starts again with password hashes that each hold their slot for the time given, from then on.</summary>
+    public Task RestartAsync(TimeSpan hashTime)
+    {
+        _options = _options with { HashTime = hashTime };
+        return RestartAsync();
     }
 
     public void Advance(double seconds) => _clock.Now = _clock.Now.AddSeconds(seconds);

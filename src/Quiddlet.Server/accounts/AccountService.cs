@@ -17,7 +17,7 @@ internal sealed class AccountService(
 {
     public GuestReply CreateGuest(string clientAddress)
     {
-        using var guest = throttle.Hold(throttle.Anyone(Bound.Guests, clientAddress));
+        using var guest = throttle.Hold(EmailAccounts.Made(throttle, Bound.Guests, Bound.GuestsOfNetwork, clientAddress));
         var reply = database.Write(db =>
         {
             players.CheckDay(db, clientAddress);

@@ -99,9 +99,18 @@ internal sealed class EmailAccounts(
             mailer.Post(identity.ProviderUserId, "Your new Quiddlet password", RecoveryMail(password));
     }
 
-    /// <summary>An account made by signing in, whichever the provider: an address makes only so many an hour.</summary>
+    /// <summary>An account made by signing in, whichever the provider: an address, and its network, make only so many an hour.</summary>
     public static Throttle.Held HoldRegistration(Throttle throttle, string clientAddress) =>
-        throttle.Hold(throttle.Anyone(Bound.Registrations, clientAddress));
+        throttle.Hold(Made(throttle, Bound.Registrations, Bound.RegistrationsOfNetwork, clientAddress));
+
+    /// <summary>
+    /// The places that a player made from this address holds: the address's, and its network's (the /24 or /48 that it is in),
+    /// so that a subscriber who sends each from another address of theirs makes only what a few households make.
+    /// </summary>
+    public static Throttle.Place[] Made(Throttle throttle, Bound ofAddress, Bound ofNetwork, string clientAddress) =>
+        Sender.MakersOf(clientAddress).Network is { } network
+            ? [throttle.Anyone(ofAddress, clientAddress), throttle.Anyone(ofNetwork, network)]
+            : [throttle.Anyone(ofAddress, clientAddress)];
 
     /// <summary>The address as sign-in reads it, or 400.</summary>
     private static (string Email, MailAddress Address) CheckEmail(string? email)

@@ -41,13 +41,16 @@ internal sealed class Players(TimeProvider clock, ServerSettings settings)
     public string Create(Connection db, string name, string madeFrom = "")
     {
         var id = Ids.New();
+        var (network, provider) = Sender.MakersOf(madeFrom);
         db.Execute(
             """
-            INSERT INTO players (id, name, created_at, coins, trinkets, lives, made_from)
-            VALUES (@id, @name, @now, @StartingCoins, @StartingTrinkets, @MaxLives, @madeFrom)
+            INSERT INTO players (id, name, created_at, coins, trinkets, lives, made_from, made_in_network, made_in_provider)
+            VALUES (@id, @name, @now, @StartingCoins, @StartingTrinkets, @MaxLives, @madeFrom, @network, @provider)
             """,
             new
             {
+                network,
+                provider,
                 id,
                 name = Presentable(name),
                 now = clock.NowMs(),
@@ -60,22 +63,45 @@ internal sealed class Players(TimeProvider clock, ServerSettings settings)
     }
 
     /// <summary>
-    /// Refuses a player more from this address once it has made its day's players, guests and accounts made by signing in
-    /// alike. Counted from the players themselves, so that it holds across a restart.
+    /// Refuses a player more from this address once it, or its network, or the provider's network above that, has made its
+    /// day's players, guests and accounts made by signing in alike. Counted from the players themselves, so that it holds across
+    /// a restart; the refusal says when there is room again in each that is full.
     /// </summary>
     public void CheckDay(Connection db, string address)
     {
-        var since = clock.NowMs() - TimeSpan.MillisecondsPerDay;
-        var made = db.ExecuteScalar<int>(
-            "SELECT count(*) FROM players WHERE made_from = @address AND created_at > @since", new { address, since });
-        if (made < settings.GuestsPerAddressPerDay)
+        if (address.Length == 0)
             return;
 
-        // There is room again once enough of them are a day old.
-        var freed = db.ExecuteScalar<long>(
-            "SELECT created_at FROM players WHERE made_from = @address AND created_at > @since ORDER BY created_at LIMIT 1 OFFSET @offset",
-            new { address, since, offset = made - settings.GuestsPerAddressPerDay });
-        throw ApiException.TooMany("Enough players were made from here today. Try again tomorrow.", TimeSpan.FromMilliseconds(freed - since));
+        var since = clock.NowMs() - TimeSpan.MillisecondsPerDay;
+        var (network, provider) = Sender.MakersOf(address);
+        (string Column, string? Key, int Limit)[] makers =
+        [
+            ("made_from", address, settings.GuestsPerAddressPerDay),
+            ("made_in_network", network, settings.GuestsPerNetworkPerDay),
+            ("made_in_provider", provider, settings.GuestsPerProviderPerDay),
+        ];
+
+        ApiException? latest = null;
+        foreach (var (column, key, limit) in makers.Where(maker => maker.Key is not null))
+        {
+            var made = db.ExecuteScalar<int>($"SELECT count(*) FROM players WHERE {column} = @key AND created_at > @since", new { key, since });
+            if (made < limit)
+                continue;
+
+            var refusal = DayBound.Refusal(
+                db,
+                $"SELECT created_at FROM players WHERE {column} = @key AND created_at > @since ORDER BY created_at",
+                new { key },
+                made,
+                limit,
+                since,
+                "Enough players were made from here today. Try again tomorrow.");
+            if (latest is null || refusal.RetryAfterSeconds > latest.RetryAfterSeconds)
+                latest = refusal;
+        }
+
+        if (latest is not null)
+            throw latest;
     }
 
     // Other players see this name, and the game's labels would read angle brackets as markup.

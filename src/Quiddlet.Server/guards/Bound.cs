@@ -21,6 +21,9 @@ internal sealed record Bound(string Name, TimeSpan Window, Func<ServerSettings, 
         new("recoveries from known addresses", Hour, settings => settings.RecoveriesFromKnownAddressesPerHour);
     public static readonly Bound Guests = new("guests", Hour, settings => settings.GuestsPerAddressPerHour);
     public static readonly Bound Registrations = new("registrations", Hour, settings => settings.RegistrationsPerAddressPerHour);
+    public static readonly Bound GuestsOfNetwork = new("guests of a network", Hour, settings => settings.GuestsPerNetworkPerHour);
+    public static readonly Bound RegistrationsOfNetwork =
+        new("registrations of a network", Hour, settings => settings.RegistrationsPerNetworkPerHour);
     public static readonly Bound PasswordChanges = new("password changes", Hour, settings => settings.PasswordChangesPerHour);
     public static readonly Bound Invitations = new("invitations", Hour, settings => settings.InvitationsPerHour);
     public static readonly Bound RiddleUploads = new("riddle uploads", Hour, settings => settings.RiddleUploadsPerHour);

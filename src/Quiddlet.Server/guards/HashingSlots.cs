@@ -32,8 +32,11 @@ internal sealed record Claimant(Standing Standing, string? Address, string Accou
 
     public bool IsKnown => Standing != Standing.Stranger;
 
-    /// <summary>Whose turns it waits in, the widest first: its networks (<see cref="Sender.NetworksOf"/>), then its account.</summary>
-    public IEnumerable<string> Turns => Sender.NetworksOf(Address ?? "").Append(Account);
+    /// <summary>
+    /// Whose turns it waits in, the widest first: its networks (<see cref="Sender.NetworksOf"/>), its address, then its account.
+    /// Each is named with its level, so that no account's name is taken for a network's.
+    /// </summary>
+    public IEnumerable<string> Turns => Sender.NetworksOf(Address ?? "").Append(Address ?? "").Select(place => $"at {place}").Append($"for {Account}");
 }
 
 /// <summary>A slot had, to be given back with <see cref="HashingSlots.Release"/> once the hash is done.</summary>
@@ -45,26 +48,22 @@ internal readonly record struct Slot(bool Kept);
 /// from a known device or a known address uses. No one waits while a slot that they may use stands free: one that comes free,
 /// of either kind, goes at once to the next of those who may use it, and one who comes while such a slot is free takes it.
 /// <para>
-/// Who is next is fair queuing over a tree of turns, counted in hashes: the networks that have someone waiting take turns,
-/// then within each of them the narrower networks in it, then the accounts within the narrowest. For IPv6 these are the /32s
-/// that providers are handed, then the /48s that they hand their subscribers, who may send from any of the /64s in one; an
-/// IPv4 address is one network. So many /64s of one subscriber, or many subscribers of one provider, get what one network gets
-/// while others wait; many devices of one account get what one account gets, and a neighbour's many accounts at the owner's
-/// address leave the owner's account its turn. Within an account, its own device goes first, then a sign-in from its known
-/// address, then strangers trying it: that is what a device is known for.
+/// Who is next goes down a tree of those waiting: the networks that have someone waiting, then within each of them the narrower
+/// networks in it, then the sending addresses within the narrowest, then the accounts at each address. For IPv6 these are the
+/// /32s that providers are handed, then the /48s that they hand their subscribers, then the /64s in one that a subscriber
+/// sends from; for IPv4 a /16, then a /24, then the address. Within an account, its own device goes first, then a sign-in from
+/// its known address, then strangers trying it: that is what a device is known for.
 /// </para>
 /// <para>
-/// Each of them keeps, for each kind of slot, a count of the turns of that kind that it had while someone in it waited (its
-/// pass). The next slot goes down the tree to the least pass of its kind at each level, and one that starts to wait comes in
-/// one past the one of its level served last with that kind: after those yet to have their turn at that pass, and before
-/// those who had theirs. So it waits for no more than one turn of each of the others, however long they have waited and
-/// however often they come back, and has one turn at each pass, as they do; as nothing is kept for it while nobody in it
-/// waits, it banks nothing while away. Neither an account's age nor its devices nor the addresses that it sends from buy a
-/// turn: an owner who joined today waits as long as one who joined a month before.
-/// A kept slot goes the same way among the known alone, so that strangers (a flood of sign-ups from new addresses) never take
-/// the turn of an owner at a known device or address. Its turns are counted apart: the kept slots that a known crowd has had
-/// don't raise its pass on the shared ones, or whoever came just after such a turn would come in past every stranger's, and
-/// wait for all of their turns up to it.
+/// At each level the one that hashed least lately goes first: each network, address and account has a count of the hashes
+/// that it had (<see cref="RecentHashes"/>), which fades with the clock handed in, to a third in a minute. So one who hashes
+/// seldom, an owner who signs in once or a new player, comes before a crowd whose members each hash again and again, however
+/// many networks it spreads over and whether it waits all along or comes in waves; and many /64s of one subscriber, many
+/// addresses of one /24 or many devices of one account hash as one. No one waits without end: whoever is handed a slot counts
+/// one more, while the counts of those left waiting fade. On a tie, the one that asked for a slot least lately goes first (so a
+/// new player comes before a crowd's networks that have been turned away without a hash yet, as at the start of a crowd or a
+/// server), then the one whose last hash was longest ago, and then the one that began to wait first. A kept slot goes the same way among the known alone, so that strangers (a flood of
+/// sign-ups from new addresses) never take the turn of an owner at a known device or address.
 /// </para>
 /// <para>
 /// A waiter is <see cref="Turn.Waiting"/> until it is <see cref="Turn.Handed"/> a slot or <see cref="Turn.GaveUp"/>: its wait ran
@@ -74,16 +73,12 @@ internal readonly record struct Slot(bool Kept);
 /// </summary>
 internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
 {
-    // The kinds of slot, each shared in turns of its own.
-    private const int Shared = 0;
-    private const int Kept = 1;
-
     private readonly Lock _lock = new();
     private readonly Queue _everyone = new();
+    private readonly RecentHashes _recent = new(clock);
     private int _freeShared = shared;
     private int _freeKept = kept;
     private long _arrivals;
-    private long _turns;
 
     internal enum Turn
     {
@@ -92,13 +87,23 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
         GaveUp,
     }
 
-    /// <summary>How many networks and accounts have turns kept: only those with someone waiting.</summary>
+    /// <summary>How many networks, addresses and accounts have someone waiting.</summary>
     internal int Queues
     {
         get
         {
             lock (_lock)
                 return _everyone.Size;
+        }
+    }
+
+    /// <summary>How many networks, addresses and accounts have their recent hashes kept: at most <see cref="RecentHashes.DefaultCapacity"/>.</summary>
+    internal int Remembered
+    {
+        get
+        {
+            lock (_lock)
+                return _recent.Kept;
         }
     }
 
@@ -112,6 +117,7 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
         Waiter waiter;
         lock (_lock)
         {
+            _recent.Ask(claimant.Turns);
             if (TakeFree(claimant) is { } free)
                 return free;
 
@@ -165,28 +171,28 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
         }
     }
 
-    private static int KindOf(bool kept) => kept ? Kept : Shared;
-
     // A known sign-in takes a kept slot first, so that a shared one stays free for whoever else comes. Nobody who may use the
     // slot waits, or it would have been handed on.
     private Slot? TakeFree(Claimant claimant)
     {
+        Slot? slot = null;
         if (claimant.IsKnown && _freeKept > 0)
         {
             _freeKept--;
-            return new Slot(Kept: true);
+            slot = new Slot(Kept: true);
         }
-
-        if (_freeShared > 0)
+        else if (_freeShared > 0)
         {
             _freeShared--;
-            return new Slot(Kept: false);
+            slot = new Slot(Kept: false);
         }
 
-        return null;
+        if (slot is not null)
+            _recent.Count(claimant.Turns);
+        return slot;
     }
 
-    /// <summary>Waiting: in line, and each of its networks and its account waiting with it, coming in where they weren't.</summary>
+    /// <summary>Waiting: in line, and each of its networks, its address and its account waiting with it.</summary>
     private Waiter Join(Claimant claimant)
     {
         var arrival = _arrivals++;
@@ -195,15 +201,7 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
         foreach (var key in claimant.Turns)
         {
             if (!parent.Children.TryGetValue(key, out var queue))
-            {
                 parent.Children[key] = queue = new Queue { Key = key, Order = arrival };
-                queue.Pass[Shared] = parent.Served[Shared] + 1;
-            }
-
-            // Only the known wait for kept slots: one that had none waiting comes in among them as a newcomer, whatever its
-            // count from before, so that it neither banks kept turns while it had none to use nor waits for those it missed.
-            if (claimant.IsKnown && queue.Known == 0)
-                queue.Pass[Kept] = parent.Served[Kept] + 1;
 
             path.Add(queue);
             parent = queue;
@@ -216,17 +214,10 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
         return waiter;
     }
 
-    /// <summary>Waiting to handed: each of its networks and its account has had a turn.</summary>
+    /// <summary>Waiting to handed: each of its networks, its address and its account has hashed once more.</summary>
     private void Serve(Waiter waiter, Slot slot)
     {
-        var (parent, turn, kind) = (_everyone, ++_turns, KindOf(slot.Kept));
-        foreach (var queue in waiter.Path)
-        {
-            parent.Served[kind] = queue.Pass[kind]++;
-            queue.LastTurn = turn;
-            parent = queue;
-        }
-
+        _recent.Count(waiter.Path.Select(queue => queue.Key));
         Leave(waiter);
         waiter.Turn = Turn.Handed;
         waiter.Handed.SetResult(slot);
@@ -239,7 +230,7 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
         waiter.Turn = Turn.GaveUp;
     }
 
-    // A network or account with nobody waiting is forgotten: it banks nothing, and comes in again where the others are.
+    // One with nobody waiting leaves the tree; what it hashed lately stays in the recent counts.
     private void Leave(Waiter waiter)
     {
         _everyone.Count(waiter, -1);
@@ -260,55 +251,44 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
     }
 
     /// <summary>
-    /// The next of those who may use the slot: down the tree, at each level the least pass of those with someone who may use it;
-    /// on a tie the one whose last turn was longest ago, one that has had none first, and then the one that began to wait
-    /// first; within the account, the strongest standing, then whoever came first.
+    /// The next of those who may use the slot: down the tree, at each level the one that hashed least lately of those with
+    /// someone who may use it; on a tie the one that asked least lately, then the one whose last hash was longest ago, and then
+    /// the one that began to wait first; within the account, the strongest standing, then whoever came first.
     /// </summary>
     private Waiter? Next(bool kept)
     {
-        var (queue, kind) = (_everyone, KindOf(kept));
+        var queue = _everyone;
         if (queue.Waiting == 0 || (kept && queue.Known == 0))
             return null;
 
+        var now = _recent.Now;
         while (queue.Children.Count > 0)
         {
             queue = queue.Children.Values.Where(child => !kept || child.Known > 0)
-                .MinBy(child => (child.Pass[kind], child.LastTurn, child.Order))!;
+                .MinBy(child => (_recent.Of(child.Key, now), child.Order))!;
         }
 
         return queue.Waiters.Where(waiter => !kept || waiter.Claimant.IsKnown).MinBy(waiter => (waiter.Claimant.Standing, waiter.Arrival));
     }
 
-    /// <summary>The turns of a network, or of an account, while someone in it waits.</summary>
+    /// <summary>A network, an address or an account while someone in it waits.</summary>
     private sealed class Queue
     {
         public string Key { get; init; } = "";
 
-        /// <summary>
-        /// For each kind of slot, the turns of that kind that it had while someone in it who may use one waited, counted on
-        /// from where it came in.
-        /// </summary>
-        public long[] Pass { get; } = new long[2];
-
         /// <summary>When it began to wait.</summary>
         public long Order { get; init; }
-
-        /// <summary>When it last had a turn, counted in turns; none since it began to wait is -1.</summary>
-        public long LastTurn { get; set; } = -1;
 
         public int Waiting { get; private set; }
 
         /// <summary>Those waiting in it who may use a kept slot.</summary>
         public int Known { get; private set; }
 
-        /// <summary>The narrower networks or the accounts within it that have someone waiting.</summary>
+        /// <summary>The narrower networks, the addresses or the accounts within it that have someone waiting.</summary>
         public Dictionary<string, Queue> Children { get; } = [];
 
         /// <summary>Those who wait in the turns of an account.</summary>
         public List<Waiter> Waiters { get; } = [];
-
-        /// <summary>For each kind of slot, the pass of the one within it served last: one that starts to wait comes in just behind it.</summary>
-        public long[] Served { get; } = [-1, -1];
 
         /// <summary>All the queues within it, itself left out.</summary>
         public int Size => Children.Values.Sum(child => 1 + child.Size);
@@ -325,7 +305,7 @@ internal sealed class HashingSlots(int shared, int kept, TimeProvider clock)
     {
         public Claimant Claimant { get; } = claimant;
 
-        /// <summary>Its networks and then its account, the widest first.</summary>
+        /// <summary>Its networks, its address and then its account, the widest first.</summary>
         public List<Queue> Path { get; } = path;
 
         public long Arrival { get; } = arrival;

@@ -7,13 +7,10 @@ namespace Quiddlet.Server.Hosting;
 /// <summary>
 /// Where a request comes from, as the bounds per address count it. One IPv6 subscriber is handed a whole block of addresses
 /// (a /64 at least), and picks any of them at will, so a block counts as one address. An IPv4 address written as an IPv6 one
-/// is that IPv4 address, however it is spelt.
+/// is that IPv4 address, however it is spelt, and so is one that a NAT64 gateway sends on behalf of an IPv4 host.
 /// </summary>
 internal static class Sender
 {
-    private const int ProviderLength = 32;
-    private const int SubscriberLength = 48;
-
     public static string Of(HttpContext http) =>
         Of(http.Connection.RemoteIpAddress, http.RequestServices.GetRequiredService<ServerSettings>().Ipv6PrefixLength);
 
@@ -34,40 +31,50 @@ internal static class Sender
     }
 
     /// <summary>
-    /// The networks that a sending address, as <see cref="Of(IPAddress?, int)"/> gives it, was handed out in, the widest first:
-    /// for IPv6 its /32, as a registry hands one to a provider, and its /48, as a provider hands one to a subscriber, who may send
-    /// from any /64 in it (or its block alone, if that is wider than a /48); an IPv4 address, <c>::1</c> and no address are
-    /// each a network of their own.
+    /// The networks that a sending address, as <see cref="Of(IPAddress?, int)"/> gives it, was handed out in, the widest first,
+    /// the address itself left out: for IPv6 its /32, as a registry hands one to a provider, and its /48, as a provider hands
+    /// one to a subscriber, who may send from any /64 in it (only those wider than its block); for IPv4 its /16 and its /24,
+    /// in the same way. <c>::1</c> and no address are in none.
     /// </summary>
     public static string[] NetworksOf(string sender)
     {
         var slash = sender.IndexOf('/', StringComparison.Ordinal);
-        if (!sender.Contains(':', StringComparison.Ordinal) || !IPAddress.TryParse(slash < 0 ? sender : sender[..slash], out var address)
-            || IPAddress.IsLoopback(address))
-        {
-            return [sender];
-        }
+        if (!IPAddress.TryParse(slash < 0 ? sender : sender[..slash], out var address) || IPAddress.IsLoopback(address))
+            return [];
 
-        var block = slash < 0 ? 128 : int.Parse(sender[(slash + 1)..], CultureInfo.InvariantCulture);
-        return block <= ProviderLength
-            ? [sender]
-            : [Masked(address, ProviderLength), Masked(address, Math.Min(block, SubscriberLength))];
+        var (provider, subscriber, whole) = address.AddressFamily == AddressFamily.InterNetworkV6 ? (32, 48, 128) : (16, 24, 32);
+        var block = slash < 0 ? whole : int.Parse(sender[(slash + 1)..], CultureInfo.InvariantCulture);
+        return [.. new[] { provider, subscriber }.Where(length => length < block).Select(length => Masked(address, length))];
     }
+
+    /// <summary>
+    /// The networks whose players made in a day are bounded beside the address's: the /24 or /48 that it is in, as a subscriber
+    /// is handed one, and the /16 or /32 above it, as a provider is; each null where the address is in none narrower than itself.
+    /// </summary>
+    public static (string? Network, string? Provider) MakersOf(string sender) => NetworksOf(sender) switch
+    {
+        [var provider, var network] => (network, provider),
+        [var provider] => (null, provider),
+        _ => (null, null),
+    };
 
     private static string Masked(IPAddress address, int length)
     {
         var bytes = address.GetAddressBytes();
-        for (var bit = length; bit < 128; bit++)
+        for (var bit = length; bit < bytes.Length * 8; bit++)
             bytes[bit / 8] &= (byte)~(0x80 >> (bit % 8));
         return $"{new IPAddress(bytes)}/{length}";
     }
 
     /// <summary>
     /// The IPv4 address of a mapped (<c>::ffff:a.b.c.d</c>), translated (<c>::ffff:0:a.b.c.d</c>) or compatible
-    /// (<c>::a.b.c.d</c>) IPv6 one, which stands for that IPv4 host; null for any other, <c>::</c> and <c>::1</c> among them.
+    /// (<c>::a.b.c.d</c>) IPv6 one, or of one under the well-known prefix of a NAT64 gateway (<c>64:ff9b::a.b.c.d</c>), each
+    /// of which stands for that IPv4 host; null for any other, <c>::</c> and <c>::1</c> among them.
     /// </summary>
     private static IPAddress? EmbeddedIpv4(byte[] bytes)
     {
+        if (bytes[0] == 0x00 && bytes[1] == 0x64 && bytes[2] == 0xff && bytes[3] == 0x9b && !bytes.AsSpan(4, 8).ContainsAnyExcept((byte)0))
+            return new IPAddress(bytes[12..]);
         if (bytes.AsSpan(0, 8).ContainsAnyExcept((byte)0))
             return null;
 

@@ -40,6 +40,10 @@ internal sealed class ServerSettings : IValidatableObject
     [Range(1, int.MaxValue)] public int GuestsPerAddressPerHour { get; set; } = 100;
     [Range(1, int.MaxValue)] public int GuestsPerAddressPerDay { get; set; } = 300;
     [Range(1, int.MaxValue)] public int RegistrationsPerAddressPerHour { get; set; } = 50;
+    [Range(1, int.MaxValue)] public int GuestsPerNetworkPerHour { get; set; } = 200;
+    [Range(1, int.MaxValue)] public int RegistrationsPerNetworkPerHour { get; set; } = 100;
+    [Range(1, int.MaxValue)] public int GuestsPerNetworkPerDay { get; set; } = 1000;
+    [Range(1, int.MaxValue)] public int GuestsPerProviderPerDay { get; set; } = 10_000;
     [Range(1, int.MaxValue)] public int RiddleUploadsPerAddressPerDay { get; set; } = 200;
     [Range(1, long.MaxValue)] public long UploadBytesPerAddressPerDay { get; set; } = 100L * 1024 * 1024;
     [Range(1, 128)] public int Ipv6PrefixLength { get; set; } = 64;

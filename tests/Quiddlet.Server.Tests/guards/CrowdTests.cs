@@ -101,13 +101,91 @@ public class CrowdTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>
+    /// Crowds of cheap IPv4 addresses, each with one account of three devices, each device within its bounds, made over the
+    /// hours of a day a month before; then, while the crowd signs in with its devices again and again, 20 owners who joined since
+    /// sign in once each (half on their devices, half at their known addresses, each in a network of its own, as households
+    /// are), and a new player signs up every 400 ms.
+    /// </summary>
+    [Theory]
+    [InlineData("one /24", 120, 128)]
+    [InlineData("one /24", 250, 256)]
+    [InlineData("a /16 each", 120, 128)]
+    [InlineData("a /16 each, in waves of 2 s on and 2 s off", 120, 128)]
+    public async Task A_crowd_of_cheap_IPv4_addresses_whose_devices_hash_again_and_again_turns_away_no_owner_and_few_new_players(
+        string shape, int addresses, int connections)
+    {
+        await using var server = await StartAloneAsync(Crowded());
+        string AddressOf(string email)
+        {
+            var n = int.Parse(email[5..email.IndexOf('@')], null);
+            return shape.StartsWith("one /24", StringComparison.Ordinal) ? $"203.0.113.{n}" : $"10.{n}.{n}.1";
+        }
+
+        var devices = new List<(string Email, string Device)>();
+        for (var n = 1; n <= addresses; n++)
+        {
+            var email = $"crowd{n}@example.org";
+            for (var device = 0; device < 3; device++)
+                devices.Add((email, (await SignInInTimeAsync(server, email, AddressOf(email))).Device!));
+            if (n % 40 == 0)
+                server.Advance(3600);
+        }
+
+        server.Advance(Month);
+        var owners = new List<(string Email, string From, string? Device)>();
+        for (var n = 0; n < 20; n++)
+        {
+            var (email, from) = ($"owner{n}@example.org", $"172.{16 + n}.{n}.7");
+            var device = (await SignInInTimeAsync(server, email, from)).Device;
+            owners.Add((email, from, n % 2 == 0 ? device : null));
+        }
+
+        // Each hash holds its slot from here on, and the slots start afresh, as after a restart a month later.
+        await server.RestartAsync(Hash);
+        var watch = Stopwatch.StartNew();
+        Func<bool> sending = shape.EndsWith("waves of 2 s on and 2 s off", StringComparison.Ordinal) ? () => watch.Elapsed.TotalSeconds % 4 < 2 : () => true;
+        var newcomers = new ConcurrentBag<int>();
+        var (crowd, signIns) = await CrowdAsync(server, connections, [.. devices], AddressOf, async () =>
+        {
+            var signUps = Task.Run(async () =>
+            {
+                for (var n = 0; n < 10; n++)
+                {
+                    newcomers.Add((await server.SignIn($"newcomer{n}@example.org", Password, $"100.{64 + n}.{n}.1")).Status);
+                    await Task.Delay(400);
+                }
+            });
+            var signIns = new List<(int Status, double Ms)>();
+            foreach (var (email, from, device) in owners)
+            {
+                var started = Stopwatch.GetTimestamp();
+                signIns.Add(((await server.SignIn(email, Password, from, device)).Status, Stopwatch.GetElapsedTime(started).TotalMilliseconds));
+                await Task.Delay(200);
+            }
+
+            await signUps;
+            return signIns;
+        }, sending);
+        output.WriteLine($"{shape}, {addresses} addresses from {connections} connections: {crowd.GetValueOrDefault(200)} in, {crowd.GetValueOrDefault(503)} turned away; owners: {Describe(signIns)}; new players {newcomers.Count(status => status == 200)} of 10 in");
+        Assert.True(crowd.GetValueOrDefault(503) > 0, "The crowd didn't fill the slots");
+        Assert.All(signIns, signIn => Assert.Equal(200, signIn.Status));
+        Assert.True(newcomers.Count(status => status == 200) >= 9, $"{newcomers.Count(status => status != 200)} of 10 new players were turned away");
+    }
+
     /// <summary>Two shared slots and one kept, and a wait of six hashes: the crowd waits longer than that for its turn.</summary>
     private static (string, string)[] Crowded() =>
         [("PasswordHashesAtOnce", "2"), ("PasswordHashesForKnownAddresses", "1"), ("PasswordHashWaitMilliseconds", $"{6 * HashMs}")];
 
     /// <summary>Sign-ins of the crowd's accounts with their tokens, from the connections given, for as long as the owner tries.</summary>
+    /// <param name="sending">Whether the crowd sends now; while it doesn't, each of its connections waits.</param>
     private static async Task<(Dictionary<int, int> Crowd, List<(int Status, double Ms)> Owner)> CrowdAsync(
-        TestServer server, int connections, (string Email, string Device)[] tokens, Func<string, string> from, Func<Task<List<(int Status, double Ms)>>> owner)
+        TestServer server,
+        int connections,
+        (string Email, string Device)[] tokens,
+        Func<string, string> from,
+        Func<Task<List<(int Status, double Ms)>>> owner,
+        Func<bool>? sending = null)
     {
         using var stop = new CancellationTokenSource();
         var statuses = new ConcurrentDictionary<int, int>();
@@ -115,6 +193,12 @@ public class CrowdTests(ITestOutputHelper output)
         {
             for (var n = connection; !stop.IsCancellationRequested; n += connections)
             {
+                if (sending?.Invoke() == false)
+                {
+                    await Task.Delay(50);
+                    continue;
+                }
+
                 var (email, device) = tokens[n % tokens.Length];
                 statuses.AddOrUpdate((await server.SignIn(email, Password, from(email), device)).Status, 1, (_, count) => count + 1);
             }

@@ -192,6 +192,8 @@ public class DeviceTests(ITestOutputHelper output)
     [InlineData("::ffff:198.51.100.77", "198.51.100.77")]
     [InlineData("::ffff:0:198.51.100.77", "198.51.100.77")]
     [InlineData("::198.51.100.77", "198.51.100.77")]
+    [InlineData("64:ff9b::198.51.100.77", "198.51.100.77")]
+    [InlineData("64:ff9b:0:0:0:1:c633:644d", "64:ff9b::/64")]
     [InlineData("198.51.100.77", "198.51.100.77")]
     [InlineData("::1", "::1")]
     [InlineData("::2", "::/64")]
@@ -202,10 +204,10 @@ public class DeviceTests(ITestOutputHelper output)
     [Theory]
     [InlineData("2001:db8:1:2::/64", "2001:db8::/32 2001:db8:1::/48")]
     [InlineData("2001:db8:1:2:3:4:5:6", "2001:db8::/32 2001:db8:1::/48")]
-    [InlineData("2001:db8:100::/40", "2001:db8::/32 2001:db8:100::/40")]
-    [InlineData("2001:db8::/24", "2001:db8::/24")]
-    [InlineData("198.51.100.77", "198.51.100.77")]
-    [InlineData("::1", "::1")]
+    [InlineData("2001:db8:100::/40", "2001:db8::/32")]
+    [InlineData("2001:db8::/24", "")]
+    [InlineData("198.51.100.77", "198.51.0.0/16 198.51.100.0/24")]
+    [InlineData("::1", "")]
     [InlineData("", "")]
     public void The_hashing_slots_take_turns_by_the_networks_that_an_address_was_handed_out_in(string sender, string networks) =>
         Assert.Equal(networks, string.Join(' ', Sender.NetworksOf(sender)));

@@ -110,6 +110,35 @@ public class FloodTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public async Task A_subscriber_who_sends_each_request_from_another_64_of_their_48_makes_what_a_few_households_make_and_no_more()
+    {
+        await using var server = await StartAloneAsync();
+        var made = 0;
+        async Task Guests(int count, int hour) => await Parallel.ForAsync(0, count, new ParallelOptions { MaxDegreeOfParallelism = 8 }, async (n, _) =>
+        {
+            var reply = await server.Post($"{Platform}/accounts", from: $"2001:db8:5:{(hour << 12) + n:x}::1");
+            Assert.True(reply.Status is 200 or 429, $"{reply.Status} {reply.Text}");
+            if (reply.Status == 200)
+                Interlocked.Increment(ref made);
+        });
+
+        // In the first hour, from 3,000 /64s: the network's hour. A household in another /48 of the same provider makes its own.
+        await Guests(3_000, 0);
+        Assert.Equal(200, made);
+        (await server.Post($"{Platform}/accounts", from: "2001:db8:6::1")).Succeeded();
+
+        // Then hour by hour: the network's day, for guests and accounts made by signing in alike.
+        for (var hour = 1; hour < 8; hour++)
+        {
+            server.Advance(3600);
+            await Guests(250, hour);
+        }
+
+        Assert.Equal(1000, made);
+        Assert.Equal(429, (await server.LogIn("new@example.org", Password, "2001:db8:5:ffff::1")).Status);
+    }
+
+    [Fact]
     public async Task A_whole_IPv6_address_known_from_before_blocks_were_counted_still_makes_its_block_known()
     {
         await using var server = await StartAloneAsync(("WrongPasswordsFromAnywherePerFiveMinutes", "1"));

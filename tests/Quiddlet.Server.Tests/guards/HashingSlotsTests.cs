@@ -14,17 +14,22 @@ public class HashingSlotsTests
         var second = await slots.WaitAsync(Owner("bo"), 0);
         Assert.Equal([true, false], [first!.Value.Kept, second!.Value.Kept]);
 
-        // An owner waiting while both are busy takes the shared one that comes free; a stranger can't take a kept one.
-        var owner = slots.WaitAsync(Owner("cy"), 10_000);
+        // A stranger can't take a kept slot that comes free, though it hashed less lately than the owners; an owner waiting takes it.
         var stranger = slots.WaitAsync(Claimant.Stranger("203.0.113.9", "someone"), 10_000);
-        slots.Release(second.Value);
-        Assert.Equal(new Slot(Kept: false), await owner.WaitAsync(TimeSpan.FromSeconds(5)));
-        slots.Release(first.Value);
+        var owner = slots.WaitAsync(Owner("cy"), 10_000);
+        slots.Release(first!.Value);
+        Assert.Equal(new Slot(Kept: true), await owner.WaitAsync(TimeSpan.FromSeconds(5)));
         Assert.False(stranger.IsCompleted);
-        Assert.Equal(new Slot(Kept: true), await slots.WaitAsync(Owner("di"), 0));
+
+        // An owner waiting while both are busy takes the shared one that comes free, once it is next.
+        slots.Release(second!.Value);
+        Assert.Equal(new Slot(Kept: false), await stranger.WaitAsync(TimeSpan.FromSeconds(5)));
+        var another = slots.WaitAsync(Owner("di"), 10_000);
+        slots.Release((await stranger)!.Value);
+        Assert.Equal(new Slot(Kept: false), await another.WaitAsync(TimeSpan.FromSeconds(5)));
 
         slots.Release((await owner)!.Value);
-        Assert.Equal(new Slot(Kept: false), await stranger.WaitAsync(TimeSpan.FromSeconds(5)));
+        Assert.Equal(new Slot(Kept: true), await slots.WaitAsync(Owner("ei"), 0));
         Assert.Null(await slots.WaitAsync(Claimant.Stranger("203.0.113.10", "someone"), 50));
     }
 
@@ -47,18 +52,20 @@ public class HashingSlotsTests
             ("ann's device", new(Standing.Device, Cafe, "ann")),
             ("sign-up", Claimant.Stranger("198.51.100.3", "new email someone@example.org")),
         ];
+        // None of them hashed yet, so the networks, addresses and accounts that asked for fewer slots go first on the tie: the
+        // café before the crowd's /32, the other /48 before the crowd's, Ann's account as soon as the neighbour's has had a turn.
         Assert.Equal(
-            ["crowd 1", "neighbour", "sign-up", "another /48", "ann's device", "crowd 2", "neighbour again", "crowd 3", "guess at ann", "crowd 4"],
+            ["neighbour", "another /48", "sign-up", "ann's device", "crowd 1", "neighbour again", "crowd 2", "guess at ann", "crowd 3", "crowd 4"],
             await ServedAsync(new HashingSlots(shared: 1, kept: 0, new StillClock()), waiting));
 
         // Kept slots go only to the known, in turns the same way.
         Assert.Equal(
-            ["crowd 1", "neighbour", "another /48", "ann's device", "crowd 2", "neighbour again", "crowd 3", "crowd 4"],
+            ["ann's device", "another /48", "neighbour", "crowd 1", "neighbour again", "crowd 2", "crowd 3", "crowd 4"],
             await ServedAsync(new HashingSlots(shared: 0, kept: 1, new StillClock()), waiting, strangersWait: false));
     }
 
     [Fact]
-    public async Task One_who_comes_back_again_and_again_takes_turns_with_those_who_wait_all_along_and_banks_nothing_while_away()
+    public async Task One_who_comes_back_again_and_again_takes_turns_with_those_who_wait_all_along_by_what_each_hashed_lately()
     {
         var slots = new HashingSlots(shared: 1, kept: 0, new StillClock());
         var slot = (await slots.WaitAsync(Owner("x"), 0))!.Value;
@@ -77,8 +84,8 @@ public class HashingSlotsTests
             return name;
         }
 
-        // The owner comes back as soon as each sign-in is done; the crowd's accounts, all of one /48, wait all along. Each has
-        // a turn in each round: the owner, back after the crowd's turn in it, first in the next.
+        // The owner comes back as soon as each sign-in is done; the crowd's accounts, all of one /48, wait all along. They take
+        // turns: on a tie of what each hashed, the one whose last hash was longest ago goes first.
         var served = new List<string>();
         for (var round = 0; round < 3; round++)
         {
@@ -86,14 +93,14 @@ public class HashingSlotsTests
             served.AddRange([await HandOn(), await HandOn()]);
         }
 
-        Assert.Equal(["crowd 0", "owner", "owner", "crowd 1", "owner", "crowd 2"], served);
+        Assert.Equal(["crowd 0", "owner", "crowd 1", "owner", "crowd 2", "owner"], served);
 
-        // Away while the crowd has three turns, and back with two devices at once: the owner has one turn, and the crowd the next.
+        // Away while the crowd has three turns, and back with two devices at once: the owner, who hashed less lately, has two.
         served = [await HandOn(), await HandOn(), await HandOn()];
         (waits["owner"], waits["owner again"]) = (slots.WaitAsync(Owner("owner"), 10_000), slots.WaitAsync(Owner("owner"), 10_000));
         for (var n = 0; n < 4; n++)
             served.Add(await HandOn());
-        Assert.Equal(["crowd 3", "crowd 4", "crowd 5", "owner", "crowd 6", "owner again", "crowd 7"], served);
+        Assert.Equal(["crowd 3", "crowd 4", "crowd 5", "owner", "owner again", "crowd 6", "crowd 7"], served);
 
         slots.Release(slot);
         Assert.Equal(0, slots.Queues);
@@ -112,7 +119,7 @@ public class HashingSlotsTests
         {
             waits.Add(slots.WaitAsync(new(Standing.Device, "198.51.100.1", $"crowd {n}"), 60_000, end.Token));
             for (var network = 1; network <= 3; network++)
-                waits.Add(slots.WaitAsync(Claimant.Stranger($"203.0.113.{network}", $"guess {n}"), 60_000, end.Token));
+                waits.Add(slots.WaitAsync(Claimant.Stranger($"203.{network}.113.1", $"guess {n}"), 60_000, end.Token));
         }
 
         // The crowd has the kept slot each time and its turns on the shared one; then a new player comes just after a kept turn.
@@ -125,20 +132,71 @@ public class HashingSlotsTests
         slots.Release(kept);
         var newcomer = slots.WaitAsync(Claimant.Stranger("192.0.2.1", "new email newcomer@example.org"), 60_000, end.Token);
 
-        // It waits for no more than one turn of each network: the three strangers' and the crowd's.
-        var turns = 0;
-        while (!newcomer.IsCompleted && turns < 10)
-        {
-            slots.Release(shared);
-            slots.Release(kept);
-            turns++;
-            await Task.WhenAny(newcomer, Task.Delay(100));
-        }
-
-        Assert.True(newcomer.IsCompleted, "The newcomer was not served within 10 turns of the shared slot");
-        Assert.InRange(turns, 1, 4);
+        // It never hashed, so it has the next shared turn, before the three strangers' and the crowd's: whoever is handed a slot
+        // is handed it as the slot is released.
+        slots.Release(shared);
+        Assert.Equal(new Slot(Kept: false), await newcomer.WaitAsync(TimeSpan.FromSeconds(5)));
         await end.CancelAsync();
         await Task.WhenAll(waits);
+    }
+
+    [Fact]
+    public async Task Who_hashed_least_in_the_last_minute_goes_first_whichever_networks_a_crowd_spreads_over_and_what_they_hashed_fades()
+    {
+        var clock = new SettableClock();
+        var slots = new HashingSlots(shared: 1, kept: 0, clock);
+        var owner = new Claimant(Standing.Device, "198.51.100.7", "owner");
+        slots.Release((await slots.WaitAsync(owner, 0))!.Value);
+        clock.Advance(TimeSpan.FromHours(1));
+
+        // A crowd that signed in a minute before, and again since: each address in a /16 of its own, and 40 addresses of one /24.
+        (string Name, Claimant Claimant)[] crowd =
+        [
+            .. Enumerable.Range(1, 40).Select(n => ($"/16 {n}", new Claimant(Standing.Device, $"10.{n}.0.1", $"crowd {n}"))),
+            .. Enumerable.Range(1, 40).Select(n => ($"/24 {n}", new Claimant(Standing.Device, $"203.0.113.{n}", $"neighbour {n}"))),
+        ];
+        foreach (var (_, claimant) in crowd)
+            slots.Release((await slots.WaitAsync(claimant, 0))!.Value);
+        clock.Advance(TimeSpan.FromMinutes(1));
+        foreach (var (_, claimant) in crowd)
+            slots.Release((await slots.WaitAsync(claimant, 0))!.Value);
+
+        // It waits all along, and an owner who signed in once an hour before and a new player come after it: both hash first. Then
+        // the crowd's /16s, each of which hashed less than the /24, and the /24's addresses in turn.
+        clock.Advance(TimeSpan.FromSeconds(1));
+        (string, Claimant)[] waiting =
+        [
+            .. crowd,
+            ("owner", owner),
+            ("new player", Claimant.SignUp("192.0.2.1", Quiddlet.Server.Accounts.Identity.ForEmail("new@example.org"))),
+        ];
+        var served = await ServedAsync(slots, waiting);
+        Assert.Equal(["new player", "owner"], served[..2].Order());
+        Assert.All(served[2..42], name => Assert.StartsWith("/16", name, StringComparison.Ordinal));
+        Assert.Equal(40, served.Skip(42).Distinct().Count());
+
+        // What was hashed fades: ten minutes on, the /24 that hashed 80 times back then comes before an address that hashed once just now.
+        clock.Advance(TimeSpan.FromMinutes(10));
+        slots.Release((await slots.WaitAsync(Claimant.Stranger("192.0.2.1", "just now"), 0))!.Value);
+        Assert.Equal(
+            ["/24", "just now"],
+            await ServedAsync(slots, [("just now", Claimant.Stranger("192.0.2.1", "just now")), ("/24", crowd[^1].Claimant)]));
+    }
+
+    [Fact]
+    public async Task What_the_slots_remember_is_bounded_and_a_flood_of_new_addresses_makes_them_forget_the_least_and_not_the_busiest()
+    {
+        var slots = new HashingSlots(shared: 1, kept: 0, new StillClock());
+        var busy = Claimant.Stranger("198.51.100.1", "busy");
+        for (var n = 0; n < 100; n++)
+            slots.Release((await slots.WaitAsync(busy, 0))!.Value);
+
+        // Each a new account from a new address in a /16 of its own: five names to remember each.
+        for (var n = 0; n < 40_000; n++)
+            slots.Release((await slots.WaitAsync(Claimant.Stranger($"10.{n >> 8}.{n & 255}.1", $"flood {n}"), 0))!.Value);
+        Assert.InRange(slots.Remembered, 1, RecentHashes.DefaultCapacity);
+
+        Assert.Equal(["new", "busy"], await ServedAsync(slots, [("busy", busy), ("new", Claimant.Stranger("192.0.2.1", "new"))]));
     }
 
     [Fact]
@@ -247,6 +305,15 @@ public class HashingSlotsTests
         foreach (var slot in taken.Skip(1))
             slots.Release(slot);
         return served;
+    }
+
+    private sealed class SettableClock : TimeProvider
+    {
+        private DateTimeOffset _now = new(2030, 1, 1, 12, 30, 0, TimeSpan.Zero);
+
+        public void Advance(TimeSpan by) => _now += by;
+
+        public override DateTimeOffset GetUtcNow() => _now;
     }
 
     private sealed class StillClock : TimeProvider

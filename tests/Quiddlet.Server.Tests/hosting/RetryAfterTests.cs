@@ -58,6 +58,31 @@ public class RetryAfterTests
         (await server.Post($"{Platform}/users/login", profile, from: Home)).Succeeded();
     }
 
+    [Theory]
+    [InlineData("GuestsPerNetworkPerDay", "203.0.113.{0}", "203.0.114.5")]
+    [InlineData("GuestsPerProviderPerDay", "203.0.{0}.5", "198.51.100.5")]
+    [InlineData("GuestsPerNetworkPerDay", "2001:db8:5:{0:x}::1", "2001:db8:6::1")]
+    [InlineData("GuestsPerProviderPerDay", "2001:db8:{0:x}::1", "2001:db9::1")]
+    public async Task A_network_whose_addresses_made_its_day_of_players_is_refused_until_enough_are_a_day_old(string bound, string addresses, string elsewhere)
+    {
+        await using var server = await StartAloneAsync((bound, "3"));
+        string From(int n) => string.Format(null, addresses, n);
+
+        // Each from another address of the network, at 12:00, 13:00 and 13:00: at 14:00 there is room again at 12:00 tomorrow.
+        await Send(server, "/accounts", expected: 200, from: From(1));
+        server.Advance(3600);
+        await Send(server, "/accounts", expected: 200, from: From(2));
+        await Send(server, "/users/login", new { provider = "email", providerUserId = "ann@example.org", credentials = new { password = Password } }, expected: 200, from: From(3));
+        server.Advance(3600);
+        Assert.Equal((429, 22 * 3600), await Send(server, "/accounts", from: From(4)));
+        Assert.Equal((429, 22 * 3600), await Send(server, "/users/login", new { provider = "email", providerUserId = "bob@example.org", credentials = new { password = Password } }, from: From(5)));
+
+        // Another network of the same provider, or another provider, makes its own; the first makes one again in 22 hours.
+        await Send(server, "/accounts", expected: 200, from: elsewhere);
+        server.Advance(22 * 3600);
+        await Send(server, "/accounts", expected: 200, from: From(6));
+    }
+
     [Fact]
     public async Task Uploads_refused_for_the_day_count_toward_the_players_hour()
     {
@@ -103,14 +128,14 @@ public class RetryAfterTests
 
     /// <returns>The status, and the seconds of <c>Retry-After</c>, or 0 without one.</returns>
     private static async Task<(int, int)> Send(
-        TestServer server, string path, object? body = null, string? token = null, bool prefix = true, int? expected = null)
+        TestServer server, string path, object? body = null, string? token = null, bool prefix = true, int? expected = null, string from = Home)
     {
         using var http = new HttpClient();
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Backend.Origin, prefix ? Platform + path : path))
         {
             Content = new StringContent(body is null ? "{}" : JsonSerializer.Serialize(body), Encoding.UTF8, "application/json"),
         };
-        request.Headers.Add("X-Forwarded-For", Home);
+        request.Headers.Add("X-Forwarded-For", from);
         request.Headers.Add("QDX-Client-Version", "1.2.0");
         if (token is not null)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
