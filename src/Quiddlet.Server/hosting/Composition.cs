@@ -49,6 +49,7 @@ internal static class Composition
         app.UseMiddleware<ClientVersionGate>();
         app.UseRouting();
         app.UseMiddleware<Authentication>();
+        app.UseMiddleware<PlayerBounds>();
         app.UseMiddleware<IdempotencyKeys>();
         MapRoutes(app);
         return app;
