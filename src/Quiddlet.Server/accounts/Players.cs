@@ -4,7 +4,7 @@ using Quiddlet.Server.Storage;
 namespace Quiddlet.Server.Accounts;
 
 /// <summary>Players and the identities that they sign in with. A guest is a player without any.</summary>
-internal sealed class Players(TimeProvider clock, ServerSettings settings)
+internal sealed class Players(DayClock clock, ServerSettings settings)
 {
     private const int MaxNameLength = 30;
 
@@ -65,7 +65,8 @@ internal sealed class Players(TimeProvider clock, ServerSettings settings)
     /// </summary>
     public void CheckDay(Connection db, string address)
     {
-        var since = clock.NowMs() - TimeSpan.MillisecondsPerDay;
+        var now = DayBound.Now(clock, db, "SELECT max(created_at) FROM players WHERE made_from = @address", new { address });
+        var since = now - TimeSpan.MillisecondsPerDay;
         var made = db.ExecuteScalar<int>(
             "SELECT count(*) FROM players WHERE made_from = @address AND created_at > @since", new { address, since });
         if (made < settings.GuestsPerAddressPerDay)
