@@ -30,6 +30,7 @@ internal static class LiftedBounds
         ["UploadBytesPerAddressPerDay"] = long.MaxValue,
         ["InvitationsPerHour"] = int.MaxValue,
         ["RiddleUploadsPerHour"] = int.MaxValue,
+        ["TakenReadsPerMinute"] = int.MaxValue,
         ["UploadBytesPerDay"] = int.MaxValue,
         ["IdentitiesPerPlayer"] = 1000,
         ["UnfinishedMatchesPerOpponent"] = 1000,

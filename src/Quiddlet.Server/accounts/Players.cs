@@ -4,7 +4,7 @@ using Quiddlet.Server.Storage;
 namespace Quiddlet.Server.Accounts;
 
 /// <summary>Players and the identities that they sign in with. A guest is a player without any.</summary>
-internal sealed class Players(TimeProvider clock, ServerSettings settings)
+internal sealed class Players(DayClock clock, ServerSettings settings)
 {
     private const int MaxNameLength = 30;
 
@@ -72,7 +72,6 @@ internal sealed class Players(TimeProvider clock, ServerSettings settings)
         if (address.Length == 0)
             return;
 
-        var since = clock.NowMs() - TimeSpan.MillisecondsPerDay;
         var (network, provider) = Sender.MakersOf(address);
         (string Column, string? Key, int Limit)[] makers =
         [
@@ -84,6 +83,8 @@ internal sealed class Players(TimeProvider clock, ServerSettings settings)
         ApiException? latest = null;
         foreach (var (column, key, limit) in makers.Where(maker => maker.Key is not null))
         {
+            var now = DayBound.Now(clock, db, $"SELECT max(created_at) FROM players WHERE {column} = @key", new { key });
+            var since = now - TimeSpan.MillisecondsPerDay;
             var made = db.ExecuteScalar<int>($"SELECT count(*) FROM players WHERE {column} = @key AND created_at > @since", new { key, since });
             if (made < limit)
                 continue;

@@ -1,3 +1,4 @@
+using Quiddlet.Server.Guards;
 using Quiddlet.Server.Hosting;
 
 namespace Quiddlet.Server.Economy;
@@ -13,7 +14,7 @@ internal static class EconomyEndpoints
         economy.MapGet("/configuration/v2", (WalletService wallets) => wallets.Prices());
 
         // Reads, posted for the keys that they carry: a game holds as many as its record, more than an address can.
-        economy.MapPost("/taken", (string userId, KeysRequest body, WalletService wallets) => wallets.Get(userId, body.Keys));
+        economy.MapPost("/taken", (string userId, KeysRequest body, WalletService wallets) => wallets.Get(userId, body.Keys)).Bounded();
         economy.MapPost("/earn/{product}", (string userId, string product, WalletService wallets) =>
             wallets.Earn(userId, wallets.PriceOf(Input.OneOf<Product>(product, nameof(product))))).Idempotent();
         economy.MapPost("/spend/{product}", (string userId, string product, WalletService wallets) =>
@@ -30,10 +31,16 @@ internal static class EconomyEndpoints
 
         player.MapGet("/progression", (string userId, ProgressionService progression) => progression.Get(userId));
         player.MapPost("/progression/taken", (string userId, KeysRequest body, ProgressionService progression) =>
-            progression.Get(userId, body.Keys));
+            progression.Get(userId, body.Keys)).Bounded();
         player.MapPost("/xp", (string userId, XpRequest body, ProgressionService progression) =>
             progression.AddXp(userId, Input.InRange(body.Quantity, "quantity", 0, MaxXpAtOnce))).Idempotent();
     }
+
+    /// <summary>
+    /// A read of what was taken costs about what a plain read does, however many keys it asks about, but nothing else bounds how
+    /// often a player asks: a game asks at its start and as each change settles behind the player's back.
+    /// </summary>
+    private static RouteHandlerBuilder Bounded(this RouteHandlerBuilder route) => PlayerBounds.BoundPerPlayer(route, Bound.TakenReads);
 
     private static Capital ReadCapital(string currency, string amount) =>
         new(Input.OneOf<Currency>(currency, nameof(currency)), Input.Number(amount, nameof(amount), Wallet.MaxChange));

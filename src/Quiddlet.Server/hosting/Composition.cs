@@ -49,6 +49,7 @@ internal static class Composition
         app.UseMiddleware<ClientVersionGate>();
         app.UseRouting();
         app.UseMiddleware<Authentication>();
+        app.UseMiddleware<PlayerBounds>();
         app.UseMiddleware<IdempotencyKeys>();
         MapRoutes(app);
         return app;
@@ -90,6 +91,7 @@ internal static class Composition
 
     private static void AddServices(IServiceCollection services, BackendServerOptions options) => services
         .AddSingleton(options.Clock)
+        .AddSingleton<DayClock>()
         .AddSingleton(options)
         .AddTransient(_ => new Chance(options.RandomSeed))
         .AddSingleton<Database>()

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http.HttpResults;
 using Microsoft.Extensions.Options;
@@ -20,6 +22,11 @@ internal sealed class KeptReplies(Database database, TimeProvider clock, IOption
     /// <summary>As many as a game's record of unsent changes holds.</summary>
     public const int MaxKeysAsked = 1000;
 
+    // Each asked key is looked up in the player's keys, in the order asked: the join is written so that SQLite doesn't turn it
+    // around and scan the asked keys once for each of the player's.
+    private const string TakenKeys =
+        "SELECT asked.value FROM json_each(?2) AS asked CROSS JOIN kept_replies AS kept ON kept.user_id = ?1 AND kept.key = asked.value";
+
     /// <summary>
     /// Which of <paramref name="keys"/> name a change of the player's that was made: a change is kept with its reply, so a key
     /// with a reply is a change taken, and a refused one has none. A game whose reply was lost still holds such a change, and
@@ -29,13 +36,22 @@ internal sealed class KeptReplies(Database database, TimeProvider clock, IOption
     {
         if (keys.Count > MaxKeysAsked)
             throw ApiException.BadRequest($"At most {MaxKeysAsked} keys can be asked about at once.");
-        if (keys.Any(key => key is not { Length: > 0 and <= IdempotencyKeys.MaxKeyLength } || key.Any(character => character is < ' ' or > '~')))
-            throw ApiException.BadRequest($"Each key is 1 to {IdempotencyKeys.MaxKeyLength} printable ASCII characters.");
+        foreach (var key in keys)
+        {
+            if (key is not { Length: > 0 and <= IdempotencyKeys.MaxKeyLength } || key.AsSpan().ContainsAnyExceptInRange(' ', '~'))
+                throw ApiException.BadRequest($"Each key is 1 to {IdempotencyKeys.MaxKeyLength} printable ASCII characters.");
+        }
 
-        return keys.Count == 0
-            ? []
-            : db.Query<string>(
-                "SELECT key FROM kept_replies WHERE user_id = @userId AND key IN @keys", new { userId, keys }).ToList();
+        if (keys.Count == 0)
+            return [];
+
+        // One statement for any number of keys, compiled once: the keys go in as one JSON array, not as a parameter each, whose
+        // statement would be compiled afresh for every count and bound by name in time that grows with the square of the keys.
+        var taken = new HashSet<string>(StringComparer.Ordinal);
+        using var rows = db.Prepared(TakenKeys, userId, AsJsonArray(keys)).ExecuteReader();
+        while (rows.Read())
+            taken.Add(rows.GetString(0));
+        return [.. taken];
     }
 
     public KeptReply Apply(IdempotentRequest request, Func<object?> change)
@@ -65,6 +81,20 @@ internal sealed class KeptReplies(Database database, TimeProvider clock, IOption
                 new { request.UserId, keep = settings.KeptRepliesPerPlayer });
             return reply;
         });
+    }
+
+    private static string AsJsonArray(IReadOnlyList<string> keys)
+    {
+        var text = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(text))
+        {
+            json.WriteStartArray();
+            foreach (var key in keys)
+                json.WriteStringValue(key);
+            json.WriteEndArray();
+        }
+
+        return Encoding.UTF8.GetString(text.WrittenSpan);
     }
 
     private static KeptReply? Find(Connection db, IdempotentRequest request)

@@ -5,7 +5,7 @@ using Quiddlet.Server.Storage;
 namespace Quiddlet.Server.Missions;
 
 /// <summary>Keeps every player supplied with one mission of each tier, counts their progress and pays their rewards.</summary>
-internal sealed class MissionService(Database database, Chance chance, TimeProvider clock, ServerSettings settings)
+internal sealed class MissionService(Database database, Chance chance, TimeProvider clock, DayClock dayClock, ServerSettings settings)
 {
     private const long DayMs = 24 * 3600 * 1000L;
 
@@ -54,8 +54,12 @@ internal sealed class MissionService(Database database, Chance chance, TimeProvi
     {
         var now = clock.NowMs();
         var mission = Close(db, userId, missionId);
+
+        // Counted in the time of the day's bounds, which never steps back, as the moment of the discard is stored.
+        var discardedAt = DayBound.Now(
+            dayClock, db, "SELECT max(discarded_at) FROM missions WHERE user_id = @userId AND discarded_at IS NOT NULL", new { userId });
         var discardedToday = db.ExecuteScalar<int>(
-            "SELECT count(*) FROM missions WHERE user_id = @userId AND discarded_at > @since", new { userId, since = now - DayMs });
+            "SELECT count(*) FROM missions WHERE user_id = @userId AND discarded_at > @since", new { userId, since = discardedAt - DayMs });
         if (discardedToday >= settings.MissionDiscardsPerDay)
         {
             throw DayBound.Refusal(
@@ -64,11 +68,11 @@ internal sealed class MissionService(Database database, Chance chance, TimeProvi
                 new { userId },
                 discardedToday,
                 settings.MissionDiscardsPerDay,
-                now - DayMs,
+                discardedAt - DayMs,
                 "You have discarded enough missions for today. Try again tomorrow.");
         }
 
-        db.Execute("UPDATE missions SET discarded_at = @now WHERE id = @Id", new { now, mission.Id });
+        db.Execute("UPDATE missions SET discarded_at = @discardedAt WHERE id = @Id", new { discardedAt, mission.Id });
         return Replace(db, userId, mission, startsAt: Math.Max(now, mission.StartsAt)).ToReply(now);
     });
 

@@ -6,7 +6,7 @@ using Quiddlet.Server.Storage;
 namespace Quiddlet.Server.Riddles;
 
 /// <summary>Riddles that players write. They are shown to others for rating, and never dealt in play.</summary>
-internal sealed class RiddleFactory(Database database, Throttle throttle, TimeProvider clock, ServerSettings settings)
+internal sealed class RiddleFactory(Database database, Throttle throttle, DayClock clock, ServerSettings settings)
 {
     public const string PicturesRoute = "/game/uploads";
     public const int MaxPictureBytes = 1024 * 1024;
@@ -44,7 +44,6 @@ internal sealed class RiddleFactory(Database database, Throttle throttle, TimePr
             country = string.IsNullOrEmpty(request.Country) ? null : Input.Text(request.Country, "country", 32),
             solution,
             text,
-            now = clock.NowMs(),
             pictureType = picture is null ? null : MediaTypeOf(picture),
             picture,
         };
@@ -57,16 +56,19 @@ internal sealed class RiddleFactory(Database database, Throttle throttle, TimePr
             var madeFrom = database.Read(db =>
             {
                 var madeFrom = db.ExecuteScalar<string?>("SELECT made_from FROM players WHERE id = @userId", new { userId });
-                CheckDay(db, userId, madeFrom, bytes, row.now);
+                CheckDay(db, userId, madeFrom, bytes);
                 return madeFrom;
             });
             database.Write(db =>
             {
-                CheckDay(db, userId, madeFrom, bytes, row.now);
+                var now = CheckDay(db, userId, madeFrom, bytes);
                 db.Execute(
-                    "INSERT INTO uploaded_riddles VALUES (@id, @userId, @language, @country, @solution, @text, @now, @pictureType, @picture)", row);
+                    """
+                    INSERT INTO uploaded_riddles VALUES (@id, @userId, @language, @country, @solution, @text, @now, @pictureType, @picture)
+                    """,
+                    new { row.id, userId, row.language, row.country, solution, text, now, row.pictureType, picture });
                 if (madeFrom is not null)
-                    AddToTotals(db, madeFrom, bytes, row.now);
+                    AddToTotals(db, madeFrom, bytes, now);
             });
         }
         catch (ApiException refusal) when (refusal.Status == StatusCodes.Status429TooManyRequests)
@@ -102,8 +104,17 @@ internal sealed class RiddleFactory(Database database, Throttle throttle, TimePr
     /// those of every player made from the same address, by its totals of the hours that began within the day. A refusal
     /// says when enough of them are a day old for this upload to fit.
     /// </summary>
-    private void CheckDay(Connection db, string userId, string? madeFrom, long bytes, long now)
+    /// <returns>Now, the moment to store the upload at.</returns>
+    private long CheckDay(Connection db, string userId, string? madeFrom, long bytes)
     {
+        var now = DayBound.Now(
+            clock,
+            db,
+            """
+            SELECT max(coalesce((SELECT max(uploaded_at) FROM uploaded_riddles WHERE author_id = @userId), 0),
+                       coalesce((SELECT max(hour) FROM upload_totals WHERE address = @madeFrom), 0) * @HourMs)
+            """,
+            new { userId, madeFrom, HourMs });
         var since = now - DayMs;
         var ownBytes = db.ExecuteScalar<long>(
             $"SELECT coalesce(sum({Size}), 0) FROM uploaded_riddles WHERE author_id = @userId AND uploaded_at > @since", new { userId, since });
@@ -122,7 +133,7 @@ internal sealed class RiddleFactory(Database database, Throttle throttle, TimePr
         }
 
         if (madeFrom is null)
-            return;
+            return now;
 
         var firstHour = (since / HourMs) + 1;
         var (riddles, addressBytes) = db.QuerySingle<(long, long)>(
@@ -143,6 +154,8 @@ internal sealed class RiddleFactory(Database database, Throttle throttle, TimePr
                 new { madeFrom, firstHour, excessRiddles, excessBytes });
             throw TooMuchToday(freed is { } hour ? (hour * HourMs) + DayMs - now : DayMs);
         }
+
+        return now;
     }
 
     /// <summary>Adds to the address's hour, and drops the hours that no longer count.</summary>

@@ -9,7 +9,7 @@ namespace Quiddlet.Server.Riddles;
 /// for each riddle that the server knows, so what one player can make us keep is bounded by the riddles there are. Players
 /// upload more riddles every day, so what a player says of others' uploads is also bounded by the day.
 /// </summary>
-internal sealed class RiddleService(Database database, Chance chance, TimeProvider clock, ServerSettings settings)
+internal sealed class RiddleService(Database database, Chance chance, DayClock clock, ServerSettings settings)
 {
     private const string VerdictsOnUploads = """
         SELECT {0} FROM {1} AS verdict JOIN uploaded_riddles AS riddle ON riddle.id = verdict.riddle_id
@@ -17,6 +17,10 @@ internal sealed class RiddleService(Database database, Chance chance, TimeProvid
         """;
 
     private static readonly string[] Tables = ["riddle_answers", "riddle_ratings", "riddle_reports"];
+
+    // Of each of the player's verdicts, on shipped riddles too: each was stored at a moment that the day's clock had reached.
+    private static readonly string LatestVerdict =
+        $"SELECT max({string.Join(", ", Tables.Select(table => $"coalesce((SELECT max(given_at) FROM {table} WHERE user_id = @userId), 0)"))})";
 
     private const int MaxIdLength = 64;
     private const int MaxAnswersAtOnce = 100;
@@ -35,39 +39,32 @@ internal sealed class RiddleService(Database database, Chance chance, TimeProvid
             throw ApiException.BadRequest($"\"riddleIds\" holds at most {MaxAnswersAtOnce} ids.");
 
         var rating = request.Rate is null ? null : Input.OneOf<Rating>(request.Rate, "rate").ToString();
-        var now = clock.NowMs();
-        var rows = request.RiddleIds.Select(id => new { userId, riddleId = CheckId(id), request.CorrectAnswer, rating, now }).ToList();
+        var riddleIds = request.RiddleIds.Select(CheckId).ToList();
         database.Write(db =>
         {
-            CheckDay(db, userId, rows.Count(row => CheckKnown(db, userId, row.riddleId)));
+            var now = CheckDay(db, userId, riddleIds.Count(riddleId => CheckKnown(db, userId, riddleId)));
+            var rows = riddleIds.Select(riddleId => new { userId, riddleId, request.CorrectAnswer, rating, now });
             db.Execute("INSERT OR REPLACE INTO riddle_answers VALUES (@userId, @riddleId, @CorrectAnswer, @rating, @now)", rows);
         });
     }
 
     public void Rate(string userId, string riddleId, RateRequest request)
     {
-        var row = new { userId, riddleId = CheckId(riddleId), rating = Input.OneOf<Rating>(request.Rate, "rate").ToString(), now = clock.NowMs() };
+        var (id, rating) = (CheckId(riddleId), Input.OneOf<Rating>(request.Rate, "rate").ToString());
         database.Write(db =>
         {
-            CheckDay(db, userId, CheckKnown(db, userId, row.riddleId) ? 1 : 0);
-            db.Execute("INSERT OR REPLACE INTO riddle_ratings VALUES (@userId, @riddleId, @rating, @now)", row);
+            var now = CheckDay(db, userId, CheckKnown(db, userId, id) ? 1 : 0);
+            db.Execute("INSERT OR REPLACE INTO riddle_ratings VALUES (@userId, @id, @rating, @now)", new { userId, id, rating, now });
         });
     }
 
     public void Report(string userId, string riddleId, string source, ReportRequest request)
     {
-        var row = new
-        {
-            userId,
-            riddleId = CheckId(riddleId),
-            source,
-            reason = Input.OneOf<ReportReason>(request.Reason, "reason").ToString(),
-            now = clock.NowMs(),
-        };
+        var (id, reason) = (CheckId(riddleId), Input.OneOf<ReportReason>(request.Reason, "reason").ToString());
         database.Write(db =>
         {
-            CheckDay(db, userId, CheckKnown(db, userId, row.riddleId) ? 1 : 0);
-            db.Execute("INSERT OR REPLACE INTO riddle_reports VALUES (@userId, @riddleId, @source, @reason, @now)", row);
+            var now = CheckDay(db, userId, CheckKnown(db, userId, id) ? 1 : 0);
+            db.Execute("INSERT OR REPLACE INTO riddle_reports VALUES (@userId, @id, @source, @reason, @now)", new { userId, id, source, reason, now });
         });
     }
 
@@ -86,12 +83,14 @@ internal sealed class RiddleService(Database database, Chance chance, TimeProvid
     }
 
     /// <summary>Answers, ratings and reports of others' uploads, given again ones among them, in the 24 hours before now.</summary>
-    private void CheckDay(Connection db, string userId, int adding)
+    /// <returns>Now, the moment to store them at.</returns>
+    private long CheckDay(Connection db, string userId, int adding)
     {
+        var now = DayBound.Now(clock, db, LatestVerdict, new { userId });
         if (adding == 0)
-            return;
+            return now;
 
-        var since = clock.NowMs() - TimeSpan.MillisecondsPerDay;
+        var since = now - TimeSpan.MillisecondsPerDay;
         var given = Tables.Sum(table => db.ExecuteScalar<int>(string.Format(CultureInfo.InvariantCulture, VerdictsOnUploads, "count(*)", table), new { userId, since }));
         if (given + adding > settings.UploadedRiddleVerdictsPerDay)
         {
@@ -105,5 +104,7 @@ internal sealed class RiddleService(Database database, Chance chance, TimeProvid
                 since,
                 "You have rated enough riddles for today. Try again tomorrow.");
         }
+
+        return now;
     }
 }

@@ -8,7 +8,7 @@ internal sealed record TradeRequest(string ProductId, string PaymentMethodId);
 
 internal sealed record SaleRequest(string TransactionId, string StoreProductId);
 
-internal sealed class ShopService(Database database, TimeProvider clock, ServerSettings settings)
+internal sealed class ShopService(Database database, DayClock clock, ServerSettings settings)
 {
     private const long DayMs = 24 * 3600 * 1000L;
 
@@ -51,7 +51,7 @@ internal sealed class ShopService(Database database, TimeProvider clock, ServerS
 
         return database.Write(db =>
         {
-            var now = clock.NowMs();
+            var now = DayBound.Now(clock, db, "SELECT max(sold_at) FROM sales WHERE user_id = @userId", new { userId });
             var sale = new { userId, transactionId, product.Id, now, since = now - DayMs };
             if (db.ExecuteScalar<bool>("SELECT EXISTS (SELECT 1 FROM sales WHERE user_id = @userId AND transaction_id = @transactionId)", sale))
                 return Wallet.Of(db, userId).ToReply();

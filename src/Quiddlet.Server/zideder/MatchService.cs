@@ -9,7 +9,7 @@ internal sealed record StartMatchRequest(MatchSettings Data);
 internal sealed record MatchSettings(string? Lang = null, string? OpponentType = null);
 
 /// <summary>Starts matches and passes their turns. It credits nothing: the game settles coins and XP itself.</summary>
-internal sealed class MatchService(Database database, Bots bots, Chance chance, TimeProvider clock, ServerSettings settings)
+internal sealed class MatchService(Database database, Bots bots, Chance chance, DayClock clock, ServerSettings settings)
 {
     public MatchView StartRandom(string userId, MatchSettings wanted) => database.Write(db =>
     {
@@ -26,7 +26,7 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
                     "You have enough matches waiting for an opponent. Play one first.", TimeSpan.FromSeconds(settings.OpponentWaitSeconds));
             }
             CheckRoomForBot(db, userId);
-            CheckStartedToday(db, userId, now);
+            now = CheckStartedToday(db, userId);
         }
 
         waiting?.Admit(userId, now);
@@ -52,8 +52,7 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
         if (isBot)
             CheckRoomForBot(db, userId);
 
-        var now = clock.NowMs();
-        CheckStartedToday(db, userId, now);
+        var now = CheckStartedToday(db, userId);
         var bothHavePlayed = MatchStore.HasPlayed(db, userId) && (isBot || MatchStore.HasPlayed(db, opponentId));
         var match = NewMatch(userId, wanted, bothHavePlayed ? null : settings.FirstBoard, now);
         match.Admit(opponentId, now);
@@ -100,8 +99,11 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
     /// Finished matches are kept, and one can be started and played to its end at once, so the bounds on those under way
     /// alone would let a player add matches without end.
     /// </summary>
-    private void CheckStartedToday(Connection db, string userId, long now)
+    /// <returns>Now, the moment that the match starts at.</returns>
+    private long CheckStartedToday(Connection db, string userId)
     {
+        var now = DayBound.Now(
+            clock, db, "SELECT max(created_at) FROM matches INDEXED BY matches_by_start WHERE host_id = @userId", new { userId });
         var since = now - TimeSpan.MillisecondsPerDay;
         if (MatchStore.StartedSince(db, userId, since) is var started && started >= settings.MatchesPerDay)
         {
@@ -114,6 +116,8 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
                 since,
                 "You have started enough matches for today. Try again tomorrow.");
         }
+
+        return now;
     }
 
     private static ApiException TooMany(string message) => new(StatusCodes.Status429TooManyRequests, message);

@@ -112,14 +112,17 @@ public class IdempotencyTests
         (await ann.Post("xp", new { quantity = 3 }, key: "xp")).Succeeded();
         Assert.Equal(400, (await ann.Post("economy/earn/GOLD_BAR", key: "refused")).Status);
         (await bob.Post(Earn, key: "bob's")).Succeeded();
-        var asked = new { keys = new[] { "coins", "xp", "refused", "never sent", "bob's" } };
+        (await ann.Post(Earn, key: """say "\u0041" \ <&>""")).Succeeded();
+
+        // Asked twice, a key is named once; one that JSON escapes is asked and named as it was sent.
+        var asked = new { keys = new[] { "coins", "xp", "refused", "never sent", "bob's", "coins", """say "\u0041" \ <&>""" } };
 
         for (var restarts = 0; restarts < 2; restarts++)
         {
             var wallet = (await ann.Post("economy/taken", asked)).Json;
             var progression = (await ann.Post("progression/taken", asked)).Json;
-            Assert.Equal((525, "coins xp"), (wallet.Int("capitals.SOFT_CURRENCY"), Taken(wallet)));
-            Assert.Equal((2, 0, "coins xp"), (progression.Int("Level.Number"), progression.Int("Level.Xp"), Taken(progression)));
+            Assert.Equal((550, """coins say "\u0041" \ <&> xp"""), (wallet.Int("capitals.SOFT_CURRENCY"), Taken(wallet)));
+            Assert.Equal((2, 0, """coins say "\u0041" \ <&> xp"""), (progression.Int("Level.Number"), progression.Int("Level.Xp"), Taken(progression)));
             Assert.Equal("", Taken((await ann.Post("economy/taken", new { keys = Array.Empty<string>() })).Json));
             await server.RestartAsync();
         }
@@ -127,9 +130,46 @@ public class IdempotencyTests
         object[] wrong = [new { keys = new[] { "a\tb" } }, new { keys = new[] { "" } }, new { keys = Enumerable.Range(0, 1001).Select(n => $"{n}") }, new { }];
         foreach (var body in wrong)
             Assert.Equal(400, (await ann.Post("economy/taken", body)).Status);
-        Assert.Equal(525, (await ann.Wallet()).Coins);
+        Assert.Equal(550, (await ann.Wallet()).Coins);
 
         static string Taken(JsonNode reply) => string.Join(' ', reply["taken"]!.AsArray().Select(key => (string)key!).Order(StringComparer.Ordinal));
+    }
+
+    /// <summary>
+    /// A game asks what was taken at its start and as each change settles; a flood of such reads is refused before its body is
+    /// read, until its minute ends, and takes nothing from another player's reads.
+    /// </summary>
+    [Fact]
+    public async Task A_player_asks_what_was_taken_only_so_often_a_minute()
+    {
+        await using var server = await TestServer.StartAsync(("TakenReadsPerMinute", "3"));
+        var (ann, bob) = (await server.Register("ann"), await server.Register("bob"));
+        var asked = new { keys = Enumerable.Range(0, 1000).Select(n => $"{n}") };
+        server.Advance(15);
+
+        Assert.Equal(400, (await ann.Post("economy/taken", new { keys = new[] { "" } })).Status);
+        // Sent at once, they are answered one at a time, and those under way hold their places.
+        var replies = await Task.WhenAll(new[] { "economy/taken", "progression/taken", "economy/taken", "progression/taken" }.Select(route => ann.Post(route, asked)));
+        Assert.Equal([200, 200, 200, 429], replies.Select(reply => reply.Status).Order());
+        Assert.Equal((429, 45), await RetryAfter(server, ann, "not JSON at all"));
+        (await bob.Post("economy/taken", asked)).Succeeded();
+        (await ann.Get("economy")).Succeeded();
+
+        server.Advance(45);
+        (await ann.Post("progression/taken", asked)).Succeeded();
+
+        static async Task<(int, int)> RetryAfter(TestServer server, TestPlayer player, string body)
+        {
+            using var http = new HttpClient();
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Backend.Origin, $"/game/users/{player.Id}/economy/taken"))
+            {
+                Content = new StringContent(body, System.Text.Encoding.UTF8, "application/json"),
+            };
+            request.Headers.Add("Authorization", $"Bearer {player.Token}");
+            request.Headers.Add("QDX-Client-Version", "1.2.0");
+            using var response = await http.SendAsync(request);
+            return ((int)response.StatusCode, (int)(response.Headers.RetryAfter?.Delta?.TotalSeconds ?? 0));
+        }
     }
 
     [Fact]

@@ -39,6 +39,45 @@ public class RetryAfterTests
             await Send(server, $"/game/zideder/games/QDX/users/{first.Text("accountId")}/matches", new { data = new { lang = "en", type = "zideder", host = "zizerede", opponentType = "random" } }, first.Text("accessToken"), prefix: false));
     }
 
+    /// <summary>
+    /// The bounds over a day count what is stored, in time that never steps back: a clock set back finds nothing stored later
+    /// than now, and a restart with the clock behind goes on from the latest of what a bound counts.
+    /// </summary>
+    [Fact]
+    public async Task A_day_filled_stays_refused_through_a_clock_set_back_and_a_restart_and_says_when_it_ends_within_a_day()
+    {
+        await using var server = await StartAloneAsync(
+            ("GuestsPerAddressPerDay", "2"), ("RiddleUploadsPerAddressPerDay", "1"), ("MatchesPerDay", "1"), ("SalesPerDay", "1"));
+        var (first, second) = (await Guest(server), await Guest(server));
+        var (id, token) = (first.Text("accountId"), first.Text("accessToken"));
+        var match = new { data = new { lang = "en", opponentType = "random" } };
+        Task<(int, int)> Start() => Send(server, $"/game/zideder/games/QDX/users/{id}/matches", match, token, prefix: false);
+        Task<(int, int)> Sell() => Send(server, $"/users/{id}/sales", new { transactionId = $"{Guid.NewGuid()}", storeProductId = "quiddlet.coins_500" }, token);
+        await Upload(server, first, 200);
+        Assert.Equal((200, 200), ((await Start()).Item1, (await Sell()).Item1));
+
+        async Task<string> Refusals() => string.Join(
+            ' ', [await Send(server, "/accounts"), await Upload(server, second, 429), await Start(), await Sell()]);
+        static string AllFor(int seconds) => string.Join(' ', Enumerable.Repeat((429, seconds), 4));
+
+        server.Advance(600);
+        Assert.Equal(AllFor(86400 - 600), await Refusals());
+        foreach (var back in new[] { -3600, -86400 + 3600, -86400 })
+        {
+            server.Advance(back);
+            Assert.Equal(AllFor(86400 - 600), await Refusals());
+        }
+
+        server.Advance(60);
+        Assert.Equal(AllFor(86400 - 660), await Refusals());
+
+        // Two days behind what they counted: nothing tells how long the server was away, so each ends a day after its latest.
+        await server.RestartAsync();
+        Assert.Equal(AllFor(86400), await Refusals());
+        server.Advance(86400);
+        Assert.Equal("200 200 200 200", string.Join(' ', (await Task.WhenAll(Send(server, "/accounts"), Upload(server, second, 200), Start(), Sell())).Select(reply => reply.Item1)));
+    }
+
     [Fact]
     public async Task Accounts_made_by_signing_in_count_toward_an_addresss_day_of_players()
     {
