@@ -38,7 +38,10 @@ public sealed class DriverTests : IDisposable
         Assert.Equal(1, _clicks);
     }
 
-    /// <summary>Content that fills in steps with no reply to wait for moves its target again soon after it has moved once.</summary>
+    /// <summary>
+    /// Content that fills in steps with no reply to wait for, such as a layout that settles over frames, moves its target again a
+    /// frame or few after it has moved once.
+    /// </summary>
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
