@@ -8,6 +8,9 @@ public abstract class Driver<TSelf>
     /// <summary>How many virtual seconds a wait may take.</summary>
     protected const double DefaultTimeout = 20;
 
+    /// <summary>How many frames something that has moved must stand still to count as at rest.</summary>
+    private const int FramesToSettle = 3;
+
     public abstract HeadlessHost Host { get; }
 
     /// <summary>Every text on the screen, covered or not.</summary>
@@ -173,16 +176,25 @@ public abstract class Driver<TSelf>
     private IEnumerable<SceneObject> Matches(string nameOrText) =>
         Scenes.Objects().Where(item => (item.Name == nameOrText || item.Get<Label>()?.Text == nameOrText) && IsShown(item));
 
+    /// <summary>
+    /// Waits until something can be clicked and has come to rest as the screen's content loads: it stands where it stood a frame
+    /// before, no reply is on its way that may yet fill the screen and move it, and once it has been seen to move, it has stood
+    /// still for a few frames. A click made sooner may land where it was.
+    /// </summary>
     private Vector2 Reach(Func<IEnumerable<SceneObject>> candidates, string what)
     {
         Vector2? point = null;
+        var (framesStill, hasMoved) = (0, false);
         Until(
             () =>
             {
                 (var before, point) = (point, candidates().Select(ClickPoint).FirstOrDefault(each => each is not null));
-                return before is { } a && point is { } b && Vector2.Distance(a, b) < 4;
+                var isStill = before is { } a && point is { } b && Vector2.Distance(a, b) < 4;
+                hasMoved |= before is not null && point is not null && !isStill;
+                framesStill = isStill ? framesStill + 1 : 0;
+                return framesStill >= (hasMoved ? FramesToSettle : 1) && !Host.AwaitsReplies;
             },
-            what: $"{what} to be clickable");
+            what: $"{what} to be clickable and at rest");
         return point!.Value;
     }
 }

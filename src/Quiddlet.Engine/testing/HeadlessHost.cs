@@ -44,6 +44,9 @@ public sealed class HeadlessHost : EngineHost
     /// <summary>How many replies the web handler is holding back. Frames wait for all requests but those.</summary>
     public Func<int> HeldRequests { get; init; } = () => 0;
 
+    /// <summary>Whether a reply is on its way that frames wait for, which may yet change what is on the screen.</summary>
+    public bool AwaitsReplies => Web.Undelivered > HeldRequests();
+
     /// <summary>Runs frames at the target frame rate.</summary>
     public void Step(int frames = 1)
     {

@@ -40,6 +40,16 @@ public sealed class WebSender(HttpMessageHandler? handler = null) : IDisposable
         }
     }
 
+    /// <summary>How many requests have yet to deliver their outcome, whether their transfer has ended or not.</summary>
+    internal int Undelivered
+    {
+        get
+        {
+            lock (_gate)
+                return _transfers.Count;
+        }
+    }
+
     internal int Transferring
     {
         get

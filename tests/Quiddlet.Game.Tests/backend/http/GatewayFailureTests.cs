@@ -1,4 +1,5 @@
 using Zandrel.Core.Http;
+using Zandrel.Core.Navigators;
 using Zandrel.Core.Settings;
 using Zandrel.EngineTranslationClient;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
@@ -45,6 +46,28 @@ public sealed class GatewayFailureTests : IDisposable
         var update = TranslatorProvider.GetTranslator().Translate("TID_notification_forced_update_qdx");
         _game.Until(() => _game.Shows<DefaultPopupView>() && _game.Find<DefaultPopupView>().MessageText.Text == update, 60, "the request to update");
         _game.AnswerPopup("TID_notification_forced_update_qdx");
+    }
+
+    /// <summary>
+    /// An update asked for as the notice that changes wait came up closed the notice before it had appeared: it stayed, with a dead
+    /// button, and the update popup came only after Escape.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void An_update_asked_for_as_the_notice_that_changes_wait_comes_up_takes_its_place(int framesAfterOpening)
+    {
+        _game.Until(() => !_game.Host.Web.IsBusy);
+        _game.Requests.Fail("/secondchance");
+        SendKept();
+        _game.Until(NavigationService.IsActive<DefaultPopupView>, 60, "the notice that changes wait").Step(framesAfterOpening);
+
+        ErrorResponseHandler.HandleHttpError(new HttpError(426, """{"code":"426","error":"QDX-Required-Version: 99.0"}""", null, null));
+
+        var update = TranslatorProvider.GetTranslator().Translate("TID_notification_forced_update_qdx");
+        _game.Until(() => _game.Shows<DefaultPopupView>() && _game.Find<DefaultPopupView>().MessageText.Text == update, 5, "the request to update");
+        _game.AnswerPopup("TID_notification_forced_update_qdx");
+        Assert.Single(_game.Host.Device.OpenedUrls);
     }
 
     [Fact]

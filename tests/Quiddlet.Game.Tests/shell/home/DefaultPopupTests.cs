@@ -4,6 +4,7 @@ using Zandrel.Core.Navigators;
 using Zandrel.Presentation.Popups.DefaultPopup.EngineDelivery.Views;
 using Zandrel.Presentation.Screens.Loading.EngineDelivery;
 using Zandrel.Presentation.Screens.TabBarView.EngineDelivery;
+using Zandrel.Theme;
 using Zandrel.Web.Client;
 
 namespace Quiddlet.Game.Tests.Shell;
@@ -45,6 +46,28 @@ public sealed class DefaultPopupTests : IDisposable
         Assert.Empty(_answers);
         _game.Until<DefaultPopupView>().Press(Key.Escape).UntilGone<DefaultPopupView>();
         Assert.Equal([false], _answers);
+    }
+
+    /// <summary>
+    /// A close asked before the popup had appeared was kept as its answer and never carried out, and every later close was
+    /// ignored: the popup stayed, with dead buttons. It closes once it has appeared, with the answer first asked.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_close_asked_as_the_popup_pops_in_is_carried_out_once_it_has_appeared(int framesAfterOpening)
+    {
+        var popup = Ask(_answers.Add);
+        _game.Step(framesAfterOpening);
+        Assert.True(ShutWhileOpening.IsOpening(popup.Object));
+
+        popup.Close(accept: false);
+        popup.Close(accept: true);
+        _game.Until(() => _answers.Count > 0, timeout: 2).Run(0.3);
+
+        Assert.Equal([false], _answers);
+        Assert.False(_game.Shows<DefaultPopupView>());
+        Assert.IsType<QuiddletTabBar>(MainNavigator.CurrentView);
     }
 
     [Fact]

@@ -14,9 +14,6 @@ namespace Zandrel.Core.Http;
 /// <summary>Tells the player about a failed request that the game can't go on without.</summary>
 public static class ErrorResponseHandler
 {
-    /// <summary>How long the notice that changes wait takes to pop in, before which it can't close.</summary>
-    private static readonly TimeSpan NoticeAppears = TimeSpan.FromSeconds(1);
-
     private static readonly PerRun<StrongBox<bool>> IsTellingChangesWait = new(() => new(false));
 
     /// <summary>Why the logged-in player's changes wait, as the kept changes last told it; null when nothing waits.</summary>
@@ -78,7 +75,6 @@ public static class ErrorResponseHandler
 
         IsTellingChangesWait.Value.Value = true;
         DefaultPopupView? notice = null;
-        var openedAt = DateTime.MinValue;
         var told = default(ChangeSignal?);
         FrameLoop.Updated += Follow;
 
@@ -94,8 +90,8 @@ public static class ErrorResponseHandler
                     notice.SetMessage(TranslatorProvider.GetTranslator().Translate(MessageOf(now)));
                 }
 
-                // It closes once it has popped in: a notice still up would tell of a wait that is over.
-                if (reason is not null || Clock.UtcNow - openedAt < NoticeAppears || !NavigationService.IsActive<DefaultPopupView>()) return;
+                // A notice still up would tell of a wait that is over; one that hasn't appeared yet closes once it has.
+                if (reason is not null || !NavigationService.IsActive<DefaultPopupView>()) return;
 
                 FrameLoop.Updated -= Follow;
                 notice.Close(accept: false);
@@ -117,7 +113,6 @@ public static class ErrorResponseHandler
             // Asked for before it is set up: asked for while on show, the popup would be hidden.
             Log.Info($"The player is told that kept changes wait: {(reason == ChangeSignal.Failed ? "the server answered with an error" : "the server can't be reached")}");
             notice = ChangesWaitNotice.Value.Value = NavigationService.GetOrCreateInstance<DefaultPopupView>();
-            openedAt = Clock.UtcNow;
             told = reason;
             notice.WithParameters(
                     _ =>

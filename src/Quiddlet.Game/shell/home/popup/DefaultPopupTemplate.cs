@@ -26,7 +26,9 @@ internal static class DefaultPopupTemplate
             HStack(neutral.Grow(), positive.Grow()).Padded(new Insets(0, 0, 12, 0)));
 
         var popup = Group(dialog);
-        var animator = popup.With(PopupAnimation.For(dialog));
-        return popup.With(view(new(positive, neutral, positive.Caption, neutral.Caption, title, message, mascot, animator, PopupAnimation.OutState)));
+        T? made = null;
+        var animator = popup.With(PopupAnimation.For(dialog, onShown: () => made?.OnPoppedIn()));
+        made = view(new(positive, neutral, positive.Caption, neutral.Caption, title, message, mascot, animator, PopupAnimation.OutState));
+        return popup.With(made);
     }
 }

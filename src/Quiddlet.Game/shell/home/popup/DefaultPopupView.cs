@@ -17,8 +17,12 @@ public class DefaultPopupView : EngineView, IDefaultPopupView
     private (string Title, string Message, string PositiveLabel, string NeutralLabel) _texts = ("", "", "", "");
     private IClosePopupStrategy? _closeStrategy;
 
-    // Null until the player has chosen; the first choice stands.
+    // Null until a close is asked; the first answer stands.
     private bool? _accept;
+
+    // Whether its entrance has played. A close asked sooner waits for it: the way out would play under the entrance, and before
+    // the popup has appeared there is no close strategy to carry it out.
+    private bool _hasPoppedIn;
 
     public DefaultPopupView(Widgets widgets)
     {
@@ -68,18 +72,26 @@ public class DefaultPopupView : EngineView, IDefaultPopupView
 
     public void SetNeutralButtonLabel(string text) => Show(NeutralButton, NeutralButtonText, text);
 
+    /// <summary>Closes with this answer, unless a close has been asked already; while the popup pops in, once it has.</summary>
     public void Close(bool accept)
     {
         if (_accept is not null)
             return;
 
         _accept = accept;
-        _closeStrategy?.Close();
+        CloseIfAsked();
+    }
+
+    /// <summary>Its entrance has played.</summary>
+    internal void OnPoppedIn()
+    {
+        _hasPoppedIn = true;
+        CloseIfAsked();
     }
 
     protected override void DidLoad()
     {
-        _accept = null;
+        (_accept, _closeStrategy, _hasPoppedIn) = (null, null, false);
         _presenter.SendParameters(_texts.Title, _texts.Message, _texts.PositiveLabel, _texts.NeutralLabel);
 
         // A button on its own, such as the OK of a notice, is the one Enter presses.
@@ -93,11 +105,12 @@ public class DefaultPopupView : EngineView, IDefaultPopupView
             PositiveButton.OnClickAsObservable().Subscribe(_ => _presenter.OnPositivePress()),
             NeutralButton.OnClickAsObservable().Subscribe(_ => _presenter.OnNeutralPress()));
 
-        _closeStrategy = new CloseWhenOutAnimationEndsBehaviour()
+        _closeStrategy ??= new CloseWhenOutAnimationEndsBehaviour()
             .WithAnimator(Animator)
             .WithAnimationFinishedAction(Dismiss)
             .WithTriggerHash(CloseTriggerHash)
             .WithStateHash(Animator.Hash("Base Layer." + OutStateAnimationName));
+        CloseIfAsked();
     }
 
     protected override void DidUnload() => _onClose?.Invoke(_accept == true);
@@ -109,6 +122,12 @@ public class DefaultPopupView : EngineView, IDefaultPopupView
 
         element.Object.SetActive(true);
         label.Text = text;
+    }
+
+    private void CloseIfAsked()
+    {
+        if (_accept is not null && _hasPoppedIn)
+            _closeStrategy?.Close();
     }
 
     private void Dismiss() => DismissOverlay(this.GetOverlayTransition());
