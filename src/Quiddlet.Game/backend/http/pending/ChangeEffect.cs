@@ -15,6 +15,9 @@ public enum ChangeEffect
     /// <summary>A try of it has failed in this run: its player is told that it waits, until it is settled.</summary>
     MarkFailed,
 
+    /// <summary>Its failures so far are forgotten: it waits on a failure again only once a later try fails.</summary>
+    ForgetFailure,
+
     /// <summary>Woken for its next try after the round's pause.</summary>
     PauseBeforeRetry,
 
@@ -26,7 +29,6 @@ public enum ChangeEffect
     /// about a minute, and never later than a wake that was due before this try.
     /// </summary>
     WaitInBackground,
-
 
     /// <summary>Its pause begins again at its shortest, and it is woken for a try within a minute.</summary>
     TrySoon,
@@ -83,6 +85,21 @@ public enum ChangeEffect
 
     /// <summary>The machine: the next outage's wait begins again at its shortest.</summary>
     ForgetOutages,
+
+    /// <summary>The machine: who listens hears that the backend asks for a newer game (the update popup), once a demand.</summary>
+    TellUpdate,
+
+    /// <summary>
+    /// The machine: a wake-up after a wait that grows like a change's set aside (15 s, doubling up to 45 s, stretched by up to a
+    /// fifth), to ask again where the backend asked for a newer game.
+    /// </summary>
+    AskAgainLater,
+
+    /// <summary>
+    /// The machine: the backend is asked again where it asked for a newer game, with the logged-in player's first change held from
+    /// there, or else with the read that met the demand; and a wake-up for the next time follows.
+    /// </summary>
+    AskAgain,
 
     /// <summary>The start: its round begins, and its time runs.</summary>
     BeginStart,

@@ -40,11 +40,17 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     /// </summary>
     private readonly HashSet<string> _outdatedAt = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>The read that met the latest update demand, to ask again with where no change of the player is held from there.</summary>
+    private PendingChange? _askRead;
+
     /// <summary>The reason for the player's wait that was last told.</summary>
     private ChangeSignal? _toldReason;
 
     /// <summary>Raised for each change that is settled: acknowledged, refused or dropped.</summary>
     public event Action<SettledChange>? Settled;
+
+    /// <summary>Raised with the backend's answer when it asks for a newer game, whichever request met the demand: once a demand.</summary>
+    public event Action<WebResponse>? UpdateAsked;
 
     /// <summary>Raised with <see cref="WaitReason"/> whenever it has changed, also when nothing waits any more (null).</summary>
     public event Action<ChangeSignal?>? WaitChanged;
@@ -95,6 +101,16 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         Pump();
     }
 
+    /// <summary>
+    /// Notes the backend's answer to a request that isn't kept, as <see cref="Answered(WebResponse, string?)"/>: a read that meets an
+    /// update demand is the one to ask again with.
+    /// </summary>
+    public void Answered(WebResponse reply, WebRequest request)
+    {
+        Note(reply, request.Url, request.Method == "GET" && Replies.AsksForUpdate(reply) ? request : null);
+        Pump();
+    }
+
     /// <summary>Puts changes on record, and sends them once they are; a follower of a leader refused in this run is refused at once.</summary>
     public void Keep(List<QueuedChange> changes, Action? onKept = null)
     {
@@ -140,7 +156,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     public void TryAgainNow()
     {
         MoveMachine(ChangeSignal.WokenUp);
-        foreach (var each in ChangesOf(userId())) Move(each, ChangeSignal.Due);
+        foreach (var each in ChangesOf(userId())) Move(each, ChangeSignal.AskedAgain);
         Pump();
     }
 
@@ -167,8 +183,9 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         if (ChangeTable.Next(change.State, signal, CircumstancesOf(change)) is not { } row) return;
 
         if (row.To is ChangeState.HeldForUpdate && change.State != ChangeState.HeldForUpdate) ChangeLog.HeldForUpdate(change.Change, reply);
+        // A wake-up is meant for the state that it was set in: a move to another state forgets it, a row that stays keeps it.
+        if (!row.To.Equals(change.State)) change.Wake++;
         change.State = (ChangeState)row.To;
-        change.Wake++;
         foreach (var effect in row.Effects) Do(effect, change, signal, reply);
     }
 
@@ -208,6 +225,10 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
                 // Where a try's failure is noted, for the player to be told that the change waits.
                 change!.HasFailed = true;
                 change.LastFailure = reply is null || reply.IsNetworkError ? ChangeSignal.Unanswered : signal;
+                break;
+            case ChangeEffect.ForgetFailure:
+                change!.HasFailed = false;
+                change.LastFailure = null;
                 break;
             case ChangeEffect.PauseBeforeRetry:
                 ChangeLog.Retrying(change!.Change, reply, change.Pause);
@@ -282,6 +303,15 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
             case ChangeEffect.ForgetOutages:
                 _outages = 0;
                 break;
+            case ChangeEffect.TellUpdate when reply is not null:
+                UpdateAsked?.Invoke(reply);
+                break;
+            case ChangeEffect.AskAgainLater:
+                AskLater();
+                break;
+            case ChangeEffect.AskAgain:
+                AskAgain();
+                break;
             case ChangeEffect.BeginStart:
                 var start = _start = new StartRound(clock.UtcNow + StartRound.Budget);
                 clock.After(StartRound.Budget, () =>
@@ -304,7 +334,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     private Circumstances CircumstancesOf(QueuedChange? change, string? url = null) => change is null ? new(
         HasAnswered: _lastAnswerAt is not null,
         IsOutdated: Mode == MachineMode.Outdated,
-        IsWhereUpdateAsked: _outdatedAt.Count == 0 || GateOf(url) is not { } gate || _outdatedAt.Contains(gate)) : new(
+        IsWhereUpdateAsked: IsWhereUpdateAsked(url)) : new(
         HasTryLeft: RetryPolicy.HasTryLeft(change.Tries, change.SetAsides, change.Pause, clock.UtcNow, _start?.Deadline, _lastAnswerAt is not null),
         IsPlayerHere: change.Change.User == userId(),
         DoesBackendAnswer: _lastAnswerAt >= change.RoundBegan,
@@ -318,18 +348,24 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     /// Notes that the backend itself answered something, whichever request it was: that it asks for a newer game, that it answered at
     /// all, and that it answered in its own words.
     /// </summary>
-    private void Note(WebResponse reply, string? url)
+    /// <param name="read">The read that met an update demand, if it was one.</param>
+    private void Note(WebResponse reply, string? url, WebRequest? read = null)
     {
         if (!Replies.IsTheBackends("POST", reply)) return;
         _lastAnswerAt = clock.UtcNow;
         if (Replies.AsksForUpdate(reply))
         {
-            if (Mode != MachineMode.Outdated) _outdatedAt.Clear();
+            if (Mode != MachineMode.Outdated)
+            {
+                _outdatedAt.Clear();
+                _askRead = null;
+            }
+
             if (GateOf(url) is { } gate) _outdatedAt.Add(gate);
+            if (read is not null && userId() is { Length: > 0 } user) _askRead = PendingChange.From(read, Guid.NewGuid().ToString(), user);
             MoveMachine(ChangeSignal.UpdateAsked, reply);
             return;
         }
-
 
         MoveMachine(ChangeSignal.BackendAnswered, reply);
         if (!Replies.IsTheBackendsOwn(reply)) return;
@@ -395,6 +431,49 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     {
         var pause = NoLaterThan(_modeDueAt, RetryPolicy.WaitForBackend(_outages++, chance()));
         ChangeLog.Stalled(ChangesOf(userId()).Count, reply, pause);
+        WakeMachineLater(pause);
+    }
+
+    /// <summary>The machine is woken to ask again where the backend asked for a newer game, after a wait that grows.</summary>
+    private TimeSpan AskLater()
+    {
+        var pause = NoLaterThan(_modeDueAt, RetryPolicy.BackgroundPause(_outages++, chance()));
+        WakeMachineLater(pause);
+        return pause;
+    }
+
+    /// <summary>
+    /// Asks again where the backend asked for a newer game: with the logged-in player's first change held from there, in its order,
+    /// or else with the read that met the demand. Only an answer from there can let what is held go.
+    /// </summary>
+    private void AskAgain()
+    {
+        var pause = AskLater();
+        if (ChangesOf(userId()).Find(each => each.State == ChangeState.HeldForUpdate && IsWhereUpdateAsked(each.Change.Url)) is { } held)
+        {
+            ChangeLog.AskingAgain($" with {LogMask.Url(held.Change.Url)}", pause);
+            Move(held, ChangeSignal.AskedWhetherTaken);
+        }
+        else if (_askRead is { } read)
+        {
+            ChangeLog.AskingAgain($" with {LogMask.Url(read.Url)}", pause);
+            try
+            {
+                sender.Send(read, TimeSpan.FromSeconds(read.TimeoutSeconds), reply =>
+                {
+                    Note(reply, read.Url);
+                    Pump();
+                });
+            }
+            catch (Exception error)
+            {
+                ChangeLog.Threw(read, error);
+            }
+        }
+    }
+
+    private void WakeMachineLater(TimeSpan pause)
+    {
         var wake = ++_modeWake;
         _modeDueAt = clock.UtcNow + pause;
         clock.After(pause, () =>
@@ -404,6 +483,9 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
             Pump();
         });
     }
+
+    /// <summary>Whether an answer from <paramref name="url"/> says that the backend takes this game, as far as it is known.</summary>
+    private bool IsWhereUpdateAsked(string? url) => _outdatedAt.Count == 0 || GateOf(url) is not { } gate || _outdatedAt.Contains(gate);
 
     /// <summary>Sends what may go now, and tells who listens if the reason for the player's wait has changed meanwhile.</summary>
     private void Pump()

@@ -36,8 +36,17 @@ public enum ChangeSignal
     /// <summary>Its pause is over.</summary>
     PauseOver,
 
-    /// <summary>The time for its next try in the background has come, or the player asked to try again.</summary>
+    /// <summary>The time for its next try in the background has come.</summary>
     Due,
+
+    /// <summary>
+    /// The player asked to try again (the notice's button): what has failed goes at once, and counts as failed again only once this
+    /// try fails, so that the player is told again.
+    /// </summary>
+    AskedAgain,
+
+    /// <summary>To a change held for an update: the machine asks the backend with it whether it takes this game now.</summary>
+    AskedWhetherTaken,
 
     /// <summary>The change before it in its player's order has failed and waits for its next try.</summary>
     HeldUp,

@@ -48,6 +48,11 @@ public static class ChangeTable
         .. Each([SetAside, SetAsideInOutage], [GameOutdated], Always, HeldForUpdate),
         Row(HeldForUpdate, BackendItselfAnswered, Always, Kept),
 
+        // The machine asks again whether the backend takes this game with the player's first change held from where it asked: its
+        // try goes beside the others, and a demand again holds it as before.
+        Row(HeldForUpdate, AskedWhetherTaken, PlayerHere, SendingAside, Send),
+        Row(HeldForUpdate, AskedWhetherTaken, Always, HeldForUpdate),
+
         // Another player logged in meanwhile: the change waits on record for its own.
         .. Each(Sending, [Failed, Unanswered], PlayerAway, Kept, MarkFailed, FreeSlot, EndRound, TellCaller),
         .. Each(Sending, [Failed, Unanswered], TryLeft, Waiting, MarkFailed, PauseBeforeRetry, TellDelayed, HoldUpOthers),
@@ -70,6 +75,16 @@ public static class ChangeTable
         .. Each(SendingAside, [Failed, Unanswered], PlayerAway, Kept, MarkFailed, EndRound, TellCaller),
         .. Each(SendingAside, [Failed, Unanswered], BackendItselfAnswers, SetAside, MarkFailed, EndRound, WaitInBackground, TellCaller, TellFollowers),
         .. Each(SendingAside, [Failed, Unanswered], Always, SetAsideInOutage, MarkFailed, EndRound, WaitInBackground, TellCaller, TellFollowers),
+
+        // The player's "Continue": what was set aside goes at once, and what has failed waits on a failure again only once its
+        // next try fails, so that the player hears of it again. A round's pause is short, and is sat out.
+        .. Each([SetAside, SetAsideInOutage], [AskedAgain], PlayerHere, SendingAside, ForgetFailure, Send),
+        Row(SetAside, AskedAgain, Always, SetAside),
+        Row(SetAsideInOutage, AskedAgain, Always, SetAsideInOutage),
+        Row(Kept, AskedAgain, Always, Kept, ForgetFailure),
+        Row(Waiting, AskedAgain, Always, Waiting, ForgetFailure),
+        Row(Sending, AskedAgain, Always, Sending, ForgetFailure),
+        Row(SendingAside, AskedAgain, Always, SendingAside, ForgetFailure),
 
         Row(Waiting, PauseOver, PlayerHere, Sending, Send),
         .. Each(Waiting, [PauseOver, PlayerLeft], Always, Kept, FreeSlot, EndRound),
@@ -101,7 +116,10 @@ public static class ChangeTable
 
         // A backend that asks for a newer game holds everything, whatever the player asks, until it answers without asking from
         // where it asked: the platform's routes, which never ask, answer all along.
-        .. Each([Answering, Unreachable], [UpdateAsked], Always, Outdated, ForgetOutages, HoldForUpdate),
+        // Who listens is told once a demand, and the backend is asked again where it asked, within a minute or so, so that what
+        // was held goes soon after it takes the game, with nothing done by the player.
+        .. Each([Answering, Unreachable], [UpdateAsked], Always, Outdated, ForgetOutages, HoldForUpdate, TellUpdate, AskAgainLater),
+        Row(Outdated, WaitOver, Always, Outdated, AskAgain),
         Row(Outdated, BackendItselfAnswered, WhereUpdateAsked, Answering, EndOutage),
         Row(Outdated, BackendItselfAnswered, Always, Outdated),
 
