@@ -816,6 +816,8 @@ public sealed class ChangeMachineTests
         };
 
         var turn = rig.Changes.Group();
+        var isDelayed = false;
+        turn.WhenDelayed().Subscribe(_ => isDelayed = true);
         var server = rig.Server;
         switch (where)
         {
@@ -858,6 +860,10 @@ public sealed class ChangeMachineTests
         Assert.Equal((1, 3, MachineMode.Outdated), (told, rig.OnDisk.Count, rig.Changes.Machine.Mode));
         Assert.DoesNotContain(rig.Sent, sent => sent.Change.Url.EndsWith("/coins", StringComparison.Ordinal));
 
+        // The update popup tells of the wait, and no notice covers it, whatever failed before; the turn's waiters went on.
+        Assert.Null(rig.Changes.WaitReason);
+        Assert.True(where == "a start's round" || isDelayed, "The turn's waiters waited for a server that asks for an update");
+
         (asks, rig.Chance) = (false, 1);
         rig.Run(60);
         Assert.Empty(rig.OnDisk);
@@ -870,6 +876,55 @@ public sealed class ChangeMachineTests
             rig.Keep("/xp", turn.Follower);
             turn.Close().Subscribe();
         }
+    }
+
+    /// <summary>
+    /// A turn kept before the change ahead of it left, and whose try failed after the turn was written, was not told that it was
+    /// delayed: the board waited for the other change's whole round. Whoever waits for the turn goes on once the change before it
+    /// fails.
+    /// </summary>
+    [Fact]
+    public void A_turn_behind_a_change_that_fails_is_told_that_it_is_delayed()
+    {
+        using var rig = new ChangeMachineRig();
+        rig.Server = _ => NoReply;
+        rig.Keep("/missions");
+        rig.Run(20);
+        Assert.Equal(MachineMode.Unreachable, rig.Changes.Machine.Mode);
+
+        rig.Server = change => change.Url.EndsWith("/missions", StringComparison.Ordinal) ? ServerError : Ok;
+        var turn = rig.Changes.Group();
+        rig.Keep("/play", turn.Leader);
+        turn.Close().Subscribe();
+        var isDelayed = false;
+        turn.WhenDelayed().Subscribe(_ => isDelayed = true);
+        rig.Run(0.02);
+        Assert.Equal((ChangeState.Sending, ChangeState.Kept), (rig.StateOf("/missions"), rig.StateOf("/play")));
+        Assert.False(isDelayed, "The turn was told that it was delayed before anything failed");
+
+        rig.Run(0.5);
+        Assert.Equal(ChangeState.Waiting, rig.StateOf("/missions"));
+        Assert.True(isDelayed, "The turn behind a change that failed wasn't told that it is delayed");
+    }
+
+    /// <summary>
+    /// Another player logged in and started with nothing of theirs on record: the notice kept telling of the last player's wait.
+    /// </summary>
+    [Fact]
+    public void Another_players_start_clears_the_last_ones_wait()
+    {
+        using var rig = new ChangeMachineRig();
+        rig.Server = _ => ServerError;
+        var told = new List<ChangeSignal?>();
+        rig.Changes.WaitChanged += told.Add;
+        rig.Keep("/xp");
+        rig.Run(20);
+        Assert.Equal(ChangeSignal.Failed, told[^1]);
+
+        rig.User = Bea;
+        Assert.Equal(0, rig.Drain().Settled);
+        Assert.Null(told[^1]);
+        Assert.Null(rig.Changes.WaitReason);
     }
 
     public static TheoryData<string, ChangeSignal> PlayersTries => new()
