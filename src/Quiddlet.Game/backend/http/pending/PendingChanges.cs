@@ -58,7 +58,9 @@ public sealed class PendingChanges
     {
         if (delivery == ChangeDelivery.Once || request.Method == "GET") return _retried.Send(request, lastTry: 0);
 
-        var key = role is { Leads: true } ? role.Group.Key : Guid.NewGuid().ToString();
+        // A caller may name the key, to know its change on record by it.
+        var key = role is { Leads: true } ? role.Group.Key
+            : request.Headers.TryGetValue(PendingChange.KeyHeader, out var named) && named.Length > 0 ? named : Guid.NewGuid().ToString();
         var user = _userId();
         if (delivery == ChangeDelivery.Retried || user is not { Length: > 0 })
             return _retried.Send(request.SetHeader(PendingChange.KeyHeader, key), lastTry: RetryPolicy.Pauses.Length);
