@@ -524,6 +524,9 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         clock.After(pause, () =>
         {
             if (wake != _modeWake) return;
+
+            // The wake that was due has come, a frame's time early or late: the next wait is drawn anew, not cut to what is left of it.
+            _modeDueAt = null;
             MoveMachine(ModeSignal.WaitOver);
             Pump();
         });
