@@ -10,6 +10,52 @@ namespace Quiddlet.Game.Tests.Economy;
 
 public sealed class WalletTests
 {
+    public static TheoryData<string, int, string, bool, bool> TakenReadFailures => new()
+    {
+        { "an earlier server's 404 for a route it lacks", 404, """{"code":"404","error":"Not Found."}""", true, false },
+        { "a proxy's page that turns posts away", 429, "<html><body>Too Many Requests</body></html>", true, true },
+        { "a proxy's own 404 page", 404, "<html><body>Not Found</body></html>", true, true },
+        { "the backend's own 404", 404, """{"code":"404","error":"No such player."}""", false, true },
+        { "the backend's own 500", 500, """{"code":"500","error":"Something broke."}""", false, true },
+    };
+
+    /// <summary>
+    /// A read of what the backend took reads the figures as before only where the backend can't name what it took: a server that
+    /// lacks the route, asked no more in the run, or a page that isn't the backend's, for that once. One proxy page stopped the asking
+    /// for the whole run, and the backend's own 404 or 500 would have been read as a missing route.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TakenReadFailures))]
+    public void A_failed_read_of_what_was_taken_reads_as_before_only_where_the_backend_cant_name_it(string what, int status, string body, bool readsAsBefore, bool asksAgain)
+    {
+        var read = new TakenRead("the balance");
+        var error = new Zandrel.Core.Http.HttpError(status, body, System.Text.Encoding.UTF8.GetBytes(body), null);
+        var asked = 0;
+        IObservable<string> Taken()
+        {
+            asked++;
+            return Observable.Throw<string>(error);
+        }
+
+        var (got, failed) = ((string?)null, (Exception?)null);
+        read.Read(Taken, () => Observable.Return("as before")).Subscribe(figures => got = figures, problem => failed = problem);
+        read.Read(Taken, () => Observable.Return("as before")).Subscribe(_ => { }, _ => { });
+
+        Assert.True((readsAsBefore ? "as before" : null) == got, what);
+        Assert.True(readsAsBefore == failed is null, what);
+        Assert.True((asksAgain ? 2 : 1) == asked, $"{what}: asked {asked} time(s) in two reads");
+    }
+
+    /// <summary>What the backend took is counted out in one place, by key, for the balance and the level alike.</summary>
+    [Fact]
+    public void Only_the_changes_that_the_backend_hasnt_taken_count_whatever_their_amounts()
+    {
+        (string, int)[] onRecord = [("a", 25), ("b", 25), ("c", 2)];
+        Assert.Equal([25, 2], TakenDto.Untaken("the balance", onRecord, ["a"]));
+        Assert.Equal([25, 25, 2], TakenDto.Untaken("the level", onRecord, ["unheard-of"]));
+        Assert.Empty(TakenDto.Untaken("the level", onRecord, ["c", "b", "a"]));
+    }
+
     [Theory]
     [InlineData(10.5, 10)]
     [InlineData(11.5, 12)]

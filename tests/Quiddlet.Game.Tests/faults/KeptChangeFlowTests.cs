@@ -82,6 +82,9 @@ public sealed class KeptChangeFlowTests
         Assert.True(earned > before, $"The turn earned nothing: {before} coins before it, {earned} after");
         var onItsWay = Zideder.Core.Infrastructure.ServiceProvider.MatchRepository().GetAll().Single(match => TurnsOnRecord.IsOnItsWay(match.Id)).Id;
         game.Relaunch().Until<QuiddletTabBar>(60).Run(2);
+
+        // The player's tries from the notice hang, so that home serves meanwhile: one that failed would have the notice back.
+        for (var spoiled = 0; spoiled < 10; spoiled++) game.Requests.Spoil(sent => sent.Method == "POST", Mishap.TimedOut);
         game.UntilHud((int)earned).AnswerPopup("TID_changes_wait_for_server");
         Assert.Equal(level, Level());
 
@@ -90,7 +93,7 @@ public sealed class KeptChangeFlowTests
 
         game.Requests.Restore();
         ServiceProvider.PendingChanges().TryAgainNow();
-        game.Until(() => !TurnsOnRecord.IsOnItsWay(onItsWay), 120, "the turn to reach the server").Run(3);
+        game.Until(() => !TurnsOnRecord.IsOnItsWay(onItsWay) && RecordOf(game).Count == 0, 120, "the turn and the XP to reach the server").Run(3);
         Assert.Equal((earned, level.Xp), (Books.OnServer(game).Coins, Books.OnServer(game).Xp));
         Assert.Equal((earned, level), (Books.OnScreen(game).Coins, Level()));
 
@@ -446,6 +449,57 @@ public sealed class KeptChangeFlowTests
         game.Until(() => RecordOf(game).Count == 0, 60, "what was on record to reach the server").Run(3);
         Assert.Single(game.Requests.Post(Play), sent => sent is { Arrived: true, Status: < 300 });
         Assert.Equal(Books.OnServer(game), Books.OnScreen(game));
+    }
+
+    /// <summary>
+    /// With a turn on record and the server stopped, a server that came back asking for an update had the turn's retry meet the
+    /// demand and tell nobody: the "can't reach" notice went, no update popup came, and nothing asked the server again for minutes
+    /// after it took the game. The popup comes, and the turn reaches the server within a minute of its taking the game again, with
+    /// nothing done by the player; the same for a start on such a server.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_update_demand_met_in_the_background_shows_the_popup_and_the_turn_goes_within_a_minute_of_the_server_taking_the_game(bool atStart)
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        game.StartMatch();
+        game.Requests.Drop();
+        game.Click("Exit").Click("Confirm").UntilHome().Run(20);
+        Assert.Contains(RecordOf(game), change => change.Url.EndsWith(Play, StringComparison.Ordinal));
+
+        game.Requests.Restore();
+        game.Requests.Reply("/game/", """{"code":"426","error":"QDX-Required-Version: 99.0"}""", 426);
+        if (atStart) game.Relaunch();
+        var outOfDate = TranslatorProvider.GetTranslator().Translate("TID_out_of_date");
+        game.Until(() => game.Shows<DefaultPopupView>() && game.Find<DefaultPopupView>().TitleText.Text == outOfDate, 70, "the update popup");
+        game.Run(120);
+        Assert.Contains(RecordOf(game), change => change.Url.EndsWith(Play, StringComparison.Ordinal));
+
+        game.Requests.Restore();
+        game.Until(() => RecordOf(game).Count == 0, 60 + 5, "the turn to reach the server once it takes the game").Run(3);
+        Assert.Single(game.Requests.Post(Play), sent => sent is { Arrived: true, Status: < 300 });
+    }
+
+    /// <summary>
+    /// The player pressed the notice's button, its tries failed and the turn still waited, but the notice didn't come back for two
+    /// minutes: it was taken as closed for as long as the reason stayed the same.
+    /// </summary>
+    [Fact]
+    public void The_notice_that_changes_wait_comes_back_once_its_buttons_try_fails()
+    {
+        using var game = TestGame.SignedIn(Options).Run(1);
+        game.Requests.Fail(Play);
+        game.StartMatch().Click("Exit").Click("Confirm").UntilHome();
+        var notice = TranslatorProvider.GetTranslator().Translate("TID_changes_wait_for_server_error");
+        bool IsNoticeUp() => game.Shows<DefaultPopupView>() && game.Find<DefaultPopupView>().MessageText.Text == notice;
+        game.Until(IsNoticeUp, 20, "the notice that changes wait").Run(1);
+
+        var tries = game.Requests.Post(Play).Count;
+        game.Click(game.Find<DefaultPopupView>().PositiveButton).Until(() => !IsNoticeUp(), 5, "the notice to close");
+        game.Until(IsNoticeUp, 20, "the notice to come back once the player's try has failed");
+        Assert.True(game.Requests.Post(Play).Count > tries, "The notice's button tried nothing");
+        Assert.Contains(RecordOf(game), change => change.Url.EndsWith(Play, StringComparison.Ordinal));
     }
 
     /// <summary>What the record holds; an empty record leaves no file.</summary>

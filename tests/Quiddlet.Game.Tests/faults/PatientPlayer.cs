@@ -13,9 +13,14 @@ internal sealed class PatientPlayer(TestGame game, Errand errand)
     private const int QuietSeconds = 2;
     private const int FramesPerGlance = 15;
 
+    /// <summary>How long the player goes on trying again from the notice that changes wait once under way, before letting it be.</summary>
+    private const int NoticeSeconds = 60;
+
     private bool _hasSetOut = errand is Errand.Register or Errand.Return;
     private bool _hasPaidSecondChance;
     private double _busyAt;
+    private double _noticeAnsweredAt;
+    private double _noticeFirstAnsweredAt;
 
     /// <summary>How many errors the player has been told of.</summary>
     public int Errors { get; private set; }
@@ -44,6 +49,14 @@ internal sealed class PatientPlayer(TestGame game, Errand errand)
     {
         if (game.Shows<DefaultPopupView>())
         {
+            // The notice that changes wait comes back while they wait on a failure. A patient player tries again from it, a few
+            // seconds apart, for a minute, and then lets it be; before setting out, it has to try until it goes.
+            if (IsChangesWaitNotice() && Notices > 0)
+            {
+                if (_hasSetOut && Clock.RealTime - _noticeFirstAnsweredAt > NoticeSeconds) return false;
+                if (Clock.RealTime - _noticeAnsweredAt < 5) return true;
+            }
+
             AnswerPopup();
         }
         else if (game.Shows<LoginView>())
@@ -75,7 +88,11 @@ internal sealed class PatientPlayer(TestGame game, Errand errand)
     {
         var (isError, isNotice) = (game.Run(0.5).Shows("Oops!"), IsChangesWaitNotice());
         if (game.TryClick("Confirm") || game.TryClick("Cancel"))
+        {
+            if (isNotice && Notices == 0) _noticeFirstAnsweredAt = Clock.RealTime;
+            if (isNotice) _noticeAnsweredAt = Clock.RealTime;
             (Errors, Notices) = (Errors + (isError ? 1 : 0), Notices + (isNotice ? 1 : 0));
+        }
         else
             game.TryClick("Close");
         game.Run(0.5);

@@ -48,11 +48,7 @@ public sealed class BackendProgressionApi(
             : _takenRead.Read(
                 () => HttpBuilder.Post(Users + "/{0}/progression/taken", TakenDto.Asking(changes.Select(each => each.Key)), id)
                     .Send(isExpected: TakenDto.ReadsAsBefore)
-                    .Select(response =>
-                    {
-                        var taken = response.BodyAs<TakenDto>().Taken.ToHashSet(StringComparer.Ordinal);
-                        return Read(response, [.. changes.Where(each => !taken.Contains(each.Key)).Select(each => each.Xp)]);
-                    }),
+                    .Select(response => Read(response, TakenDto.Untaken("The level", changes, response.BodyAs<TakenDto>().Taken))),
                 Plain);
     });
 

@@ -50,15 +50,28 @@ public sealed class BackendWalletApi(IUserProfileService userProfileService) : I
         () => Wallet().Select(wallet => (wallet, (IReadOnlyList<string>)[])));
 
     // The backend prices a product itself, so the capital isn't sent; it is what the change adds here.
-    public IObservable<QdxWallet> Deposit(Capital capital, Product product) => Post("/earn/{1}", turn: null, capital, product);
+    public IObservable<QdxWallet> Deposit(Capital capital, Product product) => Deposit(capital, product, NewKey);
 
-    public IObservable<QdxWallet> Withdraw(Capital capital, Product product) => Post("/spend/{1}", turn: null, capital with { Amount = -capital.Amount }, product);
+    public IObservable<QdxWallet> Withdraw(Capital capital, Product product) => Withdraw(capital, product, NewKey);
 
-    public IObservable<QdxWallet> Deposit(Capital capital, ChangeGroup? turn = null) =>
-        Post("/currency/{1}/earn/{2}", turn, capital, capital.Currency, capital.Amount);
+    public IObservable<QdxWallet> Deposit(Capital capital, ChangeGroup? turn = null) => Deposit(capital, turn, NewKey);
 
-    public IObservable<QdxWallet> Withdraw(Capital capital, ChangeGroup? turn = null) =>
-        Post("/currency/{1}/spend/{2}", turn, capital with { Amount = -capital.Amount }, capital.Currency, capital.Amount);
+    public IObservable<QdxWallet> Withdraw(Capital capital, ChangeGroup? turn = null) => Withdraw(capital, turn, NewKey);
+
+    /// <summary>The same, kept under <paramref name="key"/>, which names the change on record.</summary>
+    public IObservable<QdxWallet> Deposit(Capital capital, Product product, string key) => Post("/earn/{1}", turn: null, key, capital, product);
+
+    /// <inheritdoc cref="Deposit(Capital, Product, string)"/>
+    public IObservable<QdxWallet> Withdraw(Capital capital, Product product, string key) =>
+        Post("/spend/{1}", turn: null, key, capital with { Amount = -capital.Amount }, product);
+
+    /// <inheritdoc cref="Deposit(Capital, Product, string)"/>
+    public IObservable<QdxWallet> Deposit(Capital capital, ChangeGroup? turn, string key) =>
+        Post("/currency/{1}/earn/{2}", turn, key, capital, capital.Currency, capital.Amount);
+
+    /// <inheritdoc cref="Deposit(Capital, Product, string)"/>
+    public IObservable<QdxWallet> Withdraw(Capital capital, ChangeGroup? turn, string key) =>
+        Post("/currency/{1}/spend/{2}", turn, key, capital with { Amount = -capital.Amount }, capital.Currency, capital.Amount);
 
     public IObservable<EconomyConfiguration> EconomyConfiguration() => Send(id => HttpBuilder.Get(Economy + "/configuration/v2", id))
         .Select(response => response.BodyAs<EconomyConfigurationDto>().ToModel());
@@ -77,8 +90,12 @@ public sealed class BackendWalletApi(IUserProfileService userProfileService) : I
 
     private static QdxWallet ReadWallet(HttpResponse response) => response.BodyAs<WalletDto>().ToModel();
 
-    private IObservable<QdxWallet> Post(string path, ChangeGroup? turn, Capital change, params object[] values) => Send(id =>
-        HttpBuilder.Post(Economy + path, "{}", [id, .. values]).Kept(turn?.Follower, new Dictionary<string, long> { [change.Currency.ToString()] = change.Amount }))
+    private static string NewKey => Guid.NewGuid().ToString();
+
+    private IObservable<QdxWallet> Post(string path, ChangeGroup? turn, string key, Capital change, params object[] values) => Send(id =>
+        HttpBuilder.Post(Economy + path, "{}", [id, .. values])
+            .AddHeader(PendingChange.KeyHeader, key)
+            .Kept(turn?.Follower, new Dictionary<string, long> { [change.Currency.ToString()] = change.Amount }))
         .Select(ReadWallet);
 
     private IObservable<HttpResponse> Send(Func<string, HttpBuilder> request, Func<HttpError, bool>? isExpected = null) =>

@@ -30,6 +30,19 @@ public sealed record TakenDto(List<string> Taken)
     /// </summary>
     public static bool IsAnotherPage(HttpError error) => !Replies.IsError(error.RawBody) && !Replies.AsksForUpdate(error.RawBody);
 
+    /// <summary>
+    /// What the changes on record that the backend hasn't taken add, in their order, the one place where what it took is counted
+    /// out, for the balance and the level alike: a change that it took is in its figures already, and one that it didn't, not yet.
+    /// </summary>
+    /// <param name="figures">What is read, for the log: "the balance", "the level".</param>
+    public static List<T> Untaken<T>(string figures, IReadOnlyList<(string Key, T Adds)> onRecord, IEnumerable<string> taken)
+    {
+        var named = taken.ToHashSet(StringComparer.Ordinal);
+        var untaken = onRecord.Where(each => !named.Contains(each.Key)).Select(each => each.Adds).ToList();
+        Log.Info($"{figures} counts {untaken.Count} change(s) still on record, and {onRecord.Count - untaken.Count} that the backend has taken");
+        return untaken;
+    }
+
     /// <summary>Whether the figures are read as before after this failure of a read of what was taken, with no popup.</summary>
     public static bool ReadsAsBefore(HttpError error) => IsUnknownRoute(error) || IsAnotherPage(error);
 

@@ -22,14 +22,14 @@ public sealed class UserWallet(BackendWalletApi backend, EventTagger eventTagger
     public IObservable<QdxWallet> Wallet() => _wallet is null ? Read().Do(wallet => _wallet = wallet) : Observable.Return(_wallet);
 
     public IObservable<QdxWallet> Deposit(Capital capital, Product product) =>
-        Change(wallet => wallet.Deposit(capital), capital, () => backend.Deposit(capital, product));
+        Change(wallet => wallet.Deposit(capital), key => backend.Deposit(capital, product, key));
 
     public IObservable<QdxWallet> Deposit(Capital capital, ChangeGroup? turn = null) =>
-        Change(wallet => wallet.Deposit(capital), capital, () => backend.Deposit(capital, turn));
+        Change(wallet => wallet.Deposit(capital), key => backend.Deposit(capital, turn, key));
 
-    public IObservable<QdxWallet> Withdraw(Capital capital, Product product) => Spend(capital, () => backend.Withdraw(capital, product));
+    public IObservable<QdxWallet> Withdraw(Capital capital, Product product) => Spend(capital, key => backend.Withdraw(capital, product, key));
 
-    public IObservable<QdxWallet> Withdraw(Capital capital, ChangeGroup? turn = null) => Spend(capital, () => backend.Withdraw(capital, turn));
+    public IObservable<QdxWallet> Withdraw(Capital capital, ChangeGroup? turn = null) => Spend(capital, key => backend.Withdraw(capital, turn, key));
 
     public IObservable<EconomyConfiguration> EconomyConfiguration() => Observable.Defer(() => _configuration is null
         ? backend.EconomyConfiguration().Do(configuration => _configuration = configuration)
@@ -55,32 +55,35 @@ public sealed class UserWallet(BackendWalletApi backend, EventTagger eventTagger
         var changes = onRecord().Select(change => (change.Key, Adds: BackendWalletApi.ChangeOf(change))).Where(each => each.Adds.Count > 0).ToList();
         return changes.Count == 0 ? backend.Wallet() : backend.Wallet(changes.Select(each => each.Key)).Select(reply =>
         {
-            var taken = reply.Taken.ToHashSet(StringComparer.Ordinal);
-            var untaken = changes.Where(each => !taken.Contains(each.Key)).SelectMany(each => each.Adds).ToList();
-            Log.Info($"The wallet counts {untaken.Count} change(s) still on record{(untaken.Count > 0 ? ": " + string.Join(", ", untaken) : "")}, and {changes.Count - untaken.Count} that the backend has taken");
-            untaken.ForEach(change => reply.Wallet.Deposit(change));
+            foreach (var change in TakenDto.Untaken("The balance", changes, reply.Taken).SelectMany(adds => adds)) reply.Wallet.Deposit(change);
             return reply.Wallet;
         });
     });
 
-    private bool IsOnRecord(Capital change) => onRecord().Any(each => BackendWalletApi.ChangeOf(each).Contains(change));
+    /// <summary>Whether the change of <paramref name="key"/> is still on record: another of the same amount says nothing of it.</summary>
+    private bool IsOnRecord(string key) => onRecord().Any(each => each.Key == key);
 
-    private IObservable<QdxWallet> Spend(Capital capital, Func<IObservable<QdxWallet>> send)
+    private IObservable<QdxWallet> Spend(Capital capital, Func<string, IObservable<QdxWallet>> send)
     {
         if (_wallet is null) return Wallet().SelectMany(_ => Spend(capital, send));
-        if (_wallet.CanAfford(capital.Currency, capital.Amount)) return Change(wallet => wallet.Withdraw(capital), capital with { Amount = -capital.Amount }, send);
+        if (_wallet.CanAfford(capital.Currency, capital.Amount)) return Change(wallet => wallet.Withdraw(capital), send);
 
         notifyEvent.Execute(AnalyticsEventsProvider.WalletError());
         return Wallet();
     }
 
-    private IObservable<QdxWallet> Change(Func<QdxWallet, QdxWallet> apply, Capital change, Func<IObservable<QdxWallet>> send) => Wallet()
+    /// <param name="send">Sends the change under the key given, which names it on record.</param>
+    private IObservable<QdxWallet> Change(Func<QdxWallet, QdxWallet> apply, Func<string, IObservable<QdxWallet>> send) => Wallet()
         .Select(apply)
         // The gateway tells the player of a failure, after which only the backend knows the balance; unless the change stays on
         // record to go later, as the balance here has it: a backend that can't be reached then can't give it back.
-        .Do(_ => send().CatchIgnore(_ =>
+        .Do(_ =>
         {
-            if (!IsOnRecord(change)) _wallet = null;
-        }).Subscribe())
+            var key = Guid.NewGuid().ToString();
+            send(key).CatchIgnore(_ =>
+            {
+                if (!IsOnRecord(key)) _wallet = null;
+            }).Subscribe();
+        })
         .Do(wallet => eventTagger.SetUserProperty(AnalyticsEventsProvider.UserPropertyKeys().COINS_BALANCE, wallet.Coins));
 }

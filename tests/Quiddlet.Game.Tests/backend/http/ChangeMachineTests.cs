@@ -635,7 +635,8 @@ public sealed class ChangeMachineTests
             Assert.All(rig.Changes.Machine.Changes, each => Assert.Contains(each.State, new[] { ChangeState.HeldForUpdate, ChangeState.Following }));
             Assert.Null(rig.Changes.WaitReason);
 
-            // The notice's button, a start, a new change, the backend asking again and a proxy's page send nothing.
+            // The notice's button, a start, a new change, the backend asking again and a proxy's page send nothing: only the
+            // machine asks again, with the first change held, one try at a time and no more than once in 15 s.
             rig.Changes.TryAgainNow();
             var drain = rig.Drain();
             rig.Run(0.1);
@@ -644,16 +645,18 @@ public sealed class ChangeMachineTests
             rig.Changes.Machine.Answered(UpdateDemand);
             rig.Changes.Machine.Answered(Reply(429, Html));
             rig.Run(3600);
-            Assert.Equal((5, 1), (rig.OnDisk.Count, rig.Sent.Count));
+            Assert.Equal(5, rig.OnDisk.Count);
+            Assert.All(rig.Sent, sent => Assert.EndsWith("/play", sent.Change.Url, StringComparison.Ordinal));
+            Assert.All(rig.TriesOf("/play").Zip(rig.TriesOf("/play").Skip(1)), pair => Assert.InRange((pair.Second - pair.First).TotalSeconds, 15, 45 * 1.2 + 1));
 
             rig.Server = _ => Ok;
+            var asked = rig.Sent.Count;
             rig.Changes.Machine.Answered(Ok);
             rig.Run(5);
             Assert.Empty(rig.OnDisk);
             Assert.Equal(200, lives.Reply?.StatusCode);
             Assert.True(isDelayed, "The turn's waiters waited for a server that asks for an update");
-            Assert.All(rig.Sent.Skip(1).GroupBy(sent => sent.Change.Key), sends => Assert.Single(sends));
-            Assert.Equal(["/play", "/play", "/coins", "/xp", "/missions", "/lives"], rig.Sent.Select(sent => sent.Change.Url.Split("/game")[1]));
+            Assert.Equal(["/play", "/coins", "/xp", "/missions", "/lives"], rig.Sent.Skip(asked).Select(sent => sent.Change.Url.Split("/game")[1]));
         }),
         new Case("an update demand holds through the answers of the platform's routes, which never ask, and ends with one from the game's", rig =>
         {
@@ -662,7 +665,7 @@ public sealed class ChangeMachineTests
             rig.Run(1);
             rig.Server = _ => Ok;
             rig.Changes.Machine.Answered(Ok, "http://127.0.0.1:5000/providers/friends");
-            rig.Run(3600);
+            rig.Run(1);
             Assert.Equal((MachineMode.Outdated, 1, 1), (rig.Changes.Machine.Mode, rig.Sent.Count, rig.OnDisk.Count));
 
             rig.Changes.Machine.Answered(Ok, "http://127.0.0.1:5000/game/users/ann/economy");
@@ -763,7 +766,8 @@ public sealed class ChangeMachineTests
             Assert.Equal((0, 8, 1), (drain.Settled, rig.OnDisk.Count, rig.Sent.Count));
             rig.Drain();
             rig.Run(3600);
-            Assert.Equal((8, 1), (rig.OnDisk.Count, rig.Sent.Count));
+            Assert.Equal(8, rig.OnDisk.Count);
+            Assert.All(rig.Sent, sent => Assert.EndsWith("/play/1", sent.Change.Url, StringComparison.Ordinal));
             left = rig.OnDisk;
         }
 
@@ -773,6 +777,187 @@ public sealed class ChangeMachineTests
         Assert.Empty(later.OnDisk);
         Assert.Equal(8, later.Sent.Count);
         Assert.Equal(8, later.Sent.Select(sent => sent.Change.Key).Distinct().Count());
+    }
+
+    public static TheoryData<string> Demands =>
+    [
+        "a try in the background, as the server comes back",
+        "a start's round",
+        "a read while nothing answered",
+        "the platform's reads alone",
+        "a change on its way as a read met it",
+    ];
+
+    /// <summary>
+    /// With a turn on record and the server stopped, a server that came back asking for an update had the machine hold everything
+    /// and tell nobody: no update popup, and nothing asked the server again until the player opened another screen. Whichever
+    /// request meets the demand, who listens hears it once, nothing but the machine's own asking goes meanwhile, and once the
+    /// server takes the game, the turn reaches it within a minute with nothing done by the player.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Demands))]
+    public void An_update_demand_is_told_once_and_what_it_holds_goes_within_a_minute_of_the_server_taking_the_game(string where)
+    {
+        var platform = new WebRequest("GET", "http://127.0.0.1:5000/platform/users/ana/friends");
+        var (asks, told, outdatedSince, lastTry) = (true, 0, TimeSpan.MaxValue, TimeSpan.Zero);
+        using var rig = new ChangeMachineRig();
+        rig.Changes.UpdateAsked += _ => (told, outdatedSince) = (told + 1, rig.Now);
+        rig.Server = change =>
+        {
+            // While outdated, only the machine asks again: one try at a time, 15 s at least after the demand and after each other.
+            if (rig.Changes.Machine.Mode == MachineMode.Outdated)
+            {
+                Assert.True(rig.Now - (outdatedSince > lastTry ? outdatedSince : lastTry) >= TimeSpan.FromSeconds(15), $"{change.Url} went {rig.Now} while outdated");
+                lastTry = rig.Now;
+            }
+
+            var isAsked = where == "the platform's reads alone" ? change.Url.Contains("/platform/", StringComparison.Ordinal) : !change.Url.Contains("/platform/", StringComparison.Ordinal);
+            return asks && isAsked ? UpdateDemand : Ok;
+        };
+
+        var turn = rig.Changes.Group();
+        var isDelayed = false;
+        turn.WhenDelayed().Subscribe(_ => isDelayed = true);
+        var server = rig.Server;
+        switch (where)
+        {
+            case "a try in the background, as the server comes back":
+                rig.Server = _ => NoReply;
+                KeepTurn();
+                rig.Run(14);
+                Assert.Equal(MachineMode.Unreachable, rig.Changes.Machine.Mode);
+                rig.Server = server;
+                break;
+            case "a start's round":
+                rig.OnDisk.AddRange([Change("/play"), Change("/coins", leader: "/play"), Change("/xp", leader: "/play")]);
+                var drain = rig.Drain();
+                rig.Run(1);
+                Assert.Equal(0, drain.Settled);
+                break;
+            case "a read while nothing answered":
+                rig.Server = _ => NoReply;
+                KeepTurn();
+                rig.Run(14);
+                rig.Server = server;
+                rig.Changes.Machine.Answered(UpdateDemand, new WebRequest("GET", "http://127.0.0.1:5000/game/users/ana/economy"));
+                break;
+            case "the platform's reads alone":
+                rig.Changes.Machine.Answered(UpdateDemand, platform);
+                KeepTurn();
+                break;
+            default:
+                rig.Latency = TimeSpan.FromSeconds(2);
+                rig.Server = _ => ServerError;
+                KeepTurn();
+                rig.Run(1);
+                rig.Changes.Machine.Answered(UpdateDemand, new WebRequest("GET", "http://127.0.0.1:5000/game/users/ana/economy"));
+                rig.Run(1.5);
+                rig.Server = server;
+                break;
+        }
+
+        rig.Run(600);
+        Assert.Equal((1, 3, MachineMode.Outdated), (told, rig.OnDisk.Count, rig.Changes.Machine.Mode));
+        Assert.DoesNotContain(rig.Sent, sent => sent.Change.Url.EndsWith("/coins", StringComparison.Ordinal));
+
+        // The update popup tells of the wait, and no notice covers it, whatever failed before; the turn's waiters went on.
+        Assert.Null(rig.Changes.WaitReason);
+        Assert.True(where == "a start's round" || isDelayed, "The turn's waiters waited for a server that asks for an update");
+
+        (asks, rig.Chance) = (false, 1);
+        rig.Run(60);
+        Assert.Empty(rig.OnDisk);
+        Assert.Equal(1, told);
+
+        void KeepTurn()
+        {
+            rig.Keep("/play", turn.Leader);
+            rig.Keep("/coins", turn.Follower);
+            rig.Keep("/xp", turn.Follower);
+            turn.Close().Subscribe();
+        }
+    }
+
+    /// <summary>
+    /// A turn kept before the change ahead of it left, and whose try failed after the turn was written, was not told that it was
+    /// delayed: the board waited for the other change's whole round. Whoever waits for the turn goes on once the change before it
+    /// fails.
+    /// </summary>
+    [Fact]
+    public void A_turn_behind_a_change_that_fails_is_told_that_it_is_delayed()
+    {
+        using var rig = new ChangeMachineRig();
+        rig.Server = _ => NoReply;
+        rig.Keep("/missions");
+        rig.Run(20);
+        Assert.Equal(MachineMode.Unreachable, rig.Changes.Machine.Mode);
+
+        rig.Server = change => change.Url.EndsWith("/missions", StringComparison.Ordinal) ? ServerError : Ok;
+        var turn = rig.Changes.Group();
+        rig.Keep("/play", turn.Leader);
+        turn.Close().Subscribe();
+        var isDelayed = false;
+        turn.WhenDelayed().Subscribe(_ => isDelayed = true);
+        rig.Run(0.02);
+        Assert.Equal((ChangeState.Sending, ChangeState.Kept), (rig.StateOf("/missions"), rig.StateOf("/play")));
+        Assert.False(isDelayed, "The turn was told that it was delayed before anything failed");
+
+        rig.Run(0.5);
+        Assert.Equal(ChangeState.Waiting, rig.StateOf("/missions"));
+        Assert.True(isDelayed, "The turn behind a change that failed wasn't told that it is delayed");
+    }
+
+    /// <summary>
+    /// Another player logged in and started with nothing of theirs on record: the notice kept telling of the last player's wait.
+    /// </summary>
+    [Fact]
+    public void Another_players_start_clears_the_last_ones_wait()
+    {
+        using var rig = new ChangeMachineRig();
+        rig.Server = _ => ServerError;
+        var told = new List<ChangeSignal?>();
+        rig.Changes.WaitChanged += told.Add;
+        rig.Keep("/xp");
+        rig.Run(20);
+        Assert.Equal(ChangeSignal.Failed, told[^1]);
+
+        rig.User = Bea;
+        Assert.Equal(0, rig.Drain().Settled);
+        Assert.Null(told[^1]);
+        Assert.Null(rig.Changes.WaitReason);
+    }
+
+    public static TheoryData<string, ChangeSignal> PlayersTries => new()
+    {
+        { "set aside by the backend's 500", ChangeSignal.Failed },
+        { "waiting within its round", ChangeSignal.Failed },
+        { "nothing answering", ChangeSignal.Unanswered },
+    };
+
+    /// <summary>
+    /// The player pressed the notice's button, its try failed and the turn still waited, and the notice never came back: the reason
+    /// for the wait was told once. What was set aside is tried at once (what waits within its round, at its pause), nothing waits
+    /// on a failure until that try has failed, and its failure is told again.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PlayersTries))]
+    public void The_players_own_try_that_fails_is_told_again(string how, ChangeSignal reason)
+    {
+        using var rig = new ChangeMachineRig();
+        rig.Server = _ => how == "nothing answering" ? NoReply : ServerError;
+        var told = new List<ChangeSignal?>();
+        rig.Changes.WaitChanged += told.Add;
+        rig.Keep("/play");
+        rig.Run(how == "waiting within its round" ? 2 : 14);
+        Assert.Equal(reason, told[^1]);
+        var tries = rig.Sent.Count;
+
+        rig.Changes.TryAgainNow();
+        Assert.Null(told[^1]);
+        rig.Run(how == "waiting within its round" ? 3.2 : 0.2);
+        Assert.Equal(tries + 1, rig.Sent.Count);
+        Assert.Equal(reason, told[^1]);
+        Assert.NotNull(rig.StateOf("/play"));
     }
 
     public static TheoryData<string, ChangeSignal> Waits => new()
@@ -837,10 +1022,16 @@ public sealed class ChangeMachineTests
         var random = new Random(seed);
         WebResponse?[] answers = [Ok, Ok, ServerError, NoReply, Refusal(409), Reply(429, Html), Refusal(429), null, UpdateDemand];
         var taken = new HashSet<string>();
+        var (outdatedSince, lastTry) = (TimeSpan.Zero, TimeSpan.Zero);
+        rig.Changes.UpdateAsked += _ => outdatedSince = rig.Now;
         rig.Server = change =>
         {
             if (change.Leader is { } leader) Assert.True(taken.Contains(leader), $"A follower went before its leader was taken (seed {seed})");
-            Assert.True(rig.Changes.Machine.Mode != MachineMode.Outdated, $"A change went while the backend asked for an update (seed {seed})");
+
+            // While the backend asks for an update, only the machine asks again: one try in 15 s at most.
+            var isOutdated = rig.Changes.Machine.Mode == MachineMode.Outdated;
+            Assert.True(!isOutdated || rig.Now - (outdatedSince > lastTry ? outdatedSince : lastTry) >= TimeSpan.FromSeconds(15), $"A change went while the backend asked for an update (seed {seed})");
+            if (isOutdated) lastTry = rig.Now;
             var reply = answers[random.Next(answers.Length)];
             if (reply is { StatusCode: 200 }) taken.Add(change.Key);
             return reply;

@@ -28,8 +28,11 @@ public static class ErrorResponseHandler
     /// </summary>
     private static readonly PerRun<StrongBox<ChangeSignal?>> DismissedReason = new(() => new(null));
 
-    /// <summary>Whether the request to update waits for the notice that changes wait to close for it.</summary>
+    /// <summary>Whether the request to update waits for the popup that is up (the notice that changes wait, say) to close for it.</summary>
     private static readonly PerRun<StrongBox<bool>> IsUpdateDue = new(() => new(false));
+
+    /// <summary>Whether the request to update is up: one at a time.</summary>
+    private static readonly PerRun<StrongBox<bool>> IsUpdateUp = new(() => new(false));
 
     public static void HandleHttpError(HttpError error)
     {
@@ -45,15 +48,25 @@ public static class ErrorResponseHandler
     /// <summary>
     /// Tells the player of the kept changes that wait from the first failed try of one on, rather than from the end of its round of
     /// tries (see <see cref="TellChangesWait"/>), as the kept changes say when the reason for the wait changes
-    /// (<see cref="PendingChanges.WaitChanged"/>): nothing asks them on every frame.
+    /// (<see cref="PendingChanges.WaitChanged"/>): nothing asks them on every frame. The player is asked to update whenever the
+    /// kept changes say that the backend asks for it, whichever request met the demand (<see cref="PendingChanges.UpdateAsked"/>):
+    /// nothing gets through meanwhile, and no screen is left waiting for what they hold.
     /// </summary>
-    public static void FollowChangesWait(PendingChanges changes) => changes.WaitChanged += reason =>
+    public static void FollowChangesWait(PendingChanges changes)
     {
-        Reason.Value.Value = reason;
-        if (reason != DismissedReason.Value.Value) DismissedReason.Value.Value = null;
-        if (!IsTellingChangesWait.Value.Value && !IsUpdateDue.Value.Value && reason is not null && DismissedReason.Value.Value is null)
-            StartTellingChangesWait();
-    };
+        changes.WaitChanged += reason =>
+        {
+            Reason.Value.Value = reason;
+            if (reason != DismissedReason.Value.Value) DismissedReason.Value.Value = null;
+            if (!IsTellingChangesWait.Value.Value && !IsUpdateDue.Value.Value && reason is not null && DismissedReason.Value.Value is null)
+                StartTellingChangesWait();
+        };
+        changes.UpdateAsked += _ =>
+        {
+            Log.Warning("The server asks for a newer game: the player is asked to update");
+            AskToUpdate();
+        };
+    }
 
     /// <summary>
     /// Reports a failed kept change that waits for the server, and tells the player that kept changes wait, once no match is being
@@ -145,21 +158,20 @@ public static class ErrorResponseHandler
         ErrorPopupProvider.OpenErrorPopUp(EventsProvider.NotifyEvent(), error, "TID_error", message, "TID_reload", NavigateToLoading);
 
     /// <summary>
-    /// Asks the player to update, unless another popup is up. The notice that changes wait gives way to it: nothing gets through
-    /// until the game is updated.
+    /// Asks the player to update, once: a request already up or waiting to come is not asked for again. The notice that changes
+    /// wait gives way to it, and another popup that is up is let close first: nothing gets through until the game is updated.
     /// </summary>
     private static void AskToUpdate()
     {
+        if (IsUpdateUp.Value.Value || IsUpdateDue.Value.Value) return;
         if (!NavigationService.IsActive<DefaultPopupView>())
         {
             ShowUpdate();
             return;
         }
 
-        if (ChangesWaitNotice.Value.Value is not { } notice || IsUpdateDue.Value.Value) return;
-
         IsUpdateDue.Value.Value = true;
-        notice.Close(accept: false);
+        ChangesWaitNotice.Value.Value?.Close(accept: false);
         MainThread.EveryUpdate().Where(_ => !NavigationService.IsActive<DefaultPopupView>()).Take(1).Subscribe(_ =>
         {
             IsUpdateDue.Value.Value = false;
@@ -167,7 +179,21 @@ public static class ErrorResponseHandler
         });
     }
 
-    private static void ShowUpdate() => NavigationService.GetOrCreateInstance<DefaultPopupView>()
-        .WithParameters(_ => App.OpenUrl(MarketSettings.AppUrl), "TID_out_of_date", "TID_notification_forced_update_qdx", "TID_update", "", false)
-        .Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.OVERLAY);
+    private static void ShowUpdate()
+    {
+        IsUpdateUp.Value.Value = true;
+        NavigationService.GetOrCreateInstance<DefaultPopupView>()
+            .WithParameters(
+                _ =>
+                {
+                    IsUpdateUp.Value.Value = false;
+                    App.OpenUrl(MarketSettings.AppUrl);
+                },
+                "TID_out_of_date",
+                "TID_notification_forced_update_qdx",
+                "TID_update",
+                "",
+                false)
+            .Navigate(EngineGlobalObjectsProvider.GetMainNavigator(), NavigationType.OVERLAY);
+    }
 }

@@ -1,6 +1,6 @@
 namespace Zandrel.Web.Utilities;
 
-/// <summary>What a move of <see cref="ChangeTable"/> entails, which <see cref="ChangeMachine"/> carries out in the order given.</summary>
+/// <summary>What a move of <see cref="ChangeTable.Changes"/> entails, which <see cref="ChangeMachine"/> carries out in the order given.</summary>
 public enum ChangeEffect
 {
     /// <summary>The change holds its player's one slot: no other change of theirs is picked until it is freed.</summary>
@@ -15,6 +15,9 @@ public enum ChangeEffect
     /// <summary>A try of it has failed in this run: its player is told that it waits, until it is settled.</summary>
     MarkFailed,
 
+    /// <summary>Its failures so far are forgotten: it waits on a failure again only once a later try fails.</summary>
+    ForgetFailure,
+
     /// <summary>Woken for its next try after the round's pause.</summary>
     PauseBeforeRetry,
 
@@ -26,7 +29,6 @@ public enum ChangeEffect
     /// about a minute, and never later than a wake that was due before this try.
     /// </summary>
     WaitInBackground,
-
 
     /// <summary>Its pause begins again at its shortest, and it is woken for a try within a minute.</summary>
     TrySoon,
@@ -61,35 +63,15 @@ public enum ChangeEffect
     /// <summary>Its followers are dropped with it.</summary>
     DropFollowers,
 
-    /// <summary>The machine hears <see cref="ChangeSignal.Stalled"/>.</summary>
+    /// <summary>The machine hears <see cref="ModeSignal.Stalled"/>.</summary>
     Stall,
 
-    /// <summary>The machine: a wake-up after a wait that grows with each outage.</summary>
-    WaitForBackend,
+    /// <summary>The log says that it is held for an update.</summary>
+    NoteHeld,
 
-    /// <summary>The machine: whoever waits for a change of the player hears the reply.</summary>
-    TellEveryone,
+    /// <summary>The log says that it waits for its player to log in again.</summary>
+    NoteWaitsForPlayer,
 
-    /// <summary>The machine: the start hears the machine's signal.</summary>
-    TellStart,
-
-    /// <summary>
-    /// The machine: what was set aside in an outage, or held for an update, hears <see cref="ChangeSignal.BackendItselfAnswered"/>.
-    /// </summary>
-    EndOutage,
-
-    /// <summary>The machine: every change hears <see cref="ChangeSignal.GameOutdated"/>, which holds those that could go.</summary>
-    HoldForUpdate,
-
-    /// <summary>The machine: the next outage's wait begins again at its shortest.</summary>
-    ForgetOutages,
-
-    /// <summary>The start: its round begins, and its time runs.</summary>
-    BeginStart,
-
-    /// <summary>The start: what it didn't get through is set aside, and whoever waits for it hears how many were settled.</summary>
-    EndStart,
-
-    /// <summary>The start: whoever waits for it hears that the backend can't be reached.</summary>
-    FailStart,
+    /// <summary>The log says that its try goes on beside the player's other changes.</summary>
+    NoteStepsAside,
 }

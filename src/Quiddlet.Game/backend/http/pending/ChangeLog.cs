@@ -34,6 +34,9 @@ internal static class ChangeLog
     public static void HeldForUpdate(PendingChange change, WebResponse? reply) =>
         Log.Warning($"{Name(change)} stays on record while the backend asks for a newer game{(reply is null ? "" : $" ({Describe(reply)})")}: nothing goes until a backend takes this one");
 
+    public static void AskingAgain(string what, TimeSpan pause) =>
+        Log.Info($"Asking the backend again whether it takes this game{what}; next in {pause.TotalSeconds:0.#} s unless it does");
+
     public static void TriedSoon(PendingChange change, TimeSpan pause) =>
         Log.Info($"The backend answers again: {Name(change)} is tried again in {pause.TotalSeconds:0.#} s");
 

@@ -1,16 +1,16 @@
 namespace Zandrel.Web.Utilities;
 
 /// <summary>
-/// Every kept change of every player on this device, each one in a <see cref="ChangeState"/>, moved by the rows of
-/// <see cref="ChangeTable"/>: what a move does to one change, and when, is in its row, and this runner finds the row for a signal
-/// and carries out its effects. It decides what no row of one change can know, as it sees every change at once: which change goes
-/// next (the first kept one of the player logged in, while the machine answers and nobody holds the slot, so that a player's
-/// changes go one at a time and in their order), that a change of a player who has gone frees the slot, that a follower kept after
-/// its leader was refused in this run is refused at once (the leader is off the list, so no row of it reaches the follower), how
-/// long a try may take (by its state and its round, <see cref="RetryPolicy.TimeoutOf"/>), that a reply to a try that a later one
-/// replaced moves nothing, and when to tell who listens that the reason for the player's wait has changed
-/// (<see cref="WaitChanged"/>). A follower goes only after its leader; a change set aside has its tries beside the others.
-/// The sender, the clock, the store and the random source are handed in, and everything runs on the thread that they call back on.
+/// Every kept change of every player on this device, each one in a <see cref="ChangeState"/>, the machine that moves them in a
+/// <see cref="MachineMode"/> and a start's round in a <see cref="StartMode"/>, each moved by its table of <see cref="ChangeTable"/>:
+/// what a move does, and when, is in its row, and this runner works out the facts that the guards read, finds the one row for a
+/// signal, carries out its effects and tells who listens. What goes next, the hold for an update, the reason for the player's wait
+/// and the update popup are rows' effects or states' properties. The runner sees every change at once, and so hands the signals
+/// to the changes that hear them: a change of a player who has gone frees the slot, a follower kept after its leader was refused in
+/// this run is refused at once (the leader is off the list, so no row of it reaches the follower), and a reply to a try that a
+/// later one replaced moves nothing. After each round of moves it tells who listens if the reason for the player's wait has
+/// changed (<see cref="WaitChanged"/>). The sender, the clock, the store and the random source are handed in, and everything runs
+/// on the thread that they call back on.
 /// </summary>
 internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IChangeStore store, Func<string> userId, Func<double> chance)
 {
@@ -40,11 +40,17 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     /// </summary>
     private readonly HashSet<string> _outdatedAt = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>The read that met the latest update demand, to ask again with where no change of the player is held from there.</summary>
+    private PendingChange? _askRead;
+
     /// <summary>The reason for the player's wait that was last told.</summary>
     private ChangeSignal? _toldReason;
 
     /// <summary>Raised for each change that is settled: acknowledged, refused or dropped.</summary>
     public event Action<SettledChange>? Settled;
+
+    /// <summary>Raised with the backend's answer when it asks for a newer game, whichever request met the demand: once a demand.</summary>
+    public event Action<WebResponse>? UpdateAsked;
 
     /// <summary>Raised with <see cref="WaitReason"/> whenever it has changed, also when nothing waits any more (null).</summary>
     public event Action<ChangeSignal?>? WaitChanged;
@@ -54,7 +60,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     public StartMode Start { get; private set; } = StartMode.NoStart;
 
     /// <summary>Whether a change is on its way, waits to be tried again within its round, or waits to be on record.</summary>
-    public bool IsBusy => _changes?.Exists(each => each.State is ChangeState.Unwritten or ChangeState.Sending or ChangeState.SendingAside or ChangeState.Waiting) == true;
+    public bool IsBusy => _changes?.Exists(each => ChangeTable.IsBusy(each.State)) == true;
 
     /// <summary>
     /// Why the logged-in player's changes wait for the backend, from the first failed try of one (in this run, and still unsettled,
@@ -67,13 +73,14 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     {
         get
         {
-            if (_changes is null || Mode == MachineMode.Outdated || userId() is not { Length: > 0 } user) return null;
+            var told = ChangeTable.WaitOf(Mode);
+            if (_changes is null || told == WaitTold.Nothing || userId() is not { Length: > 0 } user) return null;
             var (isWaiting, isAnswered) = (false, true);
             foreach (var each in _changes)
             {
                 if (each.Change.User != user) continue;
-                if (Mode == MachineMode.Unreachable) return ChangeSignal.Unanswered;
-                if (!each.HasFailed && each.State is not (ChangeState.SetAside or ChangeState.SetAsideInOutage)) continue;
+                if (told == WaitTold.Unanswered) return ChangeSignal.Unanswered;
+                if (!each.HasFailed && !ChangeTable.IsSetAside(each.State)) continue;
                 isWaiting = true;
                 isAnswered &= each.LastFailure == ChangeSignal.Failed;
             }
@@ -95,11 +102,21 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         Pump();
     }
 
+    /// <summary>
+    /// Notes the backend's answer to a request that isn't kept, as <see cref="Answered(WebResponse, string?)"/>: a read that meets an
+    /// update demand is the one to ask again with.
+    /// </summary>
+    public void Answered(WebResponse reply, WebRequest request)
+    {
+        Note(reply, request.Url, request.Method == "GET" && Replies.AsksForUpdate(reply) ? request : null);
+        Pump();
+    }
+
     /// <summary>Puts changes on record, and sends them once they are; a follower of a leader refused in this run is refused at once.</summary>
     public void Keep(List<QueuedChange> changes, Action? onKept = null)
     {
         var all = All(userId());
-        MoveMachine(ChangeSignal.WokenUp);
+        MoveMachine(ModeSignal.WokenUp);
         foreach (var change in changes)
         {
             change.Change = change.Change with { KeptAt = change.Change.KeptAt ?? clock.UtcNow };
@@ -120,7 +137,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     {
         var mine = ChangesOf(userId());
         FreeSlotOfAnother();
-        MoveMachine(ChangeSignal.WokenUp);
+        MoveMachine(ModeSignal.WokenUp);
         foreach (var each in mine) Move(each, ChangeSignal.StartBegins);
         if (mine.Count == 0)
         {
@@ -130,7 +147,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         }
 
         var drain = new AsyncSubject<int>();
-        MoveStart(ChangeSignal.StartBegins);
+        MoveStart(StartSignal.Begins);
         _start!.Drains.Add(drain);
         Pump();
         return drain;
@@ -139,8 +156,8 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     /// <summary>Tries again at once what the logged-in player has set aside, and what waits for a backend that answered nothing.</summary>
     public void TryAgainNow()
     {
-        MoveMachine(ChangeSignal.WokenUp);
-        foreach (var each in ChangesOf(userId())) Move(each, ChangeSignal.Due);
+        MoveMachine(ModeSignal.WokenUp);
+        foreach (var each in ChangesOf(userId())) Move(each, ChangeSignal.AskedAgain);
         Pump();
     }
 
@@ -161,36 +178,36 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         Store();
     }
 
-    /// <summary>Moves one change by the table, and carries out what the row says. A signal that means nothing in its state is ignored.</summary>
+    /// <summary>Moves one change by its table, and carries out what the row says. A signal that means nothing in its state is ignored.</summary>
     private void Move(QueuedChange change, ChangeSignal signal, WebResponse? reply = null)
     {
-        if (ChangeTable.Next(change.State, signal, CircumstancesOf(change)) is not { } row) return;
+        if (ChangeTable.Changes.Next(change.State, signal, FactsOf(change)) is not { } row) return;
 
-        if (row.To is ChangeState.HeldForUpdate && change.State != ChangeState.HeldForUpdate) ChangeLog.HeldForUpdate(change.Change, reply);
-        change.State = (ChangeState)row.To;
-        change.Wake++;
+        // A wake-up is meant for the state that it was set in: a move to another state forgets it, a row that stays keeps it.
+        if (row.To != change.State) change.Wake++;
+        change.State = row.To;
         foreach (var effect in row.Effects) Do(effect, change, signal, reply);
     }
 
-    /// <summary>Moves the machine itself by the table.</summary>
-    private void MoveMachine(ChangeSignal signal, WebResponse? reply = null, string? url = null)
+    /// <summary>Moves the machine itself by its table.</summary>
+    private void MoveMachine(ModeSignal signal, WebResponse? reply = null, string? url = null)
     {
-        if (ChangeTable.Next(Mode, signal, CircumstancesOf(null, url)) is not { } row) return;
+        if (ChangeTable.Modes.Next(Mode, signal, ModeFactsOf(url)) is not { } row) return;
 
-        Mode = (MachineMode)row.To;
-        foreach (var effect in row.Effects) Do(effect, change: null, signal, reply);
+        Mode = row.To;
+        foreach (var effect in row.Effects) Do(effect, reply);
     }
 
-    /// <summary>Moves a start's round by the table.</summary>
-    private void MoveStart(ChangeSignal signal, WebResponse? reply = null)
+    /// <summary>Moves a start's round by its table.</summary>
+    private void MoveStart(StartSignal signal, WebResponse? reply = null)
     {
-        if (ChangeTable.Next(Start, signal, CircumstancesOf(null)) is not { } row) return;
+        if (ChangeTable.Starts.Next(Start, signal, new Circumstances<StartFact>().With(StartFact.HasAnswered, _lastAnswerAt is not null)) is not { } row) return;
 
-        Start = (StartMode)row.To;
-        foreach (var effect in row.Effects) Do(effect, change: null, signal, reply);
+        Start = row.To;
+        foreach (var effect in row.Effects) Do(effect, reply);
     }
 
-    private void Do(ChangeEffect effect, QueuedChange? change, ChangeSignal signal, WebResponse? reply)
+    private void Do(ChangeEffect effect, QueuedChange change, ChangeSignal signal, WebResponse? reply)
     {
         switch (effect)
         {
@@ -199,29 +216,40 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
                 break;
             case ChangeEffect.FreeSlot:
                 if (_slot == change) _slot = null;
-                if (change!.State == ChangeState.SendingAside) ChangeLog.StepsAside(change.Change);
+                break;
+            case ChangeEffect.NoteHeld:
+                ChangeLog.HeldForUpdate(change.Change, reply);
+                break;
+            case ChangeEffect.NoteWaitsForPlayer:
+                ChangeLog.WaitsForItsPlayer(change.Change);
+                break;
+            case ChangeEffect.NoteStepsAside:
+                ChangeLog.StepsAside(change.Change);
                 break;
             case ChangeEffect.Send:
-                Try(change!);
+                Try(change);
                 break;
             case ChangeEffect.MarkFailed:
                 // Where a try's failure is noted, for the player to be told that the change waits.
-                change!.HasFailed = true;
+                change.HasFailed = true;
                 change.LastFailure = reply is null || reply.IsNetworkError ? ChangeSignal.Unanswered : signal;
                 break;
+            case ChangeEffect.ForgetFailure:
+                change.HasFailed = false;
+                change.LastFailure = null;
+                break;
             case ChangeEffect.PauseBeforeRetry:
-                ChangeLog.Retrying(change!.Change, reply, change.Pause);
+                ChangeLog.Retrying(change.Change, reply, change.Pause);
                 WakeLater(change, change.Pause, ChangeSignal.PauseOver);
                 break;
             case ChangeEffect.EndRound:
-                change!.Tries = 0;
-                if (change.State == ChangeState.Kept && change.Change.User != userId()) ChangeLog.WaitsForItsPlayer(change.Change);
+                change.Tries = 0;
                 break;
             case ChangeEffect.WaitInBackground:
-                WaitAside(change!, reply, RetryPolicy.BackgroundPause(change!.SetAsides++, chance()));
+                WaitAside(change, reply, RetryPolicy.BackgroundPause(change.SetAsides++, chance()));
                 break;
             case ChangeEffect.TrySoon:
-                change!.SetAsides = 0;
+                change.SetAsides = 0;
                 // Sooner, never later: a wake already due before the drawn pause stays as it was.
                 var soon = RetryPolicy.PauseAfterOutage(chance());
                 if (change.DueAt - clock.UtcNow is { } left && left < soon) soon = left > TimeSpan.Zero ? left : TimeSpan.Zero;
@@ -229,70 +257,102 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
                 WakeLater(change, soon, ChangeSignal.Due);
                 break;
             case ChangeEffect.TellCaller when reply is not null:
-                change!.Deliver(reply);
+                change.Deliver(reply);
                 break;
             case ChangeEffect.TellFollowers when reply is not null:
-                foreach (var follower in FollowersOf(change!)) follower.Deliver(reply);
+                foreach (var follower in FollowersOf(change)) follower.Deliver(reply);
                 break;
             case ChangeEffect.TellDelayed:
-                change!.TellDelayed();
+                change.TellDelayed();
                 break;
             case ChangeEffect.HoldUpOthers:
-                foreach (var each in ChangesOf(change!.Change.User ?? "").Where(each => each != change)) Move(each, ChangeSignal.HeldUp);
+                foreach (var each in ChangesOf(change.Change.User ?? "").Where(each => each != change)) Move(each, ChangeSignal.HeldUp);
                 break;
             case ChangeEffect.Forget:
-                Forget(change!, reply ?? Dropped);
+                Forget(change, reply ?? Dropped);
                 break;
             case ChangeEffect.Write:
                 Store();
                 break;
             case ChangeEffect.Settle:
                 // Off the record before the callers hear of it, in this run: what they start next must not find it still there.
-                change!.Deliver(reply ?? Dropped);
+                change.Deliver(reply ?? Dropped);
                 Settled?.Invoke(new SettledChange(change.Change, change.State, change.WasAwaited, IsStarting: _start is not null));
                 break;
             case ChangeEffect.ReleaseFollowers:
-                foreach (var follower in FollowersOf(change!)) Move(follower, ChangeSignal.LeaderAcknowledged);
+                foreach (var follower in FollowersOf(change)) Move(follower, ChangeSignal.LeaderAcknowledged);
                 break;
             case ChangeEffect.RefuseFollowers:
-                _refusals[change!.Change.Key] = reply!;
+                _refusals[change.Change.Key] = reply!;
                 Follow(change, ChangeSignal.LeaderRefused, reply!);
                 break;
             case ChangeEffect.DropFollowers:
-                Follow(change!, ChangeSignal.Evicted, reply ?? Dropped);
+                Follow(change, ChangeSignal.Evicted, reply ?? Dropped);
                 break;
             case ChangeEffect.Stall:
-                MoveMachine(ChangeSignal.Stalled, reply);
+                MoveMachine(ModeSignal.Stalled, reply);
                 break;
-            case ChangeEffect.WaitForBackend:
+        }
+    }
+
+    private void Do(ModeEffect effect, WebResponse? reply)
+    {
+        switch (effect)
+        {
+            case ModeEffect.WaitForBackend:
                 WaitForBackend(reply);
                 break;
-            case ChangeEffect.TellEveryone when reply is not null:
+            case ModeEffect.TellEveryone when reply is not null:
                 foreach (var each in ChangesOf(userId())) each.Deliver(reply);
                 break;
-            case ChangeEffect.TellStart:
-                MoveStart(signal, reply);
+            case ModeEffect.StallStart:
+                MoveStart(StartSignal.Stalled, reply);
                 break;
-            case ChangeEffect.EndOutage:
+            case ModeEffect.TellStartAnswered:
+                MoveStart(StartSignal.BackendAnswered, reply);
+                break;
+            case ModeEffect.EndOutage:
                 foreach (var each in _changes?.ToList() ?? []) Move(each, ChangeSignal.BackendItselfAnswered, reply);
                 break;
-            case ChangeEffect.HoldForUpdate:
+            case ModeEffect.HoldForUpdate:
                 foreach (var each in _changes?.ToList() ?? []) Move(each, ChangeSignal.GameOutdated, reply);
                 break;
-            case ChangeEffect.ForgetOutages:
+            case ModeEffect.ForgetOutages:
                 _outages = 0;
                 break;
-            case ChangeEffect.BeginStart:
+            case ModeEffect.TellUpdate when reply is not null:
+                UpdateAsked?.Invoke(reply);
+                break;
+            case ModeEffect.AskAgainLater:
+                AskLater();
+                break;
+            case ModeEffect.AskAgain:
+                AskAgain();
+                break;
+            case ModeEffect.PickNext:
+                if (ChangesOf(userId()).Find(each => each.State == ChangeState.Kept) is { } head) Move(head, ChangeSignal.Picked);
+                break;
+            case ModeEffect.EndStartsRound:
+                MoveStart(StartSignal.NothingLeft);
+                break;
+        }
+    }
+
+    private void Do(StartEffect effect, WebResponse? reply)
+    {
+        switch (effect)
+        {
+            case StartEffect.BeginStart:
                 var start = _start = new StartRound(clock.UtcNow + StartRound.Budget);
                 clock.After(StartRound.Budget, () =>
                 {
-                    if (_start == start) MoveStart(ChangeSignal.BudgetSpent);
+                    if (_start == start) MoveStart(StartSignal.BudgetSpent);
                 });
                 break;
-            case ChangeEffect.EndStart:
+            case StartEffect.EndStart:
                 EndStart();
                 break;
-            case ChangeEffect.FailStart:
+            case StartEffect.FailStart:
                 var failed = _start!;
                 _start = null;
                 failed.Fail(ErrorOf(reply));
@@ -300,46 +360,67 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         }
     }
 
+    /// <summary>The facts that a change's guards read.</summary>
+    private Circumstances<ChangeFact> FactsOf(QueuedChange change) => new Circumstances<ChangeFact>()
+        .With(ChangeFact.PlayerHere, change.Change.User == userId())
+        .With(ChangeFact.TryLeft, RetryPolicy.HasTryLeft(change.Tries, change.SetAsides, change.Pause, clock.UtcNow, _start?.Deadline, _lastAnswerAt is not null))
+        .With(ChangeFact.BackendAnswers, _lastAnswerAt >= change.RoundBegan)
+        .With(ChangeFact.BackendItselfAnswers, _lastOwnAnswerAt + RetryPolicy.AfterOutage >= change.RoundBegan)
+        .With(ChangeFact.LeaderOnRecord, change.Change.Leader is { } leader && _changes!.Exists(each => each.Change.Key == leader && each != change))
+        .With(ChangeFact.BehindAnother, _slot is { } held && held != change && held.Change.User == change.Change.User)
+        .With(ChangeFact.UpdateDue, Mode == MachineMode.Outdated);
+
+    /// <summary>The facts that the machine's guards read.</summary>
     /// <param name="url">Where the answer that moves the machine came from, when it is known.</param>
-    private Circumstances CircumstancesOf(QueuedChange? change, string? url = null) => change is null ? new(
-        HasAnswered: _lastAnswerAt is not null,
-        IsOutdated: Mode == MachineMode.Outdated,
-        IsWhereUpdateAsked: _outdatedAt.Count == 0 || GateOf(url) is not { } gate || _outdatedAt.Contains(gate)) : new(
-        HasTryLeft: RetryPolicy.HasTryLeft(change.Tries, change.SetAsides, change.Pause, clock.UtcNow, _start?.Deadline, _lastAnswerAt is not null),
-        IsPlayerHere: change.Change.User == userId(),
-        DoesBackendAnswer: _lastAnswerAt >= change.RoundBegan,
-        DoesBackendItselfAnswer: _lastOwnAnswerAt + RetryPolicy.AfterOutage >= change.RoundBegan,
-        IsLeaderOnRecord: change.Change.Leader is { } leader && _changes!.Exists(each => each.Change.Key == leader && each != change),
-        IsBehindAnother: _slot is { } held && held != change && held.Change.User == change.Change.User,
-        HasAnswered: _lastAnswerAt is not null,
-        IsOutdated: Mode == MachineMode.Outdated);
+    private Circumstances<ModeFact> ModeFactsOf(string? url)
+    {
+        var (user, isKept, isUnwritten) = (userId(), false, false);
+        foreach (var each in _changes ?? [])
+        {
+            if (each.Change.User != user || user.Length == 0) continue;
+            isKept |= each.State == ChangeState.Kept;
+            isUnwritten |= each.State == ChangeState.Unwritten;
+        }
+
+        return new Circumstances<ModeFact>()
+            .With(ModeFact.SlotFree, _slot is null)
+            .With(ModeFact.NextKept, isKept)
+            .With(ModeFact.SomeUnwritten, isUnwritten)
+            .With(ModeFact.WhereUpdateAsked, IsWhereUpdateAsked(url));
+    }
 
     /// <summary>
     /// Notes that the backend itself answered something, whichever request it was: that it asks for a newer game, that it answered at
     /// all, and that it answered in its own words.
     /// </summary>
-    private void Note(WebResponse reply, string? url)
+    /// <param name="read">The read that met an update demand, if it was one.</param>
+    private void Note(WebResponse reply, string? url, WebRequest? read = null)
     {
         if (!Replies.IsTheBackends("POST", reply)) return;
         _lastAnswerAt = clock.UtcNow;
         if (Replies.AsksForUpdate(reply))
         {
-            if (Mode != MachineMode.Outdated) _outdatedAt.Clear();
+            if (Mode != MachineMode.Outdated)
+            {
+                _outdatedAt.Clear();
+                _askRead = null;
+            }
+
             if (GateOf(url) is { } gate) _outdatedAt.Add(gate);
-            MoveMachine(ChangeSignal.UpdateAsked, reply);
+            if (read is not null && userId() is { Length: > 0 } user) _askRead = PendingChange.From(read, Guid.NewGuid().ToString(), user);
+            MoveMachine(ModeSignal.UpdateAsked, reply);
             return;
         }
 
-
-        MoveMachine(ChangeSignal.BackendAnswered, reply);
+        MoveMachine(ModeSignal.BackendAnswered, reply);
         if (!Replies.IsTheBackendsOwn(reply)) return;
         _lastOwnAnswerAt = clock.UtcNow;
-        MoveMachine(ChangeSignal.BackendItselfAnswered, reply, url);
+        MoveMachine(ModeSignal.BackendItselfAnswered, reply, url);
     }
 
     private void Try(QueuedChange change)
     {
-        var isAside = change.State == ChangeState.SendingAside;
+        var isAside = ChangeTable.IsAside(change.State);
         if (change.Tries == 0) change.RoundBegan = clock.UtcNow;
         var timeout = RetryPolicy.TimeoutOf(change.Change, change.Tries, isAside);
         change.Tries++;
@@ -395,21 +476,74 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     {
         var pause = NoLaterThan(_modeDueAt, RetryPolicy.WaitForBackend(_outages++, chance()));
         ChangeLog.Stalled(ChangesOf(userId()).Count, reply, pause);
+        WakeMachineLater(pause);
+    }
+
+    /// <summary>The machine is woken to ask again where the backend asked for a newer game, after a wait that grows.</summary>
+    private TimeSpan AskLater()
+    {
+        var pause = NoLaterThan(_modeDueAt, RetryPolicy.BackgroundPause(_outages++, chance()));
+        WakeMachineLater(pause);
+        return pause;
+    }
+
+    /// <summary>
+    /// Asks again where the backend asked for a newer game: with the logged-in player's first change held from there, in its order,
+    /// or else with the read that met the demand. Only an answer from there can let what is held go.
+    /// </summary>
+    private void AskAgain()
+    {
+        var pause = AskLater();
+        if (ChangesOf(userId()).Find(each => each.State == ChangeState.HeldForUpdate && IsWhereUpdateAsked(each.Change.Url)) is { } held)
+        {
+            ChangeLog.AskingAgain($" with {LogMask.Url(held.Change.Url)}", pause);
+            Move(held, ChangeSignal.AskedWhetherTaken);
+        }
+        else if (_askRead is { } read)
+        {
+            ChangeLog.AskingAgain($" with {LogMask.Url(read.Url)}", pause);
+            try
+            {
+                sender.Send(read, TimeSpan.FromSeconds(read.TimeoutSeconds), reply =>
+                {
+                    Note(reply, read.Url);
+                    Pump();
+                });
+            }
+            catch (Exception error)
+            {
+                ChangeLog.Threw(read, error);
+            }
+        }
+    }
+
+    private void WakeMachineLater(TimeSpan pause)
+    {
         var wake = ++_modeWake;
         _modeDueAt = clock.UtcNow + pause;
         clock.After(pause, () =>
         {
             if (wake != _modeWake) return;
-            MoveMachine(ChangeSignal.WaitOver);
+
+            // The wake that was due has come, a frame's time early or late: the next wait is drawn anew, not cut to what is left of it.
+            _modeDueAt = null;
+            MoveMachine(ModeSignal.WaitOver);
             Pump();
         });
     }
 
-    /// <summary>Sends what may go now, and tells who listens if the reason for the player's wait has changed meanwhile.</summary>
+    /// <summary>Whether an answer from <paramref name="url"/> says that the backend takes this game, as far as it is known.</summary>
+    private bool IsWhereUpdateAsked(string? url) => _outdatedAt.Count == 0 || GateOf(url) is not { } gate || _outdatedAt.Contains(gate);
+
+    /// <summary>
+    /// The machine hears that the changes have moved, which sends what may go now, and who listens is told if the reason for the
+    /// player's wait has changed meanwhile. A change of another player that held the slot steps aside at once: that player has gone.
+    /// </summary>
     private void Pump()
     {
         if (_changes is null) return;
-        PickNext();
+        FreeSlotOfAnother();
+        MoveMachine(ModeSignal.ChangesMoved);
         TellWaitReason();
     }
 
@@ -420,22 +554,6 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         if (reason == _toldReason) return;
         _toldReason = reason;
         WaitChanged?.Invoke(reason);
-    }
-
-    /// <summary>
-    /// Sends the next change of the player who is logged in, while the machine answers and none is on its way; ends a start that
-    /// has nothing left to send. A change of another player that held the slot steps aside at once: that player has gone.
-    /// </summary>
-    private void PickNext()
-    {
-        FreeSlotOfAnother();
-        if (_slot is not null || Mode == MachineMode.Unreachable) return;
-
-        var mine = ChangesOf(userId());
-        if (Mode == MachineMode.Answering && mine.Find(each => each.State == ChangeState.Kept) is { } head)
-            Move(head, ChangeSignal.Picked);
-        else if (Mode == MachineMode.Outdated || !mine.Exists(each => each.State == ChangeState.Unwritten))
-            MoveStart(ChangeSignal.NothingLeft);
     }
 
     private void FreeSlotOfAnother()
@@ -533,7 +651,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
 
     private void KeepWithinBound()
     {
-        foreach (var (dropped, why) in RecordBound.Over(_changes!, userId(), clock.UtcNow, state => ChangeTable.Hears(state, ChangeSignal.Evicted)))
+        foreach (var (dropped, why) in RecordBound.Over(_changes!, userId(), clock.UtcNow, state => ChangeTable.Changes.Hears(state, ChangeSignal.Evicted)))
         {
             foreach (var each in dropped) Move(each, ChangeSignal.Evicted);
             ChangeLog.Full(dropped.Count, why);

@@ -1,6 +1,6 @@
 namespace Zandrel.Web.Utilities;
 
-/// <summary>What happens to a kept change, to the machine that moves them, or to a start (see <see cref="ChangeTable"/>).</summary>
+/// <summary>What happens to a kept change (see <see cref="ChangeTable.Changes"/>).</summary>
 public enum ChangeSignal
 {
     /// <summary>The write that holds it is done, or has failed: it may leave either way.</summary>
@@ -20,7 +20,7 @@ public enum ChangeSignal
 
     /// <summary>
     /// The backend asks for a newer game (its error names the version that it requires): it took nothing, and refuses nothing for
-    /// good. To the machine too, whichever request it was.
+    /// good.
     /// </summary>
     UpdateAsked,
 
@@ -36,8 +36,17 @@ public enum ChangeSignal
     /// <summary>Its pause is over.</summary>
     PauseOver,
 
-    /// <summary>The time for its next try in the background has come, or the player asked to try again.</summary>
+    /// <summary>The time for its next try in the background has come.</summary>
     Due,
+
+    /// <summary>
+    /// The player asked to try again (the notice's button): what has failed goes at once, and counts as failed again only once this
+    /// try fails, so that the player is told again.
+    /// </summary>
+    AskedAgain,
+
+    /// <summary>To a change held for an update: the machine asks the backend with it whether it takes this game now.</summary>
+    AskedWhetherTaken,
 
     /// <summary>The change before it in its player's order has failed and waits for its next try.</summary>
     HeldUp,
@@ -60,27 +69,15 @@ public enum ChangeSignal
     /// <summary>The record is over its bound, and the change's group goes; or the change that it follows from was dropped.</summary>
     Evicted,
 
-    /// <summary>To the machine and the start: a change had no reply at any try, and nothing answered since its round began.</summary>
-    Stalled,
 
-    /// <summary>To the machine: a new change, a start, or the player's "Continue" on the notice.</summary>
-    WokenUp,
 
-    /// <summary>To the machine: the wait for an unreachable backend is over.</summary>
-    WaitOver,
 
-    /// <summary>To the machine and the start: the backend answered something, whichever request it was.</summary>
-    BackendAnswered,
 
     /// <summary>
-    /// To the machine, what was set aside in an outage and what was held for an update: the backend answered in its own words, and
-    /// didn't ask for an update, whichever request it was.
+    /// To what was set aside in an outage and what was held for an update: the backend answered in its own words, and didn't ask
+    /// for an update, whichever request it was.
     /// </summary>
     BackendItselfAnswered,
 
-    /// <summary>To the start: its time for the kept changes is spent.</summary>
-    BudgetSpent,
 
-    /// <summary>To the start: none of the player's changes is left for it to send.</summary>
-    NothingLeft,
 }

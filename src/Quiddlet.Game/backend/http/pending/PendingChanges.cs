@@ -23,6 +23,7 @@ public sealed class PendingChanges
         _machine = new ChangeMachine(sender, clock, store, userId, chance);
         _machine.Settled += settled => Settled?.Invoke(settled);
         _machine.WaitChanged += reason => WaitChanged?.Invoke(reason);
+        _machine.UpdateAsked += reply => UpdateAsked?.Invoke(reply);
         _retried = new RetriedRequests(clock, chance, _machine.Answered);
     }
 
@@ -31,6 +32,12 @@ public sealed class PendingChanges
 
     /// <summary>Whether a change is on its way, waits to be tried again, or waits to be on record.</summary>
     public bool IsBusy => _retried.IsBusy || _machine.IsBusy;
+
+    /// <summary>
+    /// Raised with the backend's answer when it asks for a newer game, whichever request met the demand (a kept change's try, a
+    /// start's, a try in the background, a read): once a demand, until a backend takes this game again.
+    /// </summary>
+    public event Action<WebResponse>? UpdateAsked;
 
     /// <summary>Raised with <see cref="WaitReason"/> whenever it has changed; null once nothing waits any more.</summary>
     public event Action<ChangeSignal?>? WaitChanged;
@@ -51,7 +58,9 @@ public sealed class PendingChanges
     {
         if (delivery == ChangeDelivery.Once || request.Method == "GET") return _retried.Send(request, lastTry: 0);
 
-        var key = role is { Leads: true } ? role.Group.Key : Guid.NewGuid().ToString();
+        // A caller may name the key, to know its change on record by it.
+        var key = role is { Leads: true } ? role.Group.Key
+            : request.Headers.TryGetValue(PendingChange.KeyHeader, out var named) && named.Length > 0 ? named : Guid.NewGuid().ToString();
         var user = _userId();
         if (delivery == ChangeDelivery.Retried || user is not { Length: > 0 })
             return _retried.Send(request.SetHeader(PendingChange.KeyHeader, key), lastTry: RetryPolicy.Pauses.Length);

@@ -4,7 +4,7 @@ namespace Zandrel.Web.Utilities;
 /// The requests that aren't kept: sent, and sent again after a failure that may pass while they have tries left, with the waits
 /// and time-outs of <see cref="RetryPolicy"/>.
 /// </summary>
-internal sealed class RetriedRequests(IChangeClock clock, Func<double> chance, Action<WebResponse, string?> answered)
+internal sealed class RetriedRequests(IChangeClock clock, Func<double> chance, Action<WebResponse, WebRequest> answered)
 {
     private int _trying;
 
@@ -29,7 +29,7 @@ internal sealed class RetriedRequests(IChangeClock clock, Func<double> chance, A
         if (attempt > 0 && request.Timeout > RetryPolicy.RetryTimeout) request.Timeout = RetryPolicy.RetryTimeout;
         App.Web.Send(request, reply =>
         {
-            answered(reply, request.Url);
+            answered(reply, request);
             if (attempt < lastTry && RetryPolicy.MayPass(request.Method, reply))
             {
                 var pause = RetryPolicy.PauseAfter(attempt + 1, chance());

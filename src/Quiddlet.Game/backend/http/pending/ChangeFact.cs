@@ -1,15 +1,10 @@
 namespace Zandrel.Web.Utilities;
 
-/// <summary>When a row of <see cref="ChangeTable"/> applies, besides its state and signal.</summary>
-public enum ChangeGuard
+/// <summary>What the guards of a kept change's rows read (see <see cref="ChangeTable.Changes"/>), besides its state and signal.</summary>
+public enum ChangeFact
 {
-    Always,
-
     /// <summary>The change's player is the one logged in.</summary>
     PlayerHere,
-
-    /// <summary>Another player is logged in, or nobody.</summary>
-    PlayerAway,
 
     /// <summary>The round has a try left (see <see cref="RetryPolicy.HasTryLeft"/>).</summary>
     TryLeft,
@@ -35,6 +30,19 @@ public enum ChangeGuard
 
     /// <summary>The backend asks for a newer game: the machine is <see cref="MachineMode.Outdated"/>.</summary>
     UpdateDue,
+}
+
+/// <summary>What the guards of the machine's rows read (see <see cref="ChangeTable.Modes"/>).</summary>
+public enum ModeFact
+{
+    /// <summary>No change of the logged-in player holds the slot.</summary>
+    SlotFree,
+
+    /// <summary>The logged-in player has a change kept on record, waiting for its turn to go.</summary>
+    NextKept,
+
+    /// <summary>A change of the logged-in player waits for the write that puts it on record.</summary>
+    SomeUnwritten,
 
     /// <summary>
     /// The answer came from where the backend asked for a newer game (the same scheme, host and first segment of the path), or
@@ -42,7 +50,11 @@ public enum ChangeGuard
     /// whether the game's take this version now.
     /// </summary>
     WhereUpdateAsked,
+}
 
+/// <summary>What the guards of a start's rows read (see <see cref="ChangeTable.Starts"/>).</summary>
+public enum StartFact
+{
     /// <summary>The backend has answered something in this run.</summary>
     HasAnswered,
 }
