@@ -122,6 +122,26 @@ public class RetryAfterTests
         await Send(server, "/accounts", expected: 200, from: From(6));
     }
 
+    /// <summary>
+    /// After a restart with the clock set back, a neighbour's player stored ahead of it moves the day on for the whole network:
+    /// the address's own players are counted at that moment too, not at the clock's.
+    /// </summary>
+    [Theory]
+    [InlineData(23, 429, 3600)]
+    [InlineData(25, 200, 0)]
+    public async Task An_addresss_day_is_counted_at_the_latest_moment_that_its_network_stored(int hoursLater, int status, int retryAfter)
+    {
+        await using var server = await StartAloneAsync(("GuestsPerAddressPerDay", "2"));
+        await Send(server, "/accounts", expected: 200);
+        await Send(server, "/accounts", expected: 200);
+        server.Advance(hoursLater * 3600);
+        await Send(server, "/accounts", expected: 200, from: "203.0.113.6");
+
+        server.Advance(-hoursLater * 3600);
+        await server.RestartAsync();
+        Assert.Equal((status, retryAfter), await Send(server, "/accounts"));
+    }
+
     [Fact]
     public async Task Uploads_refused_for_the_day_count_toward_the_players_hour()
     {
