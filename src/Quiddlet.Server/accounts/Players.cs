@@ -80,11 +80,15 @@ internal sealed class Players(DayClock clock, ServerSettings settings)
             ("made_in_provider", provider, settings.GuestsPerProviderPerDay),
         ];
 
+        // Each counted at one now, moved on to the latest that any of them finds stored: one moved on by the network's players
+        // alone would leave the address's counted at an earlier now, refused while it has room or longer than it is full.
+        var counted = makers.Where(maker => maker.Key is not null).ToList();
+        var now = counted.Select(maker => DayBound.Now(clock, db, $"SELECT max(created_at) FROM players WHERE {maker.Column} = @key", new { key = maker.Key })).Max();
+        var since = now - TimeSpan.MillisecondsPerDay;
+
         ApiException? latest = null;
-        foreach (var (column, key, limit) in makers.Where(maker => maker.Key is not null))
+        foreach (var (column, key, limit) in counted)
         {
-            var now = DayBound.Now(clock, db, $"SELECT max(created_at) FROM players WHERE {column} = @key", new { key });
-            var since = now - TimeSpan.MillisecondsPerDay;
             var made = db.ExecuteScalar<int>($"SELECT count(*) FROM players WHERE {column} = @key AND created_at > @since", new { key, since });
             if (made < limit)
                 continue;

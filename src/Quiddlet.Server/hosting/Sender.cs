@@ -7,7 +7,8 @@ namespace Quiddlet.Server.Hosting;
 /// <summary>
 /// Where a request comes from, as the bounds per address count it. One IPv6 subscriber is handed a whole block of addresses
 /// (a /64 at least), and picks any of them at will, so a block counts as one address. An IPv4 address written as an IPv6 one
-/// is that IPv4 address, however it is spelt, and so is one that a NAT64 gateway sends on behalf of an IPv4 host.
+/// is that IPv4 address, however it is spelt, and so is one that a NAT64 gateway sends on behalf of an IPv4 host, and one of
+/// the 6to4 network that an IPv4 address is handed.
 /// </summary>
 internal static class Sender
 {
@@ -69,12 +70,16 @@ internal static class Sender
     /// <summary>
     /// The IPv4 address of a mapped (<c>::ffff:a.b.c.d</c>), translated (<c>::ffff:0:a.b.c.d</c>) or compatible
     /// (<c>::a.b.c.d</c>) IPv6 one, or of one under the well-known prefix of a NAT64 gateway (<c>64:ff9b::a.b.c.d</c>), each
-    /// of which stands for that IPv4 host; null for any other, <c>::</c> and <c>::1</c> among them.
+    /// of which stands for that IPv4 host; of a 6to4 one (<c>2002:aabb:ccdd::/48</c>), whose whole /48 is the network of the
+    /// one IPv4 address a.b.c.d, so that it counts as that address and its /24, not as a subscriber's network of its own for
+    /// each IPv4 address; null for any other, <c>::</c> and <c>::1</c> among them.
     /// </summary>
     private static IPAddress? EmbeddedIpv4(byte[] bytes)
     {
         if (bytes[0] == 0x00 && bytes[1] == 0x64 && bytes[2] == 0xff && bytes[3] == 0x9b && !bytes.AsSpan(4, 8).ContainsAnyExcept((byte)0))
             return new IPAddress(bytes[12..]);
+        if (bytes[0] == 0x20 && bytes[1] == 0x02)
+            return new IPAddress(bytes[2..6]);
         if (bytes.AsSpan(0, 8).ContainsAnyExcept((byte)0))
             return null;
 

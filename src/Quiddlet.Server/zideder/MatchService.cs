@@ -61,9 +61,10 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
 
     public MatchView Play(string userId, string matchId, TurnReport turn) => database.Write(db =>
     {
-        var now = clock.NowMs();
         if (MatchStore.Find(db, matchId) is not { } match || match.SeatOf(userId) == Seat.None)
             throw ApiException.NotFound("You have no such match.");
+
+        var now = clock.NowAfter(match.UpdatedAt);
 
         turn.CheckAgainst(match);
         bots.CatchUp(match, now);
@@ -78,8 +79,9 @@ internal sealed class MatchService(Database database, Bots bots, Chance chance, 
 
     public MatchListView List(string userId)
     {
-        var now = clock.NowMs();
+        // Each match's moments were stored at a time that the clock had reached, after a restart with the clock set back too.
         var matches = database.Read(db => MatchStore.ListFor(db, userId));
+        var now = clock.NowAfter(matches.Count == 0 ? null : matches.Max(match => match.UpdatedAt));
 
         // Nearly every poll finds nothing owing, and stays off the writer.
         if (matches.Exists(match => bots.AreBehind(match, now)))

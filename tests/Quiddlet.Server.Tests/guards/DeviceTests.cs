@@ -194,6 +194,8 @@ public class DeviceTests(ITestOutputHelper output)
     [InlineData("::198.51.100.77", "198.51.100.77")]
     [InlineData("64:ff9b::198.51.100.77", "198.51.100.77")]
     [InlineData("64:ff9b:0:0:0:1:c633:644d", "64:ff9b::/64")]
+    [InlineData("2002:c633:644d::1", "198.51.100.77")]
+    [InlineData("2002:c633:644d:ffff:1:2:3:4", "198.51.100.77")]
     [InlineData("198.51.100.77", "198.51.100.77")]
     [InlineData("::1", "::1")]
     [InlineData("::2", "::/64")]

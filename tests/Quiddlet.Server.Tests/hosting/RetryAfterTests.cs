@@ -122,6 +122,53 @@ public class RetryAfterTests
         await Send(server, "/accounts", expected: 200, from: From(6));
     }
 
+    [Theory]
+    [InlineData("203.0.113.{0}", "203.0.114.5")]
+    [InlineData("2001:db8:5:{0:x}::1", "2001:db8:6::1")]
+    public async Task A_networks_hour_of_guests_and_sign_ups_holds_through_a_clock_set_back_and_ends_when_it_said(string addresses, string elsewhere)
+    {
+        await using var server = await StartAloneAsync(("GuestsPerNetworkPerHour", "2"), ("RegistrationsPerNetworkPerHour", "2"));
+        var (sent, signUps) = (0, 0);
+        Task<(int, int)> Guest() => Send(server, "/accounts", from: string.Format(null, addresses, ++sent));
+        Task<(int, int)> SignUp(string from) => Send(
+            server, "/users/login", new { provider = "email", providerUserId = $"player{++signUps}@example.org", credentials = new { password = Password } }, from: from);
+        async Task<string> Both() => $"{await Guest()} {await SignUp(string.Format(null, addresses, ++sent))}";
+
+        // Each from another address of the network; the hour began at 12:00, and it is 12:10.
+        server.Advance(600);
+        Assert.Equal("(200, 0) (200, 0)", await Both());
+        Assert.Equal("(200, 0) (200, 0)", await Both());
+        Assert.Equal("(429, 3000) (429, 3000)", await Both());
+        Assert.Equal("(200, 0) (200, 0)", $"{await Send(server, "/accounts", from: elsewhere)} {await SignUp(elsewhere)}");
+
+        server.Advance(-1800);
+        Assert.Equal("(429, 3000) (429, 3000)", await Both());
+        server.Advance(2999);
+        Assert.Equal("(429, 1) (429, 1)", await Both());
+        server.Advance(1);
+        Assert.Equal("(200, 0) (200, 0)", await Both());
+    }
+
+    /// <summary>
+    /// After a restart with the clock set back, a neighbour's player stored ahead of it moves the day on for the whole network:
+    /// the address's own players are counted at that moment too, not at the clock's.
+    /// </summary>
+    [Theory]
+    [InlineData(23, 429, 3600)]
+    [InlineData(25, 200, 0)]
+    public async Task An_addresss_day_is_counted_at_the_latest_moment_that_its_network_stored(int hoursLater, int status, int retryAfter)
+    {
+        await using var server = await StartAloneAsync(("GuestsPerAddressPerDay", "2"));
+        await Send(server, "/accounts", expected: 200);
+        await Send(server, "/accounts", expected: 200);
+        server.Advance(hoursLater * 3600);
+        await Send(server, "/accounts", expected: 200, from: "203.0.113.6");
+
+        server.Advance(-hoursLater * 3600);
+        await server.RestartAsync();
+        Assert.Equal((status, retryAfter), await Send(server, "/accounts"));
+    }
+
     [Fact]
     public async Task Uploads_refused_for_the_day_count_toward_the_players_hour()
     {

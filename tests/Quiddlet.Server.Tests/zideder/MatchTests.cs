@@ -52,6 +52,27 @@ public class MatchTests
         Assert.NotEqual(1, replied.Int("opponent.position"));
     }
 
+    /// <summary>
+    /// Nothing tells how long the server was away, so the bot's ten seconds run from the first time that the match is read
+    /// after the restart: not from a clock a day behind the match's moments, which would hold the bot up for the day.
+    /// </summary>
+    [Fact]
+    public async Task A_bot_replies_ten_seconds_on_after_a_restart_with_the_clock_set_back_a_day()
+    {
+        await using var server = await TestServer.StartAsync();
+        var ann = await server.Register("ann");
+        var match = (await ann.StartMatch("bot-ruby", opponentType: "friend")).Json;
+        await ann.Play(match, 5);
+
+        server.Advance(-86400);
+        await server.RestartAsync();
+        var waiting = Assert.Single(await ann.Matches());
+        Assert.Equal((false, 10_000), (waiting.Flag("isMyTurn"), waiting.Int("opponent.botPlayRemainingTime")));
+        server.Advance(10);
+        var replied = Assert.Single(await ann.Matches());
+        Assert.Equal((true, 3), (replied.Flag("isMyTurn"), replied.Int("round")));
+    }
+
     [Fact]
     public async Task Two_players_take_turns_to_the_end()
     {
