@@ -58,7 +58,7 @@ internal readonly record struct AskedKeys(byte[] Utf8, int Count)
 
     /// <summary>
     /// Those of <paramref name="kept"/> that are asked about, each once, in the order asked; each is taken out of
-    /// <paramref name="kept"/> as it is found. Only the keys found are strings of their own.
+    /// <paramref name="kept"/> as it is found. No asked key is made a string: those found are named by the player's own.
     /// </summary>
     public List<string> Among(HashSet<string> kept)
     {
