@@ -31,6 +31,7 @@ internal static class LiftedBounds
         ["InvitationsPerHour"] = int.MaxValue,
         ["RiddleUploadsPerHour"] = int.MaxValue,
         ["TakenReadsPerMinute"] = int.MaxValue,
+        ["TakenReadsAtOnce"] = int.MaxValue,
         ["UploadBytesPerDay"] = int.MaxValue,
         ["IdentitiesPerPlayer"] = 1000,
         ["UnfinishedMatchesPerOpponent"] = 1000,

@@ -14,7 +14,8 @@ internal static class EconomyEndpoints
         economy.MapGet("/configuration/v2", (WalletService wallets) => wallets.Prices());
 
         // Reads, posted for the keys that they carry: a game holds as many as its record, more than an address can.
-        economy.MapPost("/taken", (string userId, KeysRequest body, WalletService wallets) => wallets.Get(userId, body.Keys)).Bounded();
+        economy.MapPost("/taken", async (string userId, HttpRequest request, WalletService wallets) =>
+            wallets.Get(userId, await AskedKeys.ReadAsync(request))).Bounded();
         economy.MapPost("/earn/{product}", (string userId, string product, WalletService wallets) =>
             wallets.Earn(userId, wallets.PriceOf(Input.OneOf<Product>(product, nameof(product))))).Idempotent();
         economy.MapPost("/spend/{product}", (string userId, string product, WalletService wallets) =>
@@ -30,8 +31,8 @@ internal static class EconomyEndpoints
         player.MapPost("/lives", (string userId, LivesService lives) => lives.Spend(userId)).Idempotent();
 
         player.MapGet("/progression", (string userId, ProgressionService progression) => progression.Get(userId));
-        player.MapPost("/progression/taken", (string userId, KeysRequest body, ProgressionService progression) =>
-            progression.Get(userId, body.Keys)).Bounded();
+        player.MapPost("/progression/taken", async (string userId, HttpRequest request, ProgressionService progression) =>
+            progression.Get(userId, await AskedKeys.ReadAsync(request))).Bounded();
         player.MapPost("/xp", (string userId, XpRequest body, ProgressionService progression) =>
             progression.AddXp(userId, Input.InRange(body.Quantity, "quantity", 0, MaxXpAtOnce))).Idempotent();
     }
@@ -40,7 +41,7 @@ internal static class EconomyEndpoints
     /// A read of what was taken costs about what a plain read does, however many keys it asks about, but nothing else bounds how
     /// often a player asks: a game asks at its start and as each change settles behind the player's back.
     /// </summary>
-    private static RouteHandlerBuilder Bounded(this RouteHandlerBuilder route) => PlayerBounds.BoundPerPlayer(route, Bound.TakenReads);
+    private static RouteHandlerBuilder Bounded(this RouteHandlerBuilder route) => PlayerBounds.BoundPerPlayer(route, Rate.TakenReads);
 
     private static Capital ReadCapital(string currency, string amount) =>
         new(Input.OneOf<Currency>(currency, nameof(currency)), Input.Number(amount, nameof(amount), Wallet.MaxChange));

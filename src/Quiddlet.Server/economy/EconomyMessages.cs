@@ -4,9 +4,6 @@ namespace Quiddlet.Server.Economy;
 
 internal sealed record XpRequest(long Quantity);
 
-/// <summary>The Idempotency-Keys of the changes that a game still holds on record, to learn which of them we have taken.</summary>
-internal sealed record KeysRequest(IReadOnlyList<string> Keys);
-
 internal sealed record WalletReply(IReadOnlyDictionary<Currency, long> Capitals);
 
 /// <summary>The balance, and the keys of those asked for whose changes it holds.</summary>

@@ -21,7 +21,7 @@ internal sealed class ProgressionService(Database database, ServerSettings setti
     public ProgressionReply Get(string userId) => new(LevelAt(database.Read(db => XpOf(db, userId))), Levels());
 
     /// <summary>The level, and which of <paramref name="keys"/> it holds the XP of, read together.</summary>
-    public TakenProgressionReply Get(string userId, IReadOnlyList<string> keys) => database.Read(db =>
+    public TakenProgressionReply Get(string userId, AskedKeys keys) => database.Read(db =>
     {
         using var snapshot = db.BeginTransaction(deferred: true);
         var (xp, taken) = (XpOf(db, userId), KeptReplies.Taken(db, userId, keys));

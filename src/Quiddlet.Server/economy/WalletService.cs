@@ -9,7 +9,7 @@ internal sealed class WalletService(Database database, ServerSettings settings)
     public WalletReply Get(string userId) => database.Read(db => Wallet.Of(db, userId)).ToReply();
 
     /// <summary>The balance, and which of <paramref name="keys"/> it holds, read together.</summary>
-    public TakenWalletReply Get(string userId, IReadOnlyList<string> keys) => database.Read(db =>
+    public TakenWalletReply Get(string userId, AskedKeys keys) => database.Read(db =>
     {
         using var snapshot = db.BeginTransaction(deferred: true);
         var (wallet, taken) = (Wallet.Of(db, userId), KeptReplies.Taken(db, userId, keys));

@@ -27,5 +27,4 @@ internal sealed record Bound(string Name, TimeSpan Window, Func<ServerSettings, 
     public static readonly Bound PasswordChanges = new("password changes", Hour, settings => settings.PasswordChangesPerHour);
     public static readonly Bound Invitations = new("invitations", Hour, settings => settings.InvitationsPerHour);
     public static readonly Bound RiddleUploads = new("riddle uploads", Hour, settings => settings.RiddleUploadsPerHour);
-    public static readonly Bound TakenReads = new("reads of what was taken", Minute, settings => settings.TakenReadsPerMinute);
 }

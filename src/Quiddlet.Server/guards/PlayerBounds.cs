@@ -1,11 +1,12 @@
 using Quiddlet.Server.Accounts;
+using Quiddlet.Server.Hosting;
 
 namespace Quiddlet.Server.Guards;
 
 /// <summary>
-/// Judges the routes marked with <see cref="BoundPerPlayer{TBuilder}"/> against a bound of their player's own, before the body
-/// is read, so that a refusal costs no more than the request's headers, however large its body. A request counts once it has
-/// gone through; one refused as faulty adds to nothing.
+/// Paces the routes marked with <see cref="BoundPerPlayer{TBuilder}"/> by a <see cref="Rate"/> of their player's own, judged
+/// before the body is read, so that a refusal costs no more than the request's headers, however large its body. A request
+/// counts as it comes; one refused as faulty, or dropped before it was answered, is given back.
 /// </summary>
 /// <remarks>
 /// A player's requests to these routes are answered one at a time, in the order that they came, so that however many
@@ -15,12 +16,15 @@ namespace Quiddlet.Server.Guards;
 /// connections, would otherwise be refused as fast as the server can answer, which costs the others more than the reads it
 /// stopped.
 /// </remarks>
-internal sealed class PlayerBounds(RequestDelegate next, Throttle throttle)
+internal sealed class PlayerBounds(RequestDelegate next, TimeProvider clock, ServerSettings settings)
 {
     public static readonly TimeSpan RefusalPause = TimeSpan.FromSeconds(1);
 
     /// <summary>The players with such a request under way, each with its turn and how many wait for it. Touched under its own lock.</summary>
     private readonly Dictionary<string, (SemaphoreSlim Turn, int Requests)> _underWay = [];
+
+    /// <summary>The pace of each rate that a route is marked with, made at its first use. Touched under its own lock.</summary>
+    private readonly Dictionary<Rate, Pace> _paces = [];
 
     public async Task InvokeAsync(HttpContext context)
     {
@@ -30,8 +34,8 @@ internal sealed class PlayerBounds(RequestDelegate next, Throttle throttle)
             return;
         }
 
-        var place = throttle.Own(route.Bound, caller.UserId);
-        if (throttle.TryHold(place) is not { } held)
+        var pace = PaceOf(route.Rate);
+        if (!pace.TryTake(caller.UserId))
         {
             try
             {
@@ -43,10 +47,12 @@ internal sealed class PlayerBounds(RequestDelegate next, Throttle throttle)
                 return;
             }
 
-            throw throttle.TooMany(route.Bound);
+            // Said from when the refusal is sent, after its pause.
+            throw ApiException.TooMany("Too many attempts. Try again later.", pace.Until(caller.UserId));
         }
 
-        using (held)
+        var answered = false;
+        try
         {
             var turn = TurnOf(caller.UserId);
             try
@@ -57,6 +63,7 @@ internal sealed class PlayerBounds(RequestDelegate next, Throttle throttle)
                 try
                 {
                     await next(context);
+                    answered = context.Response.StatusCode < StatusCodes.Status400BadRequest;
                 }
                 finally
                 {
@@ -67,9 +74,21 @@ internal sealed class PlayerBounds(RequestDelegate next, Throttle throttle)
             {
                 Leave(caller.UserId);
             }
+        }
+        finally
+        {
+            if (!answered)
+                pace.GiveBack(caller.UserId);
+        }
+    }
 
-            if (context.Response.StatusCode < StatusCodes.Status400BadRequest)
-                held.Count();
+    private Pace PaceOf(Rate rate)
+    {
+        lock (_paces)
+        {
+            if (!_paces.TryGetValue(rate, out var pace))
+                _paces[rate] = pace = new Pace(clock, rate, settings);
+            return pace;
         }
     }
 
@@ -115,9 +134,9 @@ internal sealed class PlayerBounds(RequestDelegate next, Throttle throttle)
         }
     }
 
-    private sealed record PerPlayer(Bound Bound);
+    private sealed record PerPlayer(Rate Rate);
 
     /// <summary>Marks a route whose requests its player may send only so often: its path names the player.</summary>
-    public static TBuilder BoundPerPlayer<TBuilder>(TBuilder route, Bound bound) where TBuilder : IEndpointConventionBuilder =>
-        route.WithMetadata(new PerPlayer(bound));
+    public static TBuilder BoundPerPlayer<TBuilder>(TBuilder route, Rate rate) where TBuilder : IEndpointConventionBuilder =>
+        route.WithMetadata(new PerPlayer(rate));
 }

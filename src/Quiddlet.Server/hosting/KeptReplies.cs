@@ -1,5 +1,3 @@
-using System.Buffers;
-using System.Text;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http.HttpResults;
 using Microsoft.Extensions.Options;
@@ -19,8 +17,15 @@ namespace Quiddlet.Server.Hosting;
 /// </remarks>
 internal sealed class KeptReplies(Database database, TimeProvider clock, IOptions<JsonOptions> json, ServerSettings settings)
 {
-    /// <summary>As many as a game's record of unsent changes holds.</summary>
-    public const int MaxKeysAsked = 1000;
+    /// <summary>
+    /// How many more of the player's keys than are asked about are read and matched here, rather than each asked key looked up
+    /// in the index: one of a player's keys read in their order costs a fraction of one looked up among everyone's.
+    /// </summary>
+    private const int ReadAtMost = 4;
+
+    // The player's keys, up to a bound, in one row: printable ASCII, so a line break parts them.
+    private const string OwnKeys =
+        "SELECT group_concat(key, char(10)), count(*) FROM (SELECT key FROM kept_replies WHERE user_id = ?1 LIMIT ?2)";
 
     // Each asked key is looked up in the player's keys, in the order asked: the join is written so that SQLite doesn't turn it
     // around and scan the asked keys once for each of the player's.
@@ -32,23 +37,26 @@ internal sealed class KeptReplies(Database database, TimeProvider clock, IOption
     /// with a reply is a change taken, and a refused one has none. A game whose reply was lost still holds such a change, and
     /// counts it once by asking here, in the same read as the figures that it then holds.
     /// </summary>
-    public static IReadOnlyList<string> Taken(Connection db, string userId, IReadOnlyList<string> keys)
+    public static IReadOnlyList<string> Taken(Connection db, string userId, AskedKeys keys)
     {
-        if (keys.Count > MaxKeysAsked)
-            throw ApiException.BadRequest($"At most {MaxKeysAsked} keys can be asked about at once.");
-        foreach (var key in keys)
-        {
-            if (key is not { Length: > 0 and <= IdempotencyKeys.MaxKeyLength } || key.AsSpan().ContainsAnyExceptInRange(' ', '~'))
-                throw ApiException.BadRequest($"Each key is 1 to {IdempotencyKeys.MaxKeyLength} printable ASCII characters.");
-        }
-
         if (keys.Count == 0)
             return [];
 
-        // One statement for any number of keys, compiled once: the keys go in as one JSON array, not as a parameter each, whose
-        // statement would be compiled afresh for every count and bound by name in time that grows with the square of the keys.
+        // A player keeps as many keys as a game asks about at most, unless the server keeps more: those are then read and
+        // matched against what was asked, in one row. Only a player with many more than were asked has each looked up.
+        var readAtMost = (ReadAtMost * keys.Count) + 1;
+        using (var own = db.Prepared(OwnKeys, userId, readAtMost).ExecuteReader())
+        {
+            own.Read();
+            if (own.GetInt64(1) < readAtMost)
+                return own.IsDBNull(0) ? [] : keys.Among([.. own.GetString(0).Split('\n')]);
+        }
+
+        // One statement for any number of keys, compiled once: the keys go in as the JSON array that was posted, not as a
+        // parameter each, whose statement would be compiled afresh for every count and bound by name in time that grows with the
+        // square of the keys.
         var taken = new HashSet<string>(StringComparer.Ordinal);
-        using var rows = db.Prepared(TakenKeys, userId, AsJsonArray(keys)).ExecuteReader();
+        using var rows = db.Prepared(TakenKeys, userId, keys.Json).ExecuteReader();
         while (rows.Read())
             taken.Add(rows.GetString(0));
         return [.. taken];
@@ -81,20 +89,6 @@ internal sealed class KeptReplies(Database database, TimeProvider clock, IOption
                 new { request.UserId, keep = settings.KeptRepliesPerPlayer });
             return reply;
         });
-    }
-
-    private static string AsJsonArray(IReadOnlyList<string> keys)
-    {
-        var text = new ArrayBufferWriter<byte>();
-        using (var json = new Utf8JsonWriter(text))
-        {
-            json.WriteStartArray();
-            foreach (var key in keys)
-                json.WriteStringValue(key);
-            json.WriteEndArray();
-        }
-
-        return Encoding.UTF8.GetString(text.WrittenSpan);
     }
 
     private static KeptReply? Find(Connection db, IdempotentRequest request)

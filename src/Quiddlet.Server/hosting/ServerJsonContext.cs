@@ -35,7 +35,6 @@ namespace Quiddlet.Server.Hosting;
 [JsonSerializable(typeof(UserProfileReply))]
 [JsonSerializable(typeof(UserReply))]
 [JsonSerializable(typeof(Capital[]))]
-[JsonSerializable(typeof(KeysRequest))]
 [JsonSerializable(typeof(LevelReply))]
 [JsonSerializable(typeof(LivesReply))]
 [JsonSerializable(typeof(LivesSettingsReply))]

@@ -57,7 +57,8 @@ internal sealed class ServerSettings : IValidatableObject
     [Range(0, 60_000)] public int PasswordHashWaitMilliseconds { get; set; } = 1000;
     [Range(1, int.MaxValue)] public int InvitationsPerHour { get; set; } = 60;
     [Range(1, int.MaxValue)] public int RiddleUploadsPerHour { get; set; } = 20;
-    [Range(1, int.MaxValue)] public int TakenReadsPerMinute { get; set; } = 6000;
+    [Range(1, int.MaxValue)] public int TakenReadsPerMinute { get; set; } = 3000;
+    [Range(1, int.MaxValue)] public int TakenReadsAtOnce { get; set; } = 2000;
     [Range(1, 1000)] public int UnfinishedMatchesPerOpponent { get; set; } = 5;
     [Range(1, 10_000)] public int UnfinishedBotMatchesPerPlayer { get; set; } = 100;
     [Range(1, 100_000)] public int MatchesPerDay { get; set; } = 500;

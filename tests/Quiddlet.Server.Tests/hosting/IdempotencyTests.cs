@@ -127,36 +127,60 @@ public class IdempotencyTests
             await server.RestartAsync();
         }
 
-        object[] wrong = [new { keys = new[] { "a\tb" } }, new { keys = new[] { "" } }, new { keys = Enumerable.Range(0, 1001).Select(n => $"{n}") }, new { }];
+        // The keys are read where they lie in the body: what else it holds is passed over, and escapes count as what they stand for.
+        var escaped = """{"other": {"keys": ["coins"]}, "keys": ["\u0063oins", "x\u0070", "\u0000"]}""";
+        Assert.Equal(400, (await ann.Post("economy/taken", escaped)).Status);
+        Assert.Equal("coins xp", Taken((await ann.Post("economy/taken", escaped.Replace(", \"\\u0000\"", ""))).Json));
+
+        object[] wrong =
+        [
+            new { keys = new[] { "a\tb" } }, new { keys = new[] { "" } }, new { keys = new[] { new string('k', 201) } }, new { keys = new[] { "é" } },
+            new { keys = Enumerable.Range(0, 1001).Select(n => $"{n}") }, new { }, new { keys = (string[]?)null }, new { keys = "coins" },
+            new { keys = new[] { 1 } }, """{"keys": ["coins"], "keys": []}""", """{"keys": ["coins"]} {}""", """{"keys": ["coins",]}""",
+            """{"keys": ["coins"]""", """["coins"]""", """{"keys": ["\ud800"]}""", """{"keys": ["\u0041\u0041"]}""".Replace("\\u0041\\u0041", string.Concat(Enumerable.Repeat("\\u0041", 201))),
+        ];
         foreach (var body in wrong)
             Assert.Equal(400, (await ann.Post("economy/taken", body)).Status);
         Assert.Equal(550, (await ann.Wallet()).Coins);
+
+        // A player who keeps many more keys than are asked about has each asked key looked up instead; "xp" comes last of them.
+        foreach (var key in new[] { "x1", "x2", "x3" })
+            (await ann.Post("xp", new { quantity = 1 }, key: key)).Succeeded();
+        Assert.Equal("xp", Taken((await ann.Post("progression/taken", new { keys = new[] { "xp" } })).Json));
+        Assert.Equal("x2", Taken((await ann.Post("economy/taken", new { keys = new[] { "x2", "x2" } })).Json));
 
         static string Taken(JsonNode reply) => string.Join(' ', reply["taken"]!.AsArray().Select(key => (string)key!).Order(StringComparer.Ordinal));
     }
 
     /// <summary>
     /// A game asks what was taken at its start and as each change settles; a flood of such reads is refused before its body is
-    /// read, until its minute ends, and takes nothing from another player's reads.
+    /// read. After a burst, a player's reads are paced, not let through a window's worth back to back, and nothing is taken from
+    /// another player's reads.
     /// </summary>
     [Fact]
-    public async Task A_player_asks_what_was_taken_only_so_often_a_minute()
+    public async Task A_player_asks_what_was_taken_a_few_at_once_then_only_so_often()
     {
-        await using var server = await TestServer.StartAsync(("TakenReadsPerMinute", "3"));
+        await using var server = await TestServer.StartAsync(("TakenReadsPerMinute", "6"), ("TakenReadsAtOnce", "3"));
         var (ann, bob) = (await server.Register("ann"), await server.Register("bob"));
         var asked = new { keys = Enumerable.Range(0, 1000).Select(n => $"{n}") };
-        server.Advance(15);
 
         Assert.Equal(400, (await ann.Post("economy/taken", new { keys = new[] { "" } })).Status);
         // Sent at once, they are answered one at a time, and those under way hold their places.
         var replies = await Task.WhenAll(new[] { "economy/taken", "progression/taken", "economy/taken", "progression/taken" }.Select(route => ann.Post(route, asked)));
         Assert.Equal([200, 200, 200, 429], replies.Select(reply => reply.Status).Order());
-        Assert.Equal((429, 45), await RetryAfter(server, ann, "not JSON at all"));
+        Assert.Equal((429, 10), await RetryAfter(server, ann, "not JSON at all"));
         (await bob.Post("economy/taken", asked)).Succeeded();
         (await ann.Get("economy")).Succeeded();
 
-        server.Advance(45);
+        // One read comes back every ten seconds, whatever was asked before: a minute's worth doesn't go at once.
+        server.Advance(4);
+        Assert.Equal((429, 6), await RetryAfter(server, ann, "{}"));
+        server.Advance(6);
         (await ann.Post("progression/taken", asked)).Succeeded();
+        Assert.Equal((429, 10), await RetryAfter(server, ann, "{}"));
+        server.Advance(60);
+        replies = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => ann.Post("economy/taken", asked)));
+        Assert.Equal([200, 200, 200, 429], replies.Select(reply => reply.Status).Order());
 
         static async Task<(int, int)> RetryAfter(TestServer server, TestPlayer player, string body)
         {
