@@ -56,6 +56,26 @@ public sealed class WalletTests
         Assert.Empty(TakenDto.Untaken("the level", onRecord, ["c", "b", "a"]));
     }
 
+    /// <summary>
+    /// A coins change whose try fails keeps the balance held here only while that change itself stays on record: another of the
+    /// same amount that waits says nothing of one that was refused, whose coins no backend will give back.
+    /// </summary>
+    [Fact]
+    public void A_refused_coins_change_has_the_balance_read_again_though_another_of_its_amount_waits()
+    {
+        using var game = TestGame.SignedIn().UntilHud(coins: 500);
+        var wallet = ServiceProvider.UserWallet();
+        game.Requests.Fail("/economy/earn/MATCH");
+        game.Requests.Refuse("/economy/currency/SOFT_CURRENCY/earn/25", 409);
+
+        wallet.Deposit(Capital.Coins(25), Product.MATCH).Subscribe(_ => { }, _ => { });
+        wallet.Deposit(Capital.Coins(25)).Subscribe(_ => { }, _ => { });
+        game.Until(() => game.Requests.Post("/economy/currency/SOFT_CURRENCY/earn/25").Count > 0, 60, "the second change to be refused").Run(1);
+
+        // The first waits on record, and counts; the refused one doesn't.
+        Assert.Equal(525, game.Await(wallet.Wallet()).Coins);
+    }
+
     [Theory]
     [InlineData(10.5, 10)]
     [InlineData(11.5, 12)]

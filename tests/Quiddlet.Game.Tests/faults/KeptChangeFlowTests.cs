@@ -483,7 +483,9 @@ public sealed class KeptChangeFlowTests
 
     /// <summary>
     /// The player pressed the notice's button, its tries failed and the turn still waited, but the notice didn't come back for two
-    /// minutes: it was taken as closed for as long as the reason stayed the same.
+    /// minutes: it was taken as closed for as long as the reason stayed the same. The button is pressed once the turn's round is
+    /// over and whoever waited for it has heard, so that only the player's own try, sent at once, can bring the notice back before
+    /// the next try in the background.
     /// </summary>
     [Fact]
     public void The_notice_that_changes_wait_comes_back_once_its_buttons_try_fails()
@@ -493,12 +495,15 @@ public sealed class KeptChangeFlowTests
         game.StartMatch().Click("Exit").Click("Confirm").UntilHome();
         var notice = TranslatorProvider.GetTranslator().Translate("TID_changes_wait_for_server_error");
         bool IsNoticeUp() => game.Shows<DefaultPopupView>() && game.Find<DefaultPopupView>().MessageText.Text == notice;
-        game.Until(IsNoticeUp, 20, "the notice that changes wait").Run(1);
+        bool IsTurnSetAside() => ServiceProvider.PendingChanges().Machine.Changes
+            .Any(each => each.Change.Url.EndsWith(Play, StringComparison.Ordinal) && ChangeTable.IsSetAside(each.State));
+        game.Until(IsNoticeUp, 20, "the notice that changes wait").Until(IsTurnSetAside, 40, "the turn's round to end").Run(1);
+        Assert.True(IsNoticeUp(), "The notice went while the turn waited");
 
         var tries = game.Requests.Post(Play).Count;
         game.Click(game.Find<DefaultPopupView>().PositiveButton).Until(() => !IsNoticeUp(), 5, "the notice to close");
-        game.Until(IsNoticeUp, 20, "the notice to come back once the player's try has failed");
-        Assert.True(game.Requests.Post(Play).Count > tries, "The notice's button tried nothing");
+        game.Until(() => game.Requests.Post(Play).Count > tries, 3, "the notice's button to try the turn at once");
+        game.Until(IsNoticeUp, 5, "the notice to come back once the player's try has failed");
         Assert.Contains(RecordOf(game), change => change.Url.EndsWith(Play, StringComparison.Ordinal));
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text;
 using Zandrel.Web.Utilities;
 
@@ -16,6 +17,9 @@ public sealed class ChangeMachineRig : IChangeSender, IChangeClock, IChangeStore
     private readonly List<(TimeSpan At, int Order, Action Action)> _timers = [];
     private readonly List<(PendingChange Change, Action<WebResponse> Done)> _hanging = [];
     private int _order;
+
+    /// <summary>An assertion of the test's server that failed, which the machine took for a sender that threw.</summary>
+    private Exception? _failed;
 
     public ChangeMachineRig(params PendingChange[] onDisk)
     {
@@ -93,21 +97,31 @@ public sealed class ChangeMachineRig : IChangeSender, IChangeClock, IChangeStore
         return heard;
     }
 
-    /// <summary>Moves the clock, running every wake-up, reply and write that falls due.</summary>
+    /// <summary>
+    /// Moves the clock, running every wake-up, reply and write that falls due. It fails at once with the first assertion of the
+    /// server's that failed, and when the machine goes on without end at one instant, rather than hang.
+    /// </summary>
     public ChangeMachineRig Run(double seconds = 0)
     {
         var until = Now + TimeSpan.FromSeconds(seconds);
+        var atOnce = 0;
         while (_timers.Count > 0 && _timers.Min(timer => timer.At) <= until)
         {
             var next = _timers.OrderBy(timer => timer.At).ThenBy(timer => timer.Order).First();
             _timers.Remove(next);
+            atOnce = next.At == Now ? atOnce + 1 : 0;
+            if (atOnce > MostAtOnce) throw new InvalidOperationException($"The machine went on {MostAtOnce} times at {Now} without waiting");
             Now = next.At;
             next.Action();
+            if (_failed is not null) ExceptionDispatchInfo.Throw(_failed);
         }
 
         Now = until;
         return this;
     }
+
+    /// <summary>More wake-ups, replies and writes at one instant than any test has: the machine loops.</summary>
+    private const int MostAtOnce = 10_000;
 
     /// <summary>Lets the hanging tries end without a reply.</summary>
     public void TimeOutHanging()
@@ -125,7 +139,17 @@ public sealed class ChangeMachineRig : IChangeSender, IChangeClock, IChangeStore
     public void Send(PendingChange change, TimeSpan timeout, Action<WebResponse> done)
     {
         Sent.Add((Now, change, timeout));
-        var reply = Server(change);
+        WebResponse? reply;
+        try
+        {
+            reply = Server(change);
+        }
+        catch (Xunit.Sdk.XunitException failed)
+        {
+            _failed ??= failed;
+            throw;
+        }
+
         var isOver = false;
         if (reply is null || Latency >= timeout)
         {
@@ -169,7 +193,11 @@ public sealed class ChangeMachineRig : IChangeSender, IChangeClock, IChangeStore
         After(TimeSpan.FromMilliseconds(10), () => onWritten(!fails));
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        if (_failed is not null) ExceptionDispatchInfo.Throw(_failed);
+    }
 
     /// <summary>What a caller heard.</summary>
     public sealed class Heard

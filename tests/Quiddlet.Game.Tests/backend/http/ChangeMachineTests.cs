@@ -839,7 +839,11 @@ public sealed class ChangeMachineTests
                 KeepTurn();
                 rig.Run(14);
                 rig.Server = server;
+                Assert.Equal(MachineMode.Unreachable, rig.Changes.Machine.Mode);
                 rig.Changes.Machine.Answered(UpdateDemand, new WebRequest("GET", "http://127.0.0.1:5000/game/users/ana/economy"));
+
+                // The demand holds at once, not once a later try of the turn meets it too.
+                Assert.Equal((1, MachineMode.Outdated), (told, rig.Changes.Machine.Mode));
                 break;
             case "the platform's reads alone":
                 rig.Changes.Machine.Answered(UpdateDemand, platform);

@@ -190,12 +190,14 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     }
 
     /// <summary>Moves the machine itself by its table.</summary>
-    private void MoveMachine(ModeSignal signal, WebResponse? reply = null, string? url = null)
+    /// <param name="url">Where the answer that moves it came from, when it is known.</param>
+    /// <param name="read">The read that met an update demand, if it was one.</param>
+    private void MoveMachine(ModeSignal signal, WebResponse? reply = null, string? url = null, WebRequest? read = null)
     {
         if (ChangeTable.Modes.Next(Mode, signal, ModeFactsOf(url)) is not { } row) return;
 
         Mode = row.To;
-        foreach (var effect in row.Effects) Do(effect, reply);
+        foreach (var effect in row.Effects) Do(effect, reply, url, read);
     }
 
     /// <summary>Moves a start's round by its table.</summary>
@@ -295,10 +297,18 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         }
     }
 
-    private void Do(ModeEffect effect, WebResponse? reply)
+    private void Do(ModeEffect effect, WebResponse? reply, string? url, WebRequest? read)
     {
         switch (effect)
         {
+            case ModeEffect.ForgetWhereAsked:
+                _outdatedAt.Clear();
+                _askRead = null;
+                break;
+            case ModeEffect.NoteWhereAsked:
+                if (GateOf(url) is { } gate) _outdatedAt.Add(gate);
+                if (read is not null && userId() is { Length: > 0 } user) _askRead = PendingChange.From(read, Guid.NewGuid().ToString(), user);
+                break;
             case ModeEffect.WaitForBackend:
                 WaitForBackend(reply);
                 break;
@@ -330,7 +340,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
                 AskAgain();
                 break;
             case ModeEffect.PickNext:
-                if (ChangesOf(userId()).Find(each => each.State == ChangeState.Kept) is { } head) Move(head, ChangeSignal.Picked);
+                if (ChangesOf(userId()).Find(each => ChangeTable.Changes.Hears(each.State, ChangeSignal.Picked)) is { } head) Move(head, ChangeSignal.Picked);
                 break;
             case ModeEffect.EndStartsRound:
                 MoveStart(StartSignal.NothingLeft);
@@ -368,7 +378,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         .With(ChangeFact.BackendItselfAnswers, _lastOwnAnswerAt + RetryPolicy.AfterOutage >= change.RoundBegan)
         .With(ChangeFact.LeaderOnRecord, change.Change.Leader is { } leader && _changes!.Exists(each => each.Change.Key == leader && each != change))
         .With(ChangeFact.BehindAnother, _slot is { } held && held != change && held.Change.User == change.Change.User)
-        .With(ChangeFact.UpdateDue, Mode == MachineMode.Outdated);
+        .With(ChangeFact.UpdateDue, ChangeTable.HoldsForUpdate(Mode));
 
     /// <summary>The facts that the machine's guards read.</summary>
     /// <param name="url">Where the answer that moves the machine came from, when it is known.</param>
@@ -378,8 +388,8 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         foreach (var each in _changes ?? [])
         {
             if (each.Change.User != user || user.Length == 0) continue;
-            isKept |= each.State == ChangeState.Kept;
-            isUnwritten |= each.State == ChangeState.Unwritten;
+            isKept |= ChangeTable.Changes.Hears(each.State, ChangeSignal.Picked);
+            isUnwritten |= ChangeTable.Changes.Hears(each.State, ChangeSignal.Written);
         }
 
         return new Circumstances<ModeFact>()
@@ -400,15 +410,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         _lastAnswerAt = clock.UtcNow;
         if (Replies.AsksForUpdate(reply))
         {
-            if (Mode != MachineMode.Outdated)
-            {
-                _outdatedAt.Clear();
-                _askRead = null;
-            }
-
-            if (GateOf(url) is { } gate) _outdatedAt.Add(gate);
-            if (read is not null && userId() is { Length: > 0 } user) _askRead = PendingChange.From(read, Guid.NewGuid().ToString(), user);
-            MoveMachine(ModeSignal.UpdateAsked, reply);
+            MoveMachine(ModeSignal.UpdateAsked, reply, url, read);
             return;
         }
 
@@ -479,10 +481,13 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
         WakeMachineLater(pause);
     }
 
-    /// <summary>The machine is woken to ask again where the backend asked for a newer game, after a wait that grows.</summary>
+    /// <summary>
+    /// The machine is woken to ask again where the backend asked for a newer game, after a wait that grows. The wait is drawn anew:
+    /// a wake for an outage that was due sooner is no reason to ask a backend that has just answered.
+    /// </summary>
     private TimeSpan AskLater()
     {
-        var pause = NoLaterThan(_modeDueAt, RetryPolicy.BackgroundPause(_outages++, chance()));
+        var pause = RetryPolicy.BackgroundPause(_outages++, chance());
         WakeMachineLater(pause);
         return pause;
     }
@@ -494,7 +499,7 @@ internal sealed class ChangeMachine(IChangeSender sender, IChangeClock clock, IC
     private void AskAgain()
     {
         var pause = AskLater();
-        if (ChangesOf(userId()).Find(each => each.State == ChangeState.HeldForUpdate && IsWhereUpdateAsked(each.Change.Url)) is { } held)
+        if (ChangesOf(userId()).Find(each => ChangeTable.Changes.Hears(each.State, ChangeSignal.AskedWhetherTaken) && IsWhereUpdateAsked(each.Change.Url)) is { } held)
         {
             ChangeLog.AskingAgain($" with {LogMask.Url(held.Change.Url)}", pause);
             Move(held, ChangeSignal.AskedWhetherTaken);

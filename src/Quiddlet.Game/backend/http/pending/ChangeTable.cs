@@ -142,7 +142,8 @@ public static class ChangeTable
         // where it asked: the platform's routes, which never ask, answer all along. Who listens is told once a demand, and the
         // backend is asked again where it asked, within a minute or so, so that what was held goes soon after it takes the game,
         // with nothing done by the player.
-        .. EachMode([Answering, Unreachable], [ModeSignal.UpdateAsked], Always, Outdated, ForgetOutages, HoldForUpdate, TellUpdate, AskAgainLater),
+        .. EachMode([Answering, Unreachable], [ModeSignal.UpdateAsked], Always, Outdated, ForgetWhereAsked, NoteWhereAsked, ForgetOutages, HoldForUpdate, TellUpdate, AskAgainLater),
+        Mode(Outdated, ModeSignal.UpdateAsked, Always, Outdated, NoteWhereAsked),
         Mode(Outdated, ModeSignal.WaitOver, Always, Outdated, AskAgain),
         Mode(Outdated, ModeSignal.BackendItselfAnswered, When(WhereUpdateAsked), Answering, EndOutage),
         Mode(Outdated, ModeSignal.BackendItselfAnswered, Not(WhereUpdateAsked), Outdated),
@@ -175,6 +176,9 @@ public static class ChangeTable
 
     /// <summary>Whether a try in <paramref name="state"/> goes beside the player's other changes, which don't wait on it.</summary>
     public static bool IsAside(ChangeState state) => state is SendingAside;
+
+    /// <summary>Whether the backend asks for a newer game while the machine is in <paramref name="mode"/>: what could go is held.</summary>
+    public static bool HoldsForUpdate(MachineMode mode) => mode is Outdated;
 
     /// <summary>What the player is told of a wait while the machine is in <paramref name="mode"/>.</summary>
     public static WaitTold WaitOf(MachineMode mode) => mode switch

@@ -24,6 +24,15 @@ public enum ModeEffect
     /// <summary>The next wait, for an outage or before asking again, begins again at its shortest.</summary>
     ForgetOutages,
 
+    /// <summary>Where an earlier demand came from is forgotten: a new demand begins.</summary>
+    ForgetWhereAsked,
+
+    /// <summary>
+    /// Where the backend asked for a newer game is noted (the scheme, host and first segment of the path of the answer's address),
+    /// and the read that met the demand, if it was one, is the one to ask again with.
+    /// </summary>
+    NoteWhereAsked,
+
     /// <summary>Who listens hears that the backend asks for a newer game (the update popup), once a demand.</summary>
     TellUpdate,
 
