@@ -38,9 +38,10 @@ public sealed class BackBehaviour : Component
 
     protected override void OnUpdate()
     {
-        // The press that opened a popup must not also close it.
-        if (_onBack is not null && Clock.FrameCount > _watchingSince)
-            CloseOnScapeEvent(OnBackKey);
+        // The press that opened a popup must not also close it. The key is read here rather than through CloseOnScapeEvent,
+        // whose delegate would be made anew on every frame of every screen that watches.
+        if (_onBack is not null && Clock.FrameCount > _watchingSince && Input.KeyDown(Key.Escape))
+            OnBackKey();
     }
 
     // A dialog of its view that is still popping in takes no Escape, as it takes no click and no Enter: the press may have been
